@@ -1,9 +1,12 @@
+using MathTrail.Desktop.Cli;
+
 namespace MathTrail.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        return 0;
+        MathTrail.GameBoot.Register();
+        return Commands.Run(args);
     }
 }
