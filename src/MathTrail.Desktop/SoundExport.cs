@@ -5,18 +5,18 @@ namespace MathTrail.Desktop;
 /// <summary><c>mathtrail --export-sounds DIR</c>: every clip as a WAV file, to listen to and measure.</summary>
 public static class SoundExport
 {
-    public static int Run(string dir, TextWriter output)
+    public static int Run(ClipLibrary clips, string dir, TextWriter output)
     {
         Directory.CreateDirectory(dir);
-        IReadOnlyList<string> keys = AudioSystem.ClipKeys();
+        IReadOnlyList<string> keys = clips.Keys();
         if (keys.Count == 0)
         {
-            output.WriteLine($"no scores under {Path.Combine(AudioSystem.ContentRoot, "Sounds")}");
+            output.WriteLine($"no scores under {Path.Combine(clips.ContentRoot, "Sounds")}");
             return 1;
         }
         foreach (string key in keys)
         {
-            AudioClip clip = AudioSystem.LoadClip(key) ?? AudioClip.Silent(key);
+            AudioClip clip = clips.Load(key) ?? AudioClip.Silent(key);
             string file = Path.Combine(dir, key[AudioSystem.KeyPrefix.Length..].Replace('/', '_') + ".wav");
             WavWriter.Write(clip, file);
             float peak = clip.Peak();

@@ -43,7 +43,7 @@ public static partial class ScoreParser
         ScorePart? part = null;
         var tokens = new List<Token>();
         string[] lines = text.Split('\n');
-        int lineNo = 0;
+        int lineNo = 0, firstPartLine = 0;
 
         foreach (string raw in lines)
         {
@@ -58,6 +58,7 @@ public static partial class ScoreParser
                 if (part != null) FinishPart(part, tokens, file);
                 if (w.Length != 3) throw new ScoreSyntaxException(file, lineNo, "a part needs a name and a voice: part NAME VOICE");
                 part = new ScorePart { Name = w[1], Voice = ParseVoice(w[2], file, lineNo) };
+                if (firstPartLine == 0) firstPartLine = lineNo;
                 score.Parts.Add(part);
                 continue;
             }
@@ -116,8 +117,8 @@ public static partial class ScoreParser
         }
 
         if (part != null) FinishPart(part, tokens, file);
-        if (score.Parts.Count == 0) throw new ScoreSyntaxException(file, Math.Max(1, lineNo), "the score has no part");
-        if (score.TotalBeats <= 0) throw new ScoreSyntaxException(file, Math.Max(1, lineNo), "the score has no notes");
+        if (score.Parts.Count == 0) throw new ScoreSyntaxException(file, 1, "the score has no part");
+        if (score.TotalBeats <= 0) throw new ScoreSyntaxException(file, firstPartLine, "the score has no notes");
         return score;
     }
 
