@@ -7,6 +7,7 @@ public static class Commands
     {
         new HeadlessCommand(),
         new BenchCommand(),
+        new ExportSoundsCommand(),
     };
 
     /// <summary>Runs without arguments (the window, once it exists).</summary>
