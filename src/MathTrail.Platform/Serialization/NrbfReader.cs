@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
+using System.Runtime.Serialization;
 
 namespace MathTrail.Platform.Serialization;
 
@@ -40,9 +41,11 @@ public sealed class NrbfReader(NrbfTypeMap map)
                    ?? throw new NrbfFormatException("the root is null");
         }
         catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or InvalidCastException
-                                      or ArgumentException or OverflowException or FormatException)
+                                      or ArgumentException or OverflowException or FormatException
+                                      or SerializationException or NotSupportedException)
         {
-            // The decoder's accessors report a member of another type this way.
+            // The decoder's accessors report a member of another type, or a reference that leads
+            // nowhere, only when the member is read.
             throw new NrbfFormatException("unexpected record: " + e.Message, e);
         }
     }
