@@ -6,6 +6,11 @@ public static class Program
     {
         if (args.Length == 2 && args[0] == "--export-sounds")
             return SoundExport.Run(MathTrail.Platform.AudioSystem.Clips, args[1], Console.Out);
+        if (args.Length == 1 && args[0] == "bench")
+        {
+            SaveBench.Print(Console.Out);
+            return 0;
+        }
         return 0;
     }
 }

@@ -75,7 +75,7 @@ public sealed class NrbfReader(NrbfTypeMap map)
                 case ShapeKind.Enum:
                 {
                     var r = raw as ClassRecord ?? throw Bad($"no record for {s.Type}");
-                    if (Canonical(r.TypeName) != s.Canonical) throw Bad($"{r.TypeName.FullName} where {s.Type} belongs");
+                    CheckName(s, r);
                     var v = r.GetInt32("value__");
                     return Enum.IsDefined(s.Type, v) ? Enum.ToObject(s.Type, v) : throw Bad($"{v} is no {s.Type}");
                 }
@@ -109,15 +109,20 @@ public sealed class NrbfReader(NrbfTypeMap map)
                 if (!rec.HasMember(f.Name)) continue;
                 var v = Read(f.Shape, rec.GetRawValue(f.Name), depth + 1);
                 if (v is null && f.Shape.Kind == ShapeKind.Primitive) throw Bad($"null in {name}.{f.Name}");
-                f.Info.SetValue(obj, v);
+                f.Set(obj, v);
             }
             return obj;
         }
 
+        // Records that share their class metadata share its type name, so each name is compared once.
+        private readonly Dictionary<TypeName, Shape> matched = new(ReferenceEqualityComparer.Instance);
+
         private void CheckName(Shape s, ClassRecord rec)
         {
-            if (Canonical(rec.TypeName) != s.Canonical)
-                throw Bad($"{rec.TypeName.FullName} where {s.Canonical} belongs");
+            var t = rec.TypeName;
+            if (matched.TryGetValue(t, out var m) && m == s) return;
+            if (Canonical(t) != s.Canonical) throw Bad($"{t.FullName} where {s.Canonical} belongs");
+            matched[t] = s;
         }
 
         private Array Elements(object? raw, Type elementType)
@@ -145,7 +150,14 @@ public sealed class NrbfReader(NrbfTypeMap map)
             var items = Elements(rec.GetRawValue("_items"), e.Kind is ShapeKind.Primitive or ShapeKind.String ? e.Type : typeof(object));
             var count = rec.GetInt32("_size");
             if (count < 0 || count > items.Length) throw Bad("a list size beyond its items");
-            var list = (IList)Activator.CreateInstance(s.Type, count)!;
+            if (items is int[] ints)
+            {
+                var numbers = new List<int>(count);
+                numbers.AddRange(new ArraySegment<int>(ints, 0, count));
+                done[rec.Id] = numbers;
+                return numbers;
+            }
+            var list = s.NewList!(count);
             done[rec.Id] = list;
             for (var i = 0; i < count; i++)
             {
@@ -165,7 +177,7 @@ public sealed class NrbfReader(NrbfTypeMap map)
         private object ReadDictionary(Shape s, ClassRecord rec, int depth)
         {
             CheckName(s, rec);
-            var dict = (IDictionary)Activator.CreateInstance(s.Type)!;
+            var dict = s.NewDictionary!();
             done[rec.Id] = dict;
             if (!rec.HasMember("KeyValuePairs")) return dict;
             var raw = rec.GetRawValue("KeyValuePairs");

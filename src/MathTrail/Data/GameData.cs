@@ -1,4 +1,3 @@
-using MathTrail.Platform;
 using MathTrail.Platform.Serialization;
 
 namespace MathTrail;
@@ -37,7 +36,7 @@ public class GameData
     public static SaveLoadReport LoadReport { get; private set; } = new() { Outcome = SaveLoadOutcome.NoFile };
 
     internal static SaveFile File =>
-        file ??= new SaveFile(FolderOverride ?? AppEnv.PersistentDataPath, () => Now());
+        file ??= new SaveFile(FolderOverride ?? SaveLog.DataFolder(), () => Now());
 
     public static string SavePath => File.SavePath;
 
@@ -65,7 +64,7 @@ public class GameData
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The save file could not be written: {e.Message}");
+            SaveLog.Warn($"The save file could not be written: {e.Message}");
         }
     }
 
@@ -112,12 +111,6 @@ public class GameData
     }
 
     public static PlayerPersistable GetPlayer(int playerId) => Data().players[playerId];
-
-    public static CategoryPersistable CurrentCategoryPersistable() =>
-        Data().CurrentPlayer()!.GetCategory(GameManager.currentCategory);
-
-    public static StagePersistable? CurrentStagePersistable() =>
-        CurrentCategoryPersistable().stages.GetValueOrDefault(GameManager.currentStageNumber);
 
     // --- checks after reading ------------------------------------------------------------------------
 

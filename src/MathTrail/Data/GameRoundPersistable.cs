@@ -1,5 +1,3 @@
-using MathTrail.Problems.Engine;
-
 namespace MathTrail;
 
 /// <summary>One played round with its problems and the player's answers.</summary>

@@ -1,5 +1,3 @@
-using MathTrail.Problems.Engine;
-
 namespace MathTrail;
 
 /// <summary>One player: options, character, progress per category, medals and recent rounds.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using MathTrail.Platform;
 using MathTrail.Platform.Serialization;
 
 namespace MathTrail;
@@ -98,7 +97,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
             if (TryRead(SavePath, dropped, out var data, out var error))
                 return (data!, new SaveLoadReport { Outcome = SaveLoadOutcome.Loaded, DroppedProblems = dropped });
             var broken = MoveAside(SavePath);
-            Log.Warn($"The save file could not be read ({error}); it was moved to {broken}");
+            SaveLog.Warn($"The save file could not be read ({error}); it was moved to {broken}");
             return FromBackup(broken, error);
         }
         if (File.Exists(BackupPath)) return FromBackup(null, null);
@@ -112,12 +111,12 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         {
             if (TryRead(BackupPath, dropped, out var data, out var backupError))
             {
-                Log.Warn("The save file was restored from its backup");
+                SaveLog.Warn("The save file was restored from its backup");
                 // Make the restored graph the save file again, so the next start finds it there.
                 try { Write(data!); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
-                    Log.Warn($"The restored save file could not be written: {e.Message}");
+                    SaveLog.Warn($"The restored save file could not be written: {e.Message}");
                 }
                 return (data!, new SaveLoadReport
                 {
@@ -126,7 +125,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
                 });
             }
             var brokenBackup = MoveAside(BackupPath);
-            Log.Warn($"The save file's backup could not be read either ({backupError}); it was moved to {brokenBackup}");
+            SaveLog.Warn($"The save file's backup could not be read either ({backupError}); it was moved to {brokenBackup}");
             error ??= backupError;
         }
         return (new GameData(), new SaveLoadReport
@@ -140,8 +139,8 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         data = null;
         try
         {
-            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            data = ReadGraph(fs, Types, dropped, out error);
+            // Read whole: the decoder is much faster on memory than on a file.
+            data = ReadGraph(new MemoryStream(File.ReadAllBytes(path), writable: false), Types, dropped, out error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -149,7 +148,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         }
         if (data == null) return false;
         foreach (var name in dropped)
-            Log.Warn($"A stored problem of class {name} is unknown to this version and was left out of its round");
+            SaveLog.Warn($"A stored problem of class {name} is unknown to this version and was left out of its round");
         return true;
     }
 
@@ -185,7 +184,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"{path} could not be moved aside: {e.Message}");
+            SaveLog.Warn($"{path} could not be moved aside: {e.Message}");
             if (path == SavePath) saveFileUnreadable = true;
             return null;
         }

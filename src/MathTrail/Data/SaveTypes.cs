@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using MathTrail.Platform.Serialization;
-using MathTrail.Problems.Engine;
 
 namespace MathTrail;
 
@@ -42,20 +41,15 @@ public static partial class SaveTypes
             .Register<CategoryPersistable>()
             .Register<StagePersistable>()
             .Register<GameRoundPersistable>();
-        foreach (var (name, create) in ProblemClasses())
+        foreach (var name in ProblemFactory.ClassNames)
+        {
+            var n = name;
+            Func<object> create = () => ProblemFactory.CreateByClassName(n)!;
             m.Register(create().GetType(), create);
+        }
         foreach (var (type, create) in registered) m.Register(type, create);
         // A problem whose generator this build lacks leaves its round; the rest of the file loads.
         return m.AllowDropping(typeof(Problem), IsProblemClassName);
-    }
-
-    private static IEnumerable<(string Name, Func<object> Create)> ProblemClasses()
-    {
-        foreach (var name in ProblemFactory.ClassNames())
-        {
-            var n = name;
-            yield return (n, () => ProblemFactory.Create(n));
-        }
     }
 
     /// <summary>"MathTrail.Problems.Catalogue.Problem_305" and the like.</summary>

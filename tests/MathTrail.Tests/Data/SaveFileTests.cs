@@ -5,8 +5,9 @@ using MathTrail.Tests.Platform;
 namespace MathTrail.Tests.Data;
 
 /// <summary>Not allow-listed anywhere but in <see cref="SaveFileTests"/>: a generator this build lacks.</summary>
-public sealed class Problem_903 : MathTrail.Problems.Engine.Problem
+public sealed class Problem_903 : Problem
 {
+    public override void Generate(int difficulty, int orderNumber) => throw new NotSupportedException();
 }
 
 [CollectionDefinition("GameData", DisableParallelization = true)]

@@ -1,4 +1,4 @@
-using MathTrail.Problems.Engine;
+
 
 namespace MathTrail.Tests.Data;
 
@@ -7,10 +7,14 @@ namespace MathTrail.Tests.Data;
 public sealed class Problem_901 : Problem
 {
     public int exprOp;
+
+    // Only stored and read back here; the tests give the fields themselves.
+    public override void Generate(int difficulty, int orderNumber) => throw new NotSupportedException();
 }
 
 public sealed class Problem_902 : Problem
 {
+    public override void Generate(int difficulty, int orderNumber) => throw new NotSupportedException();
 }
 
 public sealed class TestNumberChoices : Choices

@@ -32,7 +32,7 @@ public class SaveRecordsTests
     [Fact]
     public void ARoundCopiesItsProblemList()
     {
-        var list = new List<MathTrail.Problems.Engine.Problem>();
+        var list = new List<Problem>();
         var r = new GameRoundPersistable(1, list, GameRoundResult.CANCELLED, 0, 0, DateTime.MinValue);
         list.Add(SaveFixtures.Problem901());
         Assert.Empty(r.problems);
