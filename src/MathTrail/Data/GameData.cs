@@ -1,3 +1,4 @@
+using MathTrail.Platform;
 using MathTrail.Platform.Serialization;
 
 namespace MathTrail;
@@ -11,38 +12,39 @@ public class GameData
     public int currentPlayerId;
     public Dictionary<int, PlayerPersistable> players = new();
 
-    private static GameData? data;
-    private static SaveFile? file;
+    // The game has one thread, so these are its process-wide slot; per thread, parallel tests that
+    // point the engine's data folder elsewhere keep their graphs apart, as the engine does.
+    [ThreadStatic] private static GameData? data;
+    [ThreadStatic] private static SaveFile? file;
+    [ThreadStatic] private static SaveLoadReport? loadReport;
 
-    /// <summary>The local date and time; tests replace it.</summary>
-    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
-
-    /// <summary>A folder other than the persistent data folder, for tests and tools.</summary>
-    public static string? FolderOverride
-    {
-        get => folderOverride;
-        set
-        {
-            folderOverride = value;
-            file = null;
-            data = null;
-        }
-    }
-
-    private static string? folderOverride;
+    private static DateTime Now() => EngineClock.Now();
 
     /// <summary>What the last <see cref="Load"/> found: the title screen tells a parent when the
     /// save file could not be read and what was done about it.</summary>
-    public static SaveLoadReport LoadReport { get; private set; } = new() { Outcome = SaveLoadOutcome.NoFile };
+    public static SaveLoadReport LoadReport => loadReport ??= new SaveLoadReport { Outcome = SaveLoadOutcome.NoFile };
 
-    internal static SaveFile File =>
-        file ??= new SaveFile(FolderOverride ?? SaveLog.DataFolder(), () => Now());
+    /// <summary>The save file of the engine's persistent data folder; another folder is another save.</summary>
+    internal static SaveFile File
+    {
+        get
+        {
+            var folder = AppEnv.PersistentDataPath;
+            if (file == null || file.Folder != folder)
+            {
+                file = new SaveFile(folder, Now);
+                data = null;
+            }
+            return file;
+        }
+    }
 
     public static string SavePath => File.SavePath;
 
     /// <summary>The graph; loads it on first use.</summary>
     public static GameData Data()
     {
+        _ = File; // a changed data folder forgets the graph of the old one
         if (data == null) Load();
         return data!;
     }
@@ -51,7 +53,7 @@ public class GameData
     {
         var (g, report) = File.Load();
         data = g;
-        LoadReport = report;
+        loadReport = report;
     }
 
     /// <summary>Writes the whole graph. A failing disk leaves the previous file and is logged, not thrown:
@@ -64,7 +66,7 @@ public class GameData
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SaveLog.Warn($"The save file could not be written: {e.Message}");
+            Log.Error($"The save file could not be written: {e.Message}");
         }
     }
 
@@ -111,6 +113,12 @@ public class GameData
     }
 
     public static PlayerPersistable GetPlayer(int playerId) => Data().players[playerId];
+
+    public static CategoryPersistable CurrentCategoryPersistable() =>
+        Data().CurrentPlayer()!.GetCategory(GameManager.currentCategory);
+
+    public static StagePersistable? CurrentStagePersistable() =>
+        CurrentCategoryPersistable().stages.GetValueOrDefault(GameManager.currentStageNumber);
 
     // --- checks after reading ------------------------------------------------------------------------
 

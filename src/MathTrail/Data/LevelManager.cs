@@ -1,3 +1,5 @@
+using MathTrail.Platform;
+
 namespace MathTrail;
 
 /// <summary>Player levels from the number of completed stages.</summary>
@@ -25,6 +27,13 @@ public static class LevelManager
 
     public static string LevelNameForPlayer(PlayerPersistable player) =>
         LevelName(LevelForPlayer(player), player.isMale);
+
+    /// <summary>The level picture, or none when there is no such picture.</summary>
+    public static Sprite? LevelImage(int levelNo, bool isMale, int characterType) =>
+        Resources.LoadSprite(string.Format("Img/levels/level{0}_{1}{2}", levelNo, isMale ? "male" : "female", characterType));
+
+    public static Sprite? LevelImageForPlayer(PlayerPersistable player) =>
+        LevelImage(LevelForPlayer(player), player.isMale, player.characterType);
 
     /// <summary>How far the level bar is filled: from 0 up to below 1, and 1 at the top level.</summary>
     public static float PercentageCompletedOfLevelForCompletedStages(int n)

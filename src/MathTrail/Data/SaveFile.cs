@@ -1,4 +1,5 @@
 using System.Globalization;
+using MathTrail.Platform;
 using MathTrail.Platform.Serialization;
 
 namespace MathTrail;
@@ -97,7 +98,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
             if (TryRead(SavePath, dropped, out var data, out var error))
                 return (data!, new SaveLoadReport { Outcome = SaveLoadOutcome.Loaded, DroppedProblems = dropped });
             var broken = MoveAside(SavePath);
-            SaveLog.Warn($"The save file could not be read ({error}); it was moved to {broken}");
+            Log.Warn($"The save file could not be read ({error}); it was moved to {broken}");
             return FromBackup(broken, error);
         }
         if (File.Exists(BackupPath)) return FromBackup(null, null);
@@ -111,12 +112,12 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         {
             if (TryRead(BackupPath, dropped, out var data, out var backupError))
             {
-                SaveLog.Warn("The save file was restored from its backup");
+                Log.Warn("The save file was restored from its backup");
                 // Make the restored graph the save file again, so the next start finds it there.
                 try { Write(data!); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
-                    SaveLog.Warn($"The restored save file could not be written: {e.Message}");
+                    Log.Warn($"The restored save file could not be written: {e.Message}");
                 }
                 return (data!, new SaveLoadReport
                 {
@@ -125,7 +126,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
                 });
             }
             var brokenBackup = MoveAside(BackupPath);
-            SaveLog.Warn($"The save file's backup could not be read either ({backupError}); it was moved to {brokenBackup}");
+            Log.Warn($"The save file's backup could not be read either ({backupError}); it was moved to {brokenBackup}");
             error ??= backupError;
         }
         return (new GameData(), new SaveLoadReport
@@ -148,7 +149,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         }
         if (data == null) return false;
         foreach (var name in dropped)
-            SaveLog.Warn($"A stored problem of class {name} is unknown to this version and was left out of its round");
+            Log.Warn($"A stored problem of class {name} is unknown to this version and was left out of its round");
         return true;
     }
 
@@ -184,7 +185,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SaveLog.Warn($"{path} could not be moved aside: {e.Message}");
+            Log.Warn($"{path} could not be moved aside: {e.Message}");
             if (path == SavePath) saveFileUnreadable = true;
             return null;
         }

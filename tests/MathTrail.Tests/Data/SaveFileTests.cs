@@ -1,4 +1,5 @@
 using System.Text;
+using MathTrail.Platform;
 using MathTrail.Platform.Serialization;
 using MathTrail.Tests.Platform;
 
@@ -10,30 +11,25 @@ public sealed class Problem_903 : Problem
     public override void Generate(int difficulty, int orderNumber) => throw new NotSupportedException();
 }
 
-[CollectionDefinition("GameData", DisableParallelization = true)]
-public class GameDataCollection
-{
-}
-
-[Collection("GameData")]
 public sealed class SaveFileTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "mathtrail-save-" + Guid.NewGuid().ToString("N"));
     private DateTime clock = new(2026, 12, 23, 10, 15, 0, DateTimeKind.Local);
-    private readonly Func<DateTime> oldNow = GameData.Now;
+    private readonly IDisposable folders;
 
+    // The engine's folders and clock are per thread, and so is the graph: each test has its own.
     public SaveFileTests()
     {
         SaveFixtures.Init();
         Directory.CreateDirectory(folder);
-        GameData.FolderOverride = folder;
-        GameData.Now = () => clock = clock.AddSeconds(1);
+        folders = AppEnv.UseFolders(folder, Path.Combine(folder, "config"));
+        EngineClock.Now = () => clock = clock.AddSeconds(1);
     }
 
     public void Dispose()
     {
-        GameData.FolderOverride = null;
-        GameData.Now = oldNow;
+        folders.Dispose();
+        EngineClock.ResetNow();
         Directory.Delete(folder, recursive: true);
     }
 

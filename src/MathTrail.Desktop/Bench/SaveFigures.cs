@@ -1,15 +1,14 @@
 using System.Diagnostics;
-using System.Globalization;
 
-namespace MathTrail.Desktop;
+namespace MathTrail.Desktop.Bench;
 
 /// <summary>
 /// The save file figures of <c>mathtrail bench</c>: writing and reading the file of 12 players who
 /// have played everything (every stage record, 25 stored rounds of 10 problems each).
 /// </summary>
-public static class SaveBench
+public sealed class SaveFigures : IBenchFigure
 {
-    public static IEnumerable<(string Name, double Value, string Unit)> Run()
+    public void Measure(BenchReport report)
     {
         var folder = Path.Combine(Path.GetTempPath(), "mathtrail-bench-" + Guid.NewGuid().ToString("N"));
         try
@@ -35,27 +34,18 @@ public static class SaveBench
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 sw.Restart();
-                var (_, report) = file.Load();
+                var (_, loaded) = file.Load();
                 read[i] = sw.Elapsed.TotalMilliseconds;
-                if (report.Outcome != SaveLoadOutcome.Loaded) throw new InvalidOperationException("the bench file did not read back");
+                if (loaded.Outcome != SaveLoadOutcome.Loaded) throw new InvalidOperationException("the bench file did not read back");
             }
-            return
-            [
-                ("save_write_ms", Median(write), "ms"),
-                ("save_read_ms", Median(read), "ms"),
-                ("save_bytes", new FileInfo(file.SavePath).Length, "bytes"),
-            ];
+            report.Add("save_write_ms", Median(write), "ms");
+            report.Add("save_read_ms", Median(read), "ms");
+            report.Add("save_bytes", new FileInfo(file.SavePath).Length, "bytes");
         }
         finally
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
-    }
-
-    public static void Print(TextWriter output)
-    {
-        foreach (var (name, value, unit) in Run())
-            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: {1:0.###} {2}", name, value, unit));
     }
 
     private static double Median(double[] values)
@@ -124,7 +114,7 @@ public static class SaveBench
         return problem;
     }
 
-    static SaveBench()
+    static SaveFigures()
     {
         SaveTypes.Register<BenchProblem>();
         SaveTypes.Register<BenchChoices>();
