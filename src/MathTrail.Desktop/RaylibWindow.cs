@@ -6,24 +6,6 @@ using SkiaSharp;
 
 namespace MathTrail.Desktop;
 
-/// <summary>What the window drives: input in frame pixels, a step per frame, a render per frame.</summary>
-public interface IWindowGame
-{
-    void PointerDown(int finger, Vector2 pixel);
-    void PointerMove(int finger, Vector2 pixel);
-    void PointerUp(int finger, Vector2 pixel);
-    void Wheel(Vector2 pixel, float delta);
-    void Back();
-    /// <summary>The digit keys 1 to 9 (main row or keypad).</summary>
-    void Digit(int digit);
-    /// <summary>Editing keys for a focused input field: "Backspace", "Delete", "Enter", "Left", "Right", "Home", "End", "Tab".</summary>
-    void Key(string name);
-    void Text(string text);
-    void Step(float deltaTime);
-    void Render(SKCanvas canvas, int width, int height);
-    bool QuitRequested { get; }
-}
-
 /// <summary>
 /// The desktop window: portrait, resizable, rendering at the framebuffer's own size so it stays
 /// sharp on high-density displays; the Skia frame goes to one texture that is kept until the
@@ -33,12 +15,30 @@ public sealed unsafe class RaylibWindow : IDisposable
 {
     private const int TouchFingerBase = 1; // mouse is finger 0, touch point n is finger n + 1
 
-    private static readonly (KeyboardKey Key, string Name)[] EditKeys =
+    private static readonly (KeyboardKey From, Key To)[] KeyMap = BuildKeyMap();
+
+    private static (KeyboardKey, Key)[] BuildKeyMap()
     {
-        (KeyboardKey.Backspace, "Backspace"), (KeyboardKey.Delete, "Delete"), (KeyboardKey.Enter, "Enter"),
-        (KeyboardKey.KpEnter, "Enter"), (KeyboardKey.Left, "Left"), (KeyboardKey.Right, "Right"),
-        (KeyboardKey.Home, "Home"), (KeyboardKey.End, "End"), (KeyboardKey.Tab, "Tab"),
-    };
+        var map = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.KeypadEnter),
+            (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.Space, Key.Space), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+            (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+            (KeyboardKey.Minus, Key.Minus), (KeyboardKey.KpSubtract, Key.Minus),
+            (KeyboardKey.Equal, Key.Plus), (KeyboardKey.KpAdd, Key.Plus),
+        };
+        for (int i = 0; i <= 9; i++)
+        {
+            // Main row and keypad digits both press the answer with that number.
+            map.Add((KeyboardKey.Zero + i, Key.D0 + i));
+            map.Add((KeyboardKey.Kp0 + i, Key.D0 + i));
+        }
+        for (int i = 0; i < 26; i++) map.Add((KeyboardKey.A + i, Key.A + i));
+        for (int i = 0; i < 12; i++)
+            if (i != 10) map.Add((KeyboardKey.F1 + i, Key.F1 + i)); // F11 belongs to the window
+        return map.ToArray();
+    }
 
     private readonly Dictionary<int, Vector2> _touches = new();
     private byte[]? _pixels;
@@ -49,6 +49,10 @@ public sealed unsafe class RaylibWindow : IDisposable
     private int _frameWidth, _frameHeight;
     private bool _mouseDown;
     private Vector2 _lastMouse;
+
+    /// <summary>The framebuffer's size in pixels (larger than the window's on high-density displays).</summary>
+    public int FrameWidth => Math.Max(1, Raylib.GetRenderWidth());
+    public int FrameHeight => Math.Max(1, Raylib.GetRenderHeight());
 
     public RaylibWindow()
     {
@@ -71,19 +75,19 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// Runs until the window is closed or the game quits; with <paramref name="frames"/> it stops
     /// after that many frames, saving the last one as seen in the window when a path is given.
     /// </summary>
-    public void Run(IWindowGame game, int frames = 0, string? screenshot = null)
+    public void Run(GameHost game, int frames = 0, string? screenshot = null)
     {
         for (int frame = 1; !Raylib.WindowShouldClose() && !game.QuitRequested; frame++)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             ReadInput(game);
             AudioSystem.Update();
-            game.Step(Math.Min(Raylib.GetFrameTime(), 0.1f));
+            // A stalled frame (window dragged) counts as at most 0.1 s, so nothing jumps.
+            game.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
 
             EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (_surface != null)
             {
-                _surface.Canvas.Clear(SKColors.Black);
                 game.Render(_surface.Canvas, _frameWidth, _frameHeight);
                 _surface.Canvas.Flush();
                 Raylib.UpdateTexture(_texture, (void*)_pin.AddrOfPinnedObject());
@@ -105,7 +109,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     private static void SaveScreen(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        Image image = Raylib.LoadImageFromScreen();
+        Raylib_cs.Image image = Raylib.LoadImageFromScreen();
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         Raylib.ExportImage(image, full);
@@ -120,43 +124,40 @@ public sealed unsafe class RaylibWindow : IDisposable
         return new Vector2(screen.X * sx, screen.Y * sy);
     }
 
-    private void ReadInput(IWindowGame game)
+    private void ReadInput(GameHost game)
     {
         Vector2 mouse = ToFrame(Raylib.GetMousePosition());
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             _mouseDown = true;
-            game.PointerDown(0, mouse);
+            game.PointerDown(0, mouse.X, mouse.Y);
         }
         else if (_mouseDown && mouse != _lastMouse)
         {
-            game.PointerMove(0, mouse);
+            game.PointerMove(0, mouse.X, mouse.Y);
         }
         if (_mouseDown && Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             _mouseDown = false;
-            game.PointerUp(0, mouse);
+            game.PointerUp(0, mouse.X, mouse.Y);
         }
         _lastMouse = mouse;
 
         ReadTouches(game, mouse);
 
         Vector2 wheel = Raylib.GetMouseWheelMoveV();
-        float delta = Math.Abs(wheel.Y) >= Math.Abs(wheel.X) ? wheel.Y : wheel.X;
-        if (delta != 0) game.Wheel(mouse, delta);
+        if (wheel != Vector2.Zero) game.Wheel(wheel.X, wheel.Y, mouse.X, mouse.Y);
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) game.Back();
-        for (int d = 1; d <= 9; d++)
-            if (Raylib.IsKeyPressed(KeyboardKey.One + d - 1) || Raylib.IsKeyPressed(KeyboardKey.Kp1 + d - 1))
-                game.Digit(d);
-        foreach ((KeyboardKey key, string name) in EditKeys)
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
-                game.Key(name);
+        foreach ((KeyboardKey from, Key to) in KeyMap)
+        {
+            if (Raylib.IsKeyPressed(from) || Raylib.IsKeyPressedRepeat(from)) game.KeyDown(to);
+            if (Raylib.IsKeyReleased(from)) game.KeyUp(to);
+        }
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            game.Text(char.ConvertFromUtf32(c));
+            game.TextInput(char.ConvertFromUtf32(c));
     }
 
-    private void ReadTouches(IWindowGame game, Vector2 mouse)
+    private void ReadTouches(GameHost game, Vector2 mouse)
     {
         var seen = new HashSet<int>();
         int count = Raylib.GetTouchPointCount();
@@ -167,13 +168,13 @@ public sealed unsafe class RaylibWindow : IDisposable
             if (_mouseDown && Vector2.DistanceSquared(p, mouse) < 1) continue;
             int finger = TouchFingerBase + Raylib.GetTouchPointId(i);
             seen.Add(finger);
-            if (!_touches.TryGetValue(finger, out Vector2 was)) game.PointerDown(finger, p);
-            else if (was != p) game.PointerMove(finger, p);
+            if (!_touches.TryGetValue(finger, out Vector2 was)) game.PointerDown(finger, p.X, p.Y);
+            else if (was != p) game.PointerMove(finger, p.X, p.Y);
             _touches[finger] = p;
         }
         foreach (int gone in _touches.Keys.Where(f => !seen.Contains(f)).ToList())
         {
-            game.PointerUp(gone, _touches[gone]);
+            game.PointerUp(gone, _touches[gone].X, _touches[gone].Y);
             _touches.Remove(gone);
         }
     }
@@ -190,7 +191,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         _pin = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _surface = SKSurface.Create(info, _pin.AddrOfPinnedObject(), width * 4);
-        Image blank = Raylib.GenImageColor(width, height, Color.Black);
+        Raylib_cs.Image blank = Raylib.GenImageColor(width, height, Color.Black);
         _texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);

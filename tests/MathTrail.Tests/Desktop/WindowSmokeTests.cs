@@ -55,11 +55,11 @@ public class WindowSmokeTests
             using SKBitmap bmp = SKBitmap.Decode(shot);
             // Portrait, about 85 % of the 1024-pixel Xvfb screen (or of the real monitor).
             Assert.True(bmp.Height > bmp.Width, $"{bmp.Width} x {bmp.Height}");
-            var colours = new HashSet<uint>();
-            for (int y = 0; y < bmp.Height; y += 4)
-                for (int x = 0; x < bmp.Width; x += 4)
-                    colours.Add((uint)bmp.GetPixel(x, y));
-            Assert.True(colours.Count > 20, $"the window shows only {colours.Count} colours");
+            // Not blank: something besides the most common colour (a cleared or unrendered window is one colour).
+            var counts = new Dictionary<uint, int>();
+            foreach (SKColor c in bmp.Pixels) counts[(uint)c] = counts.GetValueOrDefault((uint)c) + 1;
+            int others = bmp.Width * bmp.Height - counts.Values.Max();
+            Assert.True(others > bmp.Width * bmp.Height / 1000, $"only {others} pixels differ from the background");
         }
         finally
         {
