@@ -13,24 +13,38 @@ namespace MathTrail;
 public static partial class SaveTypes
 {
     private static readonly List<(Type Type, Func<object> Create)> registered = new();
+    private static readonly object gate = new();
     private static NrbfTypeMap? map;
 
     public static void Register<T>() where T : class, new() => Register(typeof(T), static () => new T());
 
     public static void Register(Type type, Func<object> create)
     {
-        registered.Add((type, create));
-        map = null;
+        // The game has one thread; parallel tests register and read from several.
+        lock (gate)
+        {
+            registered.Add((type, create));
+            map = null;
+        }
     }
 
-    internal static NrbfTypeMap Map => map ??= Build();
+    internal static NrbfTypeMap Map
+    {
+        get
+        {
+            lock (gate) return map ??= Build();
+        }
+    }
 
     /// <summary>The allow-list with some more classes, for tools that write what this build cannot read.</summary>
     internal static NrbfTypeMap MapWith(params (Type Type, Func<object> Create)[] more)
     {
-        var m = Build();
-        foreach (var (type, create) in more) m.Register(type, create);
-        return m;
+        lock (gate)
+        {
+            var m = Build();
+            foreach (var (type, create) in more) m.Register(type, create);
+            return m;
+        }
     }
 
     private static NrbfTypeMap Build()
