@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using MathTrail.Platform;
 using MathTrail.Platform.Serialization;
 
 namespace MathTrail;
@@ -59,7 +60,15 @@ public static partial class SaveTypes
         {
             var n = name;
             Func<object> create = () => ProblemFactory.CreateByClassName(n)!;
-            m.Register(create().GetType(), create);
+            try
+            {
+                m.Register(create().GetType(), create);
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+            {
+                // One broken registration must not keep every other round from being saved.
+                Log.Warn($"Problem class {n} cannot be stored: {e.Message}");
+            }
         }
         foreach (var (type, create) in registered) m.Register(type, create);
         // A problem whose generator this build lacks leaves its round; the rest of the file loads.

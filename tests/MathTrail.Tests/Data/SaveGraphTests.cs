@@ -166,7 +166,7 @@ namespace MathTrail.Tests.Data
             var g = SaveFixtures.RichGraph();
             var problems = new List<Problem>();
             using (Rnd.Seeded(5))
-                foreach (var id in ProblemFactory.Ids)
+                foreach (var id in ProblemFactory.Ids.Where(id => id is >= 101 and <= 523)) // the catalogue, not test ids
                 {
                     var p = ProblemFactory.Create(id);
                     p.Generate(0, id % 5);
