@@ -18,9 +18,9 @@ public static class DataManager
     private static List<CharacterData>? _characters;
     private static int _totalStars;
 
-    public static IReadOnlyList<CategoryData> Categories => _categories ?? LoadCategories();
+    public static IReadOnlyList<CategoryData> Categories => Volatile.Read(ref _categories) ?? LoadCategories();
 
-    public static IReadOnlyList<CharacterData> Characters => _characters ?? LoadCharacters();
+    public static IReadOnlyList<CharacterData> Characters => Volatile.Read(ref _characters) ?? LoadCharacters();
 
     public static int NumberOfCategories() => Categories.Count;
 
@@ -44,37 +44,30 @@ public static class DataManager
         return _totalStars;
     }
 
+    // The game runs on one thread, but tests read the shared content from several at once:
+    // a list is published only when it is complete.
+    private static readonly object LoadLock = new();
+
     public static List<CategoryData> LoadCategories()
     {
-        var list = new List<CategoryData>();
-        _categories = list;
-        try
+        lock (LoadLock)
         {
-            list.AddRange(ParseCategories(LoadXml(STAGES_RESOURCE)));
+            if (_categories != null) return _categories;
+            var list = ParseCategories(LoadXml(STAGES_RESOURCE));
+            _categories = list;
+            return list;
         }
-        catch
-        {
-            // Leave no half-read list behind for the next caller.
-            _categories = null;
-            throw;
-        }
-        return list;
     }
 
     public static List<CharacterData> LoadCharacters()
     {
-        var list = new List<CharacterData>();
-        _characters = list;
-        try
+        lock (LoadLock)
         {
-            list.AddRange(ParseCharacters(LoadXml(CHARACTERS_RESOURCE)));
+            if (_characters != null) return _characters;
+            var list = ParseCharacters(LoadXml(CHARACTERS_RESOURCE));
+            _characters = list;
+            return list;
         }
-        catch
-        {
-            _characters = null;
-            throw;
-        }
-        return list;
     }
 
     public static List<CategoryData> ParseCategories(XmlDocument doc)
@@ -180,15 +173,7 @@ public static class DataManager
 
     private static SKColor ParseColor(string text)
     {
-        int hex = ParseHex(text);
+        int hex = MathUtils.ParseHexString(text);
         return new SKColor((byte)((hex >> 16) & 0xFF), (byte)((hex >> 8) & 0xFF), (byte)(hex & 0xFF), 0xFF);
-    }
-
-    private static int ParseHex(string text)
-    {
-        var t = text.Trim();
-        if (t.StartsWith("0x", StringComparison.OrdinalIgnoreCase) || t.StartsWith("&H", StringComparison.OrdinalIgnoreCase))
-            t = t[2..];
-        return int.TryParse(t, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v) ? v : 0;
     }
 }
