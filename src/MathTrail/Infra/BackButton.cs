@@ -7,13 +7,13 @@ public class BackButton : Component
 {
     public string? popToScene;
 
-    public override void Awake()
+    protected override void Awake()
     {
         var button = View.GetComponent<Button>();
         if (button != null) button.Clicked += BackButtonPushed;
     }
 
-    public override void Update()
+    protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape)) BackButtonPushed();
     }
@@ -40,7 +40,7 @@ public class LoadSceneButton : Component
 {
     public string? sceneName;
 
-    public override void Awake()
+    protected override void Awake()
     {
         var button = View.GetComponent<Button>();
         if (button != null) button.Clicked += () => { if (!string.IsNullOrEmpty(sceneName)) LoadScene(sceneName!); };

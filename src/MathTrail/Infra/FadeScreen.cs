@@ -24,7 +24,7 @@ public class FadeScreen : Component
         return view.GetComponent<FadeScreen>()!;
     }
 
-    public override void Awake()
+    protected override void Awake()
     {
         overlay = View.GetComponent<Image>();
         View.Active = true;
@@ -35,7 +35,7 @@ public class FadeScreen : Component
         }
     }
 
-    public override void Start() => FadeIn();
+    protected override void Start() => FadeIn();
 
     public void FadeIn()
     {

@@ -30,7 +30,7 @@ public static class LayoutUtils
             var o = objects[i];
             o.SetParent(parent);
             o.AnchorMin = o.AnchorMax = new Vector2(0.5f, 0.5f);
-            o.AnchoredPosition = ToLocal(positions[i]);
+            o.AnchoredPosition = positions[i];
         }
     }
 
@@ -58,17 +58,16 @@ public static class LayoutUtils
     /// <summary>The drawn size: the collider's bounds when there is one, else the rectangle times its scale.</summary>
     internal static Vector2 Measure(View obj)
     {
-        var collider = obj.GetComponent<Collider2D>();
-        if (collider != null)
+        var scale = obj.LocalScale;
+        switch (obj.GetComponent<Collider2D>())
         {
-            var b = collider.Bounds;
-            return new Vector2(b.Width, b.Height);
+            case CircleCollider2D circle:
+                return new Vector2(2f * circle.Radius * scale.X, 2f * circle.Radius * scale.Y);
+            case BoxCollider2D box:
+                return new Vector2(box.Size.X * scale.X, box.Size.Y * scale.Y);
         }
         return new Vector2(obj.Size.X * obj.LocalScale.X, obj.Size.Y * obj.LocalScale.Y);
     }
-
-    // The layout is worked out with y upwards; views are placed with y downwards.
-    static Vector2 ToLocal(Vector2 p) => new(p.X, -p.Y);
 
     public static void PlaceObjectsRandomized(IReadOnlyList<View> objects, View container, float minDistance)
         => PlaceRandomly(objects, container, minDistance, () =>

@@ -11,13 +11,13 @@ public class LoadingScreen : Component
     public Text? loadingText;
     public View? darkView;
 
-    public override void Awake()
+    protected override void Awake()
     {
         Events.Register(SHOW_EVENT, Show);
         Events.Register(HIDE_EVENT, Hide);
     }
 
-    public override void Start()
+    protected override void Start()
     {
         if (darkView != null) darkView.Active = false;
         if (loadingText != null) loadingText.Value = Localizer.localize("_LOADING");
@@ -33,7 +33,7 @@ public class LoadingScreen : Component
         if (darkView != null) darkView.Active = false;
     }
 
-    public override void OnDestroy()
+    protected override void OnDestroy()
     {
         Events.Unregister(SHOW_EVENT, Show);
         Events.Unregister(HIDE_EVENT, Hide);

@@ -98,7 +98,7 @@ public class Message : Component
         var outline = caption?.View.GetComponent<Outline>();
         if (outline == null) return;
         var c = GraphicsUtils.HexToColor(textEffectColorHex);
-        outline.OutlineColor = c;
+        outline.Color = c;
         outline.ShadowColor = c;
     }
 

@@ -130,7 +130,7 @@ public class MessageManager : Component
 
     static Message.ButtonColor[] AllBrown(int n) => Enumerable.Repeat(Message.ButtonColor.brown, n).ToArray();
 
-    public override void OnDestroy()
+    protected override void OnDestroy()
     {
         // Leaving the screen with a dialog open must not leave the next screen locked.
         if (currentMessage != null) InteractionManager.NO_INTERACTION = false;

@@ -20,7 +20,7 @@ public class ScaleCameraByWidth : Component
     public static float ExtraTopAndBottomSpace(float displayWidth, float displayHeight)
         => (1f - ScaleFactor(displayWidth, displayHeight)) * 10.24f;
 
-    public override void Start()
+    protected override void Start()
     {
         Camera.Main.OrthographicSize *= ScaleFactor();
     }

@@ -67,7 +67,7 @@ public class TableSection : Component
     List<TableCell>? _cells;
     public List<TableCell> Cells => _cells ??= new List<TableCell>();
 
-    public override void Start()
+    protected override void Start()
     {
         View.LocalScale = new(1f, 1f);
     }

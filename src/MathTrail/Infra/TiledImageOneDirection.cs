@@ -12,7 +12,7 @@ public class TiledImageOneDirection : Component
     // A tile without width could never fill the strip.
     const int MAX_TILES = 512;
 
-    public override void Start()
+    protected override void Start()
     {
         images = new List<View>();
         float width = Display.Width;
