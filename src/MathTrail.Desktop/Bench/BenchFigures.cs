@@ -6,5 +6,6 @@ public static class BenchFigures
     public static readonly List<IBenchFigure> All = new()
     {
         new FrameFigures(),
+        new SaveFigures(),
     };
 }
