@@ -7,7 +7,7 @@ public class BackButton : Component
 {
     public string? popToScene;
 
-    protected override void Awake()
+    protected override void Start()
     {
         var button = View.GetComponent<Button>();
         if (button != null) button.Clicked += BackButtonPushed;
@@ -40,7 +40,7 @@ public class LoadSceneButton : Component
 {
     public string? sceneName;
 
-    protected override void Awake()
+    protected override void Start()
     {
         var button = View.GetComponent<Button>();
         if (button != null) button.Clicked += () => { if (!string.IsNullOrEmpty(sceneName)) LoadScene(sceneName!); };

@@ -11,7 +11,7 @@ public class FadeScreen : Component
 {
     public float fadeTime = GameDefs.DEFAULT_FADE_DURATION;
 
-    Image? overlay;
+    Image? overlay => View.GetComponent<Image>();
 
     /// <summary>The active screen's fade overlay, if it has one.</summary>
     public static FadeScreen? Current() => Screens.CurrentRoot?.GetComponentInChildren<FadeScreen>(true);
@@ -26,12 +26,11 @@ public class FadeScreen : Component
 
     protected override void Awake()
     {
-        overlay = View.GetComponent<Image>();
         View.Active = true;
-        if (overlay != null)
+        if (overlay is Image image)
         {
-            overlay.Enabled = true;
-            overlay.Alpha = 1f;
+            image.Enabled = true;
+            image.Alpha = 1f;
         }
     }
 

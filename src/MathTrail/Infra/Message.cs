@@ -115,6 +115,19 @@ public class Message : Component
             if (actions[i] is Action a) button.Clicked += a;
             button.View.SetParent(row);
         }
+        ShareRowWidth(row);
+    }
+
+    // Buttons side by side split the row's width instead of running out of the panel.
+    static void ShareRowWidth(View row)
+    {
+        var group = row.GetComponent<HorizontalLayoutGroup>();
+        var buttons = row.Children.Select(c => c.GetComponent<LayoutElement>()).OfType<LayoutElement>().ToList();
+        if (group == null || buttons.Count == 0) return;
+        float inner = row.Size.X - group.Padding.Horizontal - group.Spacing * (buttons.Count - 1);
+        float each = inner / buttons.Count;
+        foreach (var el in buttons)
+            if (el.PreferredWidth < 0 || el.PreferredWidth > each) el.PreferredWidth = each;
     }
 
     public void HideCloseButton()
@@ -130,7 +143,7 @@ public class Message : Component
             {
                 msgView.LocalScale = new(POP_IN_START_SCALE, POP_IN_START_SCALE);
                 msgView.Active = true;
-                Tween.Scale(msgView, new(1f, 1f), POP_IN_DURATION, Ease.EaseOutBack);
+                Tween.Scale(msgView, 1f, POP_IN_DURATION, Ease.EaseOutBack);
             }
             if (darkView != null)
             {

@@ -67,7 +67,7 @@ public class MessageManager : Component
     {
         if (currentMessage != null && currentMessage != message) covered.Add(currentMessage);
         currentMessage = message;
-        message.View.SetParent(canvas);
+        Attach(message.View);
         WireCloseButton(message, showCloseButton);
         Layout.ForceRebuild(message.View);
         message.PresentAnimated(animated);
@@ -102,8 +102,16 @@ public class MessageManager : Component
             return null;
         }
         currentMessage = message;
-        view!.SetParent(canvas);
+        Attach(view!);
         return message;
+    }
+
+    // Dialogs go over the screen but under its fade overlay, so that a fade covers them too.
+    void Attach(View dialog)
+    {
+        dialog.SetParent(canvas);
+        var fade = canvas?.Children.FirstOrDefault(c => c != dialog && c.GetComponent<FadeScreen>() != null);
+        if (fade != null) dialog.SiblingIndex = fade.SiblingIndex;
     }
 
     static void AddTexts(Message message, string? header, string? text)

@@ -8,9 +8,10 @@ namespace MathTrail;
 /// </summary>
 public static class SceneHierarchyManager
 {
-    static List<string>? _scenes;
+    // One stack per engine thread, like the engine's screens (the game has one thread).
+    [ThreadStatic] static List<string>? _scenes;
 
-    public static List<string> scenes => _scenes ??= new List<string> { Screens.CurrentName ?? "" };
+    public static List<string> scenes => _scenes ??= new List<string> { Screens.Current ?? "" };
 
     public static void PushScene(string name) => PushScene(name, true);
 
@@ -37,7 +38,7 @@ public static class SceneHierarchyManager
 
     public static void ReloadCurrentScene()
     {
-        string? current = Screens.CurrentName;
+        string? current = Screens.Current;
         if (!string.IsNullOrEmpty(current)) Screens.Load(current);
     }
 

@@ -15,7 +15,7 @@ public class TiledImageOneDirection : Component
     protected override void Start()
     {
         images = new List<View>();
-        float width = Display.Width;
+        float width = Screens.Canvas?.RectSize.X ?? 0f;
         if (width <= 0 || tileTemplate == null) return;
         var parent = container ?? View;
         float sum = 0f;

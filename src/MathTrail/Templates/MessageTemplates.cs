@@ -50,9 +50,9 @@ public static class MessageTemplates
 
         // The panel is the vertical list itself and grows with what is put into it.
         var column = panel.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new Padding(100, 100, 90, 100);
-        column.Spacing = 44;
-        column.ChildAlignment = TextAlign.TopCenter;
+        column.Padding = new Padding(100, 100, 100, 90);
+        column.Spacing = 60;
+        column.ChildAlignment = TextAlign.Top;
         var fitter = panel.AddComponent<ContentSizeFitter>();
         fitter.HorizontalFit = FitMode.Unconstrained;
         fitter.VerticalFit = FitMode.PreferredSize;
@@ -167,7 +167,7 @@ public static class MessageTemplates
         el.PreferredHeight = 220;
         var row = view.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 40;
-        row.ChildAlignment = TextAlign.MiddleCenter;
+        row.ChildAlignment = TextAlign.Center;
         row.ControlChildWidth = true;
         row.ChildForceExpandWidth = true;
         return view;
