@@ -41,6 +41,8 @@ public sealed unsafe class RaylibWindow : IDisposable
     }
 
     private readonly Dictionary<int, Vector2> _touches = new();
+    private readonly HashSet<int> _seenTouches = new();
+    private readonly List<int> _goneTouches = new();
     private byte[]? _pixels;
     private GCHandle _pin;
     private SKSurface? _surface;
@@ -159,7 +161,7 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     private void ReadTouches(GameHost game, Vector2 mouse)
     {
-        var seen = new HashSet<int>();
+        _seenTouches.Clear();
         int count = Raylib.GetTouchPointCount();
         for (int i = 0; i < count; i++)
         {
@@ -167,12 +169,15 @@ public sealed unsafe class RaylibWindow : IDisposable
             // On the desktop the pressed mouse also shows up as touch point 0.
             if (_mouseDown && Vector2.DistanceSquared(p, mouse) < 1) continue;
             int finger = TouchFingerBase + Raylib.GetTouchPointId(i);
-            seen.Add(finger);
+            _seenTouches.Add(finger);
             if (!_touches.TryGetValue(finger, out Vector2 was)) game.PointerDown(finger, p.X, p.Y);
             else if (was != p) game.PointerMove(finger, p.X, p.Y);
             _touches[finger] = p;
         }
-        foreach (int gone in _touches.Keys.Where(f => !seen.Contains(f)).ToList())
+        _goneTouches.Clear();
+        foreach (int finger in _touches.Keys)
+            if (!_seenTouches.Contains(finger)) _goneTouches.Add(finger);
+        foreach (int gone in _goneTouches)
         {
             game.PointerUp(gone, _touches[gone].X, _touches[gone].Y);
             _touches.Remove(gone);
