@@ -56,11 +56,39 @@ public sealed unsafe class RaylibWindow : IDisposable
     public int FrameWidth => Math.Max(1, Raylib.GetRenderWidth());
     public int FrameHeight => Math.Max(1, Raylib.GetRenderHeight());
 
-    public RaylibWindow()
+    /// <summary>Opens the window; null when none can be opened (no display).</summary>
+    public static RaylibWindow? TryOpen()
     {
+        if (OperatingSystem.IsLinux() && !LinuxDisplayOpens()) return null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowLayout.DefaultWidth, WindowLayout.DefaultHeight, "MathTrail");
+        return Raylib.IsWindowReady() ? new RaylibWindow() : null;
+    }
+
+    // Raylib crashes rather than fail when there is no display to open, so ask X first.
+    private static bool LinuxDisplayOpens()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11)) return false;
+        try
+        {
+            var open = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+            var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+            IntPtr display = open(IntPtr.Zero);
+            if (display == IntPtr.Zero) return false;
+            close(display);
+            return true;
+        }
+        finally
+        {
+            NativeLibrary.Free(x11);
+        }
+    }
+
+    private RaylibWindow()
+    {
         int monitor = Raylib.GetCurrentMonitor();
         (int w, int h) = WindowLayout.InitialSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.SetWindowSize(w, h);
