@@ -21,5 +21,8 @@ public static class GameBoot
         Screens.Register("Gallery", GalleryScreen.Build);
 
         // Templates
+        MessageTemplates.Register();
+        NavigationTemplates.Register();
+        TableTemplates.Register();
     }
 }
