@@ -21,5 +21,6 @@ public static class GameBoot
         Screens.Register("Gallery", GalleryScreen.Build);
 
         // Templates
+        QuestionTemplates.Register();
     }
 }

@@ -1,3 +1,5 @@
+using MathTrail.Platform;
+
 namespace MathTrail.Tests.Problems;
 
 // Small generators that exist only for these tests.
@@ -8,21 +10,29 @@ internal sealed class Problem_9901 : ProblemUniqueByQuestion
         questionParams = new List<int> { 1, 2 };
         choices = new NumberChoices(new List<int> { 3, 4, 5 }, 1);
     }
+
+    public override View Question() => ProblemUtils.TextQuestion("{0} + {1} = ?", questionParams);
 }
 
 internal sealed class Problem_9902 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber) => questionParams = new List<int> { 1, 2 };
+
+    public override View Question() => new TextQuestion("?", questionParams).Render();
 }
 
 internal sealed class Problem_9903 : ProblemUniqueByChoices
 {
     public override void Generate(int difficulty, int orderNumber) => questionParams = new List<int>();
+
+    public override View Question() => new TextQuestion("?", questionParams).Render();
 }
 
 internal sealed class Problem_9904 : ProblemUniqueByAnyQuestionParameter
 {
     public override void Generate(int difficulty, int orderNumber) => questionParams = new List<int> { 7, 8, 9 };
+
+    public override View Question() => new TextQuestion("?", questionParams).Render();
 }
 
 internal sealed class NumberChoices : Choices
@@ -32,6 +42,9 @@ internal sealed class NumberChoices : Choices
         choicesParms = ListUtils.ListOfLists(numbers);
         correctIndex = correct;
     }
+
+    public override List<View> Render() =>
+        choicesParms.Select(c => new TextQuestion("{0}", c[0]).Render()).ToList();
 }
 
 public class ProblemFrameworkTests
@@ -103,6 +116,16 @@ public class ProblemFrameworkTests
         Assert.False(p.AnswerIsCorrect(0));
         Assert.Null(p.Title());
         Assert.False(p.VerticalChoices());
+    }
+
+    [Fact]
+    public void ChoiceViewsComeInTheOrderOfTheirNumbers()
+    {
+        var p = new Problem_9901();
+        p.Generate(0, 0);
+        var texts = p.Choices().Select(v => v.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(new[] { "3", "4", "5" }, texts);
+        Assert.Equal("1 + 2 = ?", p.Question().GetComponentInChildren<Text>()!.Value);
     }
 
     [Fact]
