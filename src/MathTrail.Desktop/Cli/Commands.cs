@@ -8,6 +8,7 @@ public static class Commands
         new HeadlessCommand(),
         new BenchCommand(),
         new ExportSoundsCommand(),
+        new WindowCommand(),
     };
 
     /// <summary>Runs without arguments (the window, once it exists).</summary>

@@ -76,7 +76,7 @@ public sealed class Image : Graphic
         return SKRect.Create((width - w) / 2, (height - h) / 2, w, h);
     }
 
-    protected internal override void Draw(RenderContext ctx)
+    protected override void Draw(RenderContext ctx)
     {
         var canvas = ctx.Canvas;
         var sprite = SpriteAsset;

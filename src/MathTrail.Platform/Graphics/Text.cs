@@ -78,7 +78,7 @@ public sealed class Text : Graphic
         return layout;
     }
 
-    protected internal override void Draw(RenderContext ctx)
+    protected override void Draw(RenderContext ctx)
     {
         if (_value.Length == 0) return;
         var layout = GetLayout(ctx.Width, ctx.Height);

@@ -156,7 +156,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Renders the current frame into a new bitmap.</summary>
     public SKBitmap Render()
     {
-        var bmp = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bmp = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bmp);
         Game.Render(canvas, Width, Height);
         canvas.Flush();

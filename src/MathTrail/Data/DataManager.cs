@@ -130,26 +130,9 @@ public static class DataManager
         Mouth = ParseInt(Required(node, "mouth")),
     };
 
-    /// <summary>Drops the cached lists so the next access reads the files again (tests only).</summary>
-    internal static void ResetForTests()
-    {
-        _categories = null;
-        _characters = null;
-        _totalStars = 0;
-    }
-
-    /// <summary>Where the text of a resource key comes from; swapped by tests.</summary>
-    internal static Func<string, string?> TextLoader = DefaultTextLoader;
-
-    private static string? DefaultTextLoader(string key)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "content", key + ".xml");
-        return File.Exists(path) ? File.ReadAllText(path) : null;
-    }
-
     private static XmlDocument LoadXml(string key)
     {
-        var text = TextLoader(key) ?? throw new InvalidOperationException($"Content resource \"{key}\" is missing.");
+        var text = MathTrail.Platform.Resources.LoadText(key) ?? throw new InvalidOperationException($"Content resource \"{key}\" is missing.");
         var doc = new XmlDocument();
         doc.LoadXml(text);
         return doc;
