@@ -148,26 +148,22 @@ public class ProblemFrameworkTests
     }
 }
 
-public class ProblemFactoryTests : IDisposable
+public class ProblemFactoryTests
 {
-    private static readonly int[] TestIds = { 9901, 9902, 9903, 9905 };
-
-    public ProblemFactoryTests()
+    private static IDisposable TestGenerators()
     {
+        var scope = ProblemFactory.UseTestRegistrationsOnThisThread();
         ProblemFactory.Register(9901, () => new Problem_9901());
         ProblemFactory.Register(9902, () => new Problem_9902());
         ProblemFactory.Register(9903, () => new Problem_9903());
         ProblemFactory.Register(9905, () => new Problem_9904()); // wired to the wrong class on purpose
-    }
-
-    public void Dispose()
-    {
-        foreach (int id in TestIds) ProblemFactory.Unregister(id);
+        return scope;
     }
 
     [Fact]
     public void CreatesAnEmptyProblemOfTheClassNamedById()
     {
+        using var _ = TestGenerators();
         Problem p = ProblemFactory.Create(9902);
         Assert.Equal("Problem_9902", p.GetType().Name);
         Assert.Null(p.questionParams);
@@ -180,6 +176,7 @@ public class ProblemFactoryTests : IDisposable
     [Fact]
     public void UnknownIdFailsNamingIt()
     {
+        using var _ = TestGenerators();
         var ex = Assert.Throws<ArgumentException>(() => ProblemFactory.Create(9999));
         Assert.Contains("Problem_9999", ex.Message);
         Assert.Contains("9999", ex.Message);
@@ -188,6 +185,7 @@ public class ProblemFactoryTests : IDisposable
     [Fact]
     public void MiswiredRegistrationIsCaught()
     {
+        using var _ = TestGenerators();
         var ex = Assert.Throws<InvalidOperationException>(() => ProblemFactory.Create(9905));
         Assert.Contains("Problem_9904", ex.Message);
     }
@@ -195,6 +193,7 @@ public class ProblemFactoryTests : IDisposable
     [Fact]
     public void ClassNamesListAndMapBack()
     {
+        using var _ = TestGenerators();
         var names = ProblemFactory.ClassNames;
         Assert.Contains("Problem_9901", names);
         Assert.Contains("Problem_9903", names);
@@ -204,5 +203,17 @@ public class ProblemFactoryTests : IDisposable
         Assert.Null(ProblemFactory.CreateByClassName("NotAProblem"));
         Assert.Null(ProblemFactory.CreateByClassName("Problem_"));
         Assert.Equal("Problem_305", ProblemFactory.ClassName(305));
+    }
+
+    [Fact]
+    public void TestRegistrationsStayOnTheirThread()
+    {
+        using var _ = TestGenerators();
+        IReadOnlyList<string>? elsewhere = null;
+        var thread = new Thread(() => elsewhere = ProblemFactory.ClassNames);
+        thread.Start();
+        thread.Join();
+        Assert.DoesNotContain("Problem_9901", elsewhere!);
+        Assert.Contains("Problem_9901", ProblemFactory.ClassNames);
     }
 }
