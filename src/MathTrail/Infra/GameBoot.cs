@@ -22,5 +22,8 @@ public static class GameBoot
 
         // Templates
         QuestionTemplates.Register();
+        MessageTemplates.Register();
+        NavigationTemplates.Register();
+        TableTemplates.Register();
     }
 }
