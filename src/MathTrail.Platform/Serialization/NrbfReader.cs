@@ -106,8 +106,16 @@ public sealed class NrbfReader(NrbfTypeMap map)
             foreach (var f in map.FieldsOf(c))
             {
                 // A member the stream lacks keeps the value the constructor gave it.
-                if (!rec.HasMember(f.Name)) continue;
-                var v = Read(f.Shape, rec.GetRawValue(f.Name), depth + 1);
+                object? raw;
+                try
+                {
+                    raw = rec.GetRawValue(f.Name);
+                }
+                catch (KeyNotFoundException)
+                {
+                    continue;
+                }
+                var v = Read(f.Shape, raw, depth + 1);
                 if (v is null && f.Shape.Kind == ShapeKind.Primitive) throw Bad($"null in {name}.{f.Name}");
                 f.Set(obj, v);
             }
