@@ -126,9 +126,12 @@ public sealed class SaveFigures : IBenchFigure
         public int exprOp;
 
         public override void Generate(int difficulty, int orderNumber) { }
+
+        public override MathTrail.Platform.View Question() => throw new NotSupportedException();
     }
 
     public sealed class BenchChoices : Choices
     {
+        public override List<MathTrail.Platform.View> Render() => throw new NotSupportedException();
     }
 }

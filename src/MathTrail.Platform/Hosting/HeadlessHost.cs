@@ -59,6 +59,8 @@ public sealed class HeadlessHost : IDisposable
     public void Tap(View view, int fingerId = 0)
     {
         Game.MakeCurrent();
+        if (view.IsDestroyed || !view.ActiveInHierarchy)
+            throw new InvalidOperationException($"Cannot tap \"{view.Name}\": it is not shown.");
         Layout.ForceRebuild(Game.CanvasRoot);
         Tap(view.WorldCenter, fingerId);
     }

@@ -21,6 +21,7 @@ public static class GameBoot
         Screens.Register("Gallery", GalleryScreen.Build);
 
         // Templates
+        QuestionTemplates.Register();
         MessageTemplates.Register();
         NavigationTemplates.Register();
         TableTemplates.Register();
