@@ -4,4 +4,4 @@ set -euo pipefail
 cd "$(dirname "$0")"
 scripts/setup.sh
 dotnet build src/MathTrail.Desktop -c Release --nologo -v quiet
-exec dotnet src/MathTrail.Desktop/bin/Release/net10.0/mathtrail.dll "$@"
+exec dotnet src/MathTrail.Desktop/bin/Release/net10.0/MathTrail.Desktop.dll "$@"

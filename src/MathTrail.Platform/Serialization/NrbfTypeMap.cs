@@ -1,0 +1,189 @@
+using System.Reflection;
+
+namespace MathTrail.Platform.Serialization;
+
+/// <summary>
+/// The allow-list shared by <see cref="NrbfWriter"/> and <see cref="NrbfReader"/>: record class
+/// name -> type and constructor. Only registered classes are ever created by the reader; lists,
+/// dictionaries, strings, enums and primitives are recognised by the declared type of the field
+/// that holds them, never by a name taken from the stream.
+/// </summary>
+public sealed class NrbfTypeMap
+{
+    internal const string Mscorlib = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
+    internal const string ListName = "System.Collections.Generic.List`1";
+    internal const string DictionaryName = "System.Collections.Generic.Dictionary`2";
+    internal const string PairName = "System.Collections.Generic.KeyValuePair`2";
+    internal const string ComparerName = "System.Collections.Generic.GenericEqualityComparer`1";
+
+    private readonly Dictionary<string, NrbfClass> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, NrbfClass> byType = new();
+    private readonly Dictionary<Type, Shape> shapes = new();
+    private readonly List<(Type Base, Func<string, bool> IsDroppable)> droppables = new();
+
+    /// <summary>Allow-lists <typeparamref name="T"/> under its full name.</summary>
+    public NrbfTypeMap Register<T>() where T : class, new() => Register(typeof(T), static () => new T());
+
+    /// <summary>Allow-lists <paramref name="type"/> under its full name, created by <paramref name="create"/>.</summary>
+    public NrbfTypeMap Register(Type type, Func<object> create)
+    {
+        if (type.IsAbstract || type.IsValueType || type.IsGenericType)
+            throw new ArgumentException($"{type} cannot be a record class", nameof(type));
+        var name = type.FullName!;
+        if (byType.ContainsKey(type)) return this;
+        if (byName.ContainsKey(name)) throw new ArgumentException($"two record classes named {name}");
+        var c = new NrbfClass(name, type, create);
+        byName[name] = c;
+        byType[type] = c;
+        return this;
+    }
+
+    /// <summary>
+    /// An element of a list of <paramref name="baseType"/> whose class is not allow-listed but whose
+    /// name passes <paramref name="isDroppable"/> is left out of the list instead of failing the read.
+    /// </summary>
+    public NrbfTypeMap AllowDropping(Type baseType, Func<string, bool> isDroppable)
+    {
+        droppables.Add((baseType, isDroppable));
+        return this;
+    }
+
+    public bool IsRegistered(string className) => byName.ContainsKey(className);
+
+    internal NrbfClass? ClassByName(string name) => byName.GetValueOrDefault(name);
+
+    internal NrbfClass ClassOf(Type type) =>
+        byType.TryGetValue(type, out var c) ? c
+            : throw new InvalidOperationException($"{type} is not a registered record class");
+
+    internal bool IsDroppable(Type declared, string className)
+    {
+        foreach (var (b, pred) in droppables)
+            if (b.IsAssignableFrom(declared) && pred(className)) return true;
+        return false;
+    }
+
+    internal Shape ShapeOf(Type t)
+    {
+        if (shapes.TryGetValue(t, out var s)) return s;
+        s = new Shape(t);
+        shapes[t] = s; // before the children, so that a recursive type does not loop here
+        if (t == typeof(string)) s.Kind = ShapeKind.String;
+        else if (t.IsEnum)
+        {
+            if (Enum.GetUnderlyingType(t) != typeof(int)) throw new NotSupportedException($"enum {t} must be int-based");
+            s.Kind = ShapeKind.Enum;
+        }
+        else if (PrimitiveCodes.TryGetValue(t, out var code)) { s.Kind = ShapeKind.Primitive; s.Code = code; }
+        else if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            s.Kind = ShapeKind.List;
+            s.Element = ShapeOf(t.GetGenericArguments()[0]);
+        }
+        else if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            s.Kind = ShapeKind.Dictionary;
+            var a = t.GetGenericArguments();
+            s.Key = ShapeOf(a[0]);
+            s.Value = ShapeOf(a[1]);
+            if (s.Key.Kind is not (ShapeKind.Primitive or ShapeKind.String))
+                throw new NotSupportedException($"dictionary key {a[0]} must be a primitive or a string");
+            s.PairType = typeof(KeyValuePair<,>).MakeGenericType(a);
+        }
+        else if (t.IsClass && !t.IsArray && !t.IsGenericType && t != typeof(object)) s.Kind = ShapeKind.Class;
+        else throw new NotSupportedException($"{t} cannot be stored");
+        s.Init();
+        return s;
+    }
+
+    internal static readonly Dictionary<Type, byte> PrimitiveCodes = new()
+    {
+        [typeof(bool)] = 1, [typeof(byte)] = 2, [typeof(double)] = 6, [typeof(short)] = 7,
+        [typeof(int)] = 8, [typeof(long)] = 9, [typeof(float)] = 11, [typeof(DateTime)] = 13,
+    };
+
+    internal static string PrimitiveName(byte code) => code switch
+    {
+        1 => "System.Boolean", 2 => "System.Byte", 6 => "System.Double", 7 => "System.Int16",
+        8 => "System.Int32", 9 => "System.Int64", 11 => "System.Single", 13 => "System.DateTime",
+        _ => throw new ArgumentOutOfRangeException(nameof(code)),
+    };
+
+    internal NrbfField[] FieldsOf(NrbfClass c)
+    {
+        if (c.Fields != null) return c.Fields;
+        // Base class fields first, each class's fields in declaration order.
+        var chain = new List<Type>();
+        for (var t = c.Type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
+        var fields = new List<NrbfField>();
+        foreach (var t in chain)
+            foreach (var f in t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+                         .OrderBy(f => f.MetadataToken))
+            {
+                if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
+                fields.Add(new NrbfField(f.Name, f, ShapeOf(f.FieldType)));
+            }
+        return c.Fields = fields.ToArray();
+    }
+}
+
+internal enum ShapeKind { Primitive, String, Enum, List, Dictionary, Class }
+
+/// <summary>What the stream holds for one declared type, and the names the format uses for it.</summary>
+internal sealed class Shape(Type type)
+{
+    public readonly Type Type = type;
+    public ShapeKind Kind;
+    public byte Code;
+    public Shape? Element, Key, Value;
+    public Type? PairType;
+    /// <summary>Name of the record (class full name, or the system collection with its arguments).</summary>
+    public string RecordName = "";
+    /// <summary>Name as a generic argument: assembly-qualified.</summary>
+    public string ArgName = "";
+    /// <summary>Name without any assembly, to compare with what a stream says.</summary>
+    public string Canonical = "";
+    public string PairRecordName = "", ComparerRecordName = "";
+
+    public void Init()
+    {
+        switch (Kind)
+        {
+            case ShapeKind.Primitive:
+                RecordName = Canonical = NrbfTypeMap.PrimitiveName(Code);
+                ArgName = $"{RecordName}, {NrbfTypeMap.Mscorlib}";
+                break;
+            case ShapeKind.String:
+                RecordName = Canonical = "System.String";
+                ArgName = $"{RecordName}, {NrbfTypeMap.Mscorlib}";
+                break;
+            case ShapeKind.Enum:
+            case ShapeKind.Class:
+                RecordName = Canonical = Type.FullName!;
+                ArgName = $"{RecordName}, {Type.Assembly.FullName}";
+                break;
+            case ShapeKind.List:
+                RecordName = $"{NrbfTypeMap.ListName}[[{Element!.ArgName}]]";
+                Canonical = $"{NrbfTypeMap.ListName}[{Element.Canonical}]";
+                ArgName = $"{RecordName}, {NrbfTypeMap.Mscorlib}";
+                break;
+            case ShapeKind.Dictionary:
+                RecordName = $"{NrbfTypeMap.DictionaryName}[[{Key!.ArgName}],[{Value!.ArgName}]]";
+                Canonical = $"{NrbfTypeMap.DictionaryName}[{Key.Canonical},{Value.Canonical}]";
+                ArgName = $"{RecordName}, {NrbfTypeMap.Mscorlib}";
+                PairRecordName = $"{NrbfTypeMap.PairName}[[{Key.ArgName}],[{Value.ArgName}]]";
+                ComparerRecordName = $"{NrbfTypeMap.ComparerName}[[{Key.ArgName}]]";
+                break;
+        }
+    }
+}
+
+internal sealed class NrbfClass(string name, Type type, Func<object> create)
+{
+    public readonly string Name = name;
+    public readonly Type Type = type;
+    public readonly Func<object> Create = create;
+    public NrbfField[]? Fields;
+}
+
+internal sealed record NrbfField(string Name, FieldInfo Info, Shape Shape);

@@ -1,0 +1,226 @@
+using System.Globalization;
+
+namespace MathTrail;
+
+/// <summary>
+/// Texts by key in the current language, and numbers in that language's format.
+/// Both caches are filled on first use; the language screen empties them after a change.
+/// </summary>
+public static class Localizer
+{
+    public const string DEFAULT_LANGUAGE = "English";
+    public const string DEFAULT_CULTURE_CODE = "en-US";
+    public const string APP_LANGUAGE_PREF = "AppLanguage";
+
+    private static readonly string[] LanguageNames =
+    {
+        "ChineseSimplified", "Danish", "Dutch", "English", "Finnish", "German",
+        "Italian", "Japanese", "Norwegian", "Russian", "Spanish", "Swedish",
+    };
+
+    private static readonly string[] LanguageNamesLocalized =
+    {
+        "中文 (简体)", "Dansk", "Nederlands", "English", "Suomi", "Deutsch",
+        "Italiano", "日本語", "Norsk Bokmål", "Русский", "Español", "Svenska",
+    };
+
+    private static List<string>? _supportedLanguages;
+    private static List<string>? _supportedLanguagesLocalized;
+
+    public static IReadOnlyList<string> SupportedLanguages => _supportedLanguages ??= new List<string>(LanguageNames);
+
+    public static IReadOnlyList<string> SupportedLanguagesLocalized =>
+        _supportedLanguagesLocalized ??= new List<string>(LanguageNamesLocalized);
+
+    private static readonly LocalizerSources Global = LocalizerSources.Default();
+
+    // Tests give their own thread fixture files and preferences, so that they neither see
+    // nor disturb the tables that other tests running at the same time use.
+    [ThreadStatic] private static LocalizerSources? _threadSources;
+
+    private static LocalizerSources S => _threadSources ?? Global;
+
+    /// <summary>Where the game reads its texts, its stored language and the device language.</summary>
+    public static void Configure(Func<string, string?> loadText, Func<string?> storedLanguage,
+        Func<string?> deviceLanguage, Action<string> log)
+    {
+        Global.LoadText = loadText;
+        Global.StoredLanguage = storedLanguage;
+        Global.DeviceLanguage = deviceLanguage;
+        Global.Log = log;
+        Global.Strings = null;
+        Global.Culture = null;
+    }
+
+    /// <summary>Makes the calling thread read from the given sources until disposed (tests).</summary>
+    internal static IDisposable UseSourcesOnThisThread(Func<string, string?> loadText,
+        Func<string?> storedLanguage, Func<string?> deviceLanguage, Action<string>? log = null)
+    {
+        var previous = _threadSources;
+        _threadSources = new LocalizerSources
+        {
+            LoadText = loadText,
+            StoredLanguage = storedLanguage,
+            DeviceLanguage = deviceLanguage,
+            Log = log ?? (_ => { }),
+        };
+        return new Restore(() => _threadSources = previous);
+    }
+
+    public static string CurrentLanguage
+    {
+        get
+        {
+            string? stored = S.StoredLanguage();
+            if (!string.IsNullOrEmpty(stored)) return stored;
+            string? device = S.DeviceLanguage();
+            if (device != null && LanguageNames.Contains(device)) return device;
+            return DEFAULT_LANGUAGE;
+        }
+    }
+
+    public static IReadOnlyDictionary<string, string> Strings
+    {
+        get
+        {
+            var s = S;
+            if (s.Strings != null) return s.Strings;
+            var table = new Dictionary<string, string>();
+            s.Strings = table;
+            string path = string.Format(CultureInfo.InvariantCulture, "Localizable/Localizable_{0}", CurrentLanguage);
+            string? text = s.LoadText(path);
+            if (text == null)
+            {
+                s.Log(path + " is missing!");
+                return table;
+            }
+            foreach (var (key, value) in ParseStrings(text)) table[key] = value;
+            return table;
+        }
+    }
+
+    public static string localize(string key) => Strings.TryGetValue(key, out var text) ? text : key;
+
+    public static void ClearStrings() => S.Strings = null;
+
+    public static void ResetCultureInfo() => S.Culture = null;
+
+    /// <summary>The key = value pairs of a language file, in file order.</summary>
+    public static List<KeyValuePair<string, string>> ParseStrings(string text)
+    {
+        var pairs = new List<KeyValuePair<string, string>>();
+        foreach (string raw in text.Split('\n'))
+        {
+            if (raw.StartsWith("//", StringComparison.Ordinal)) continue;
+            string line = raw;
+            int comment = line.IndexOf("//", StringComparison.Ordinal);
+            if (comment >= 0) line = line.Substring(0, comment);
+            int eq = line.IndexOf('=');
+            if (eq < 0) continue;
+            string key = CleanPart(line.Substring(0, eq));
+            string value = CleanPart(line.Substring(eq + 1));
+            pairs.Add(new KeyValuePair<string, string>(key, value));
+        }
+        return pairs;
+    }
+
+    private static string CleanPart(string s) => s.Trim().Trim('"', ';');
+
+    /// <summary>Language name to culture code, from the lines of the culture file.</summary>
+    public static Dictionary<string, string> ParseCultureCodes(string text)
+    {
+        var codes = new Dictionary<string, string>();
+        foreach (string line in text.Split('\n'))
+        {
+            string[] parts = line.Split(':');
+            if (parts.Length == 2) codes[parts[0].Trim()] = parts[1].Trim();
+        }
+        return codes;
+    }
+
+    public static CultureInfo SystemCultureInfo()
+    {
+        var s = S;
+        if (s.Culture != null) return s.Culture;
+        string code = DEFAULT_CULTURE_CODE;
+        string? text = s.LoadText("Localizable/CultureCodes");
+        if (text != null && ParseCultureCodes(text).TryGetValue(CurrentLanguage, out var found)) code = found;
+        s.Culture = CultureOrDefault(code);
+        return s.Culture;
+    }
+
+    private static CultureInfo CultureOrDefault(string code)
+    {
+        try
+        {
+            // Predefined only: the platform would otherwise invent a culture for any well-formed name.
+            return CultureInfo.GetCultureInfo(code, predefinedOnly: true);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.GetCultureInfo(DEFAULT_CULTURE_CODE);
+        }
+    }
+
+    private static string FormatInCulture(Func<CultureInfo, string> format)
+    {
+        try
+        {
+            return format(SystemCultureInfo());
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            var fallback = CultureInfo.GetCultureInfo(DEFAULT_CULTURE_CODE);
+            S.Culture = fallback;
+            return format(fallback);
+        }
+    }
+
+    public static string IntToLocalizedString(int i) => FormatInCulture(c => string.Format(c, "{0:n0}", i));
+
+    public static string FloatToLocalizedString(float f) => FormatInCulture(c => f.ToString(c));
+
+    public static string LocalizedDecimalString(double d, int numDecimals) =>
+        FormatInCulture(c => string.Format(c, "{0:n" + numDecimals.ToString(CultureInfo.InvariantCulture) + "}", d));
+
+    public static string LocalizedDecimalString(double d) => FormatInCulture(c => string.Format(c, "{0}", d));
+
+    public static string LocalizedPercent(float f) => FormatInCulture(c => f.ToString("P0", c));
+
+    private sealed class LocalizerSources
+    {
+        public Func<string, string?> LoadText = _ => null;
+        public Func<string?> StoredLanguage = () => null;
+        public Func<string?> DeviceLanguage = () => null;
+        public Action<string> Log = _ => { };
+        public Dictionary<string, string>? Strings;
+        public CultureInfo? Culture;
+
+        public static LocalizerSources Default() => new()
+        {
+            LoadText = ContentFiles.LoadText,
+            Log = message => Console.Error.WriteLine(message),
+        };
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        private Action? _undo = undo;
+
+        public void Dispose()
+        {
+            _undo?.Invoke();
+            _undo = null;
+        }
+    }
+}
+
+/// <summary>Text resources read straight from the content folder beside the binaries.</summary>
+internal static class ContentFiles
+{
+    public static string? LoadText(string key)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "content", key + ".txt");
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+}
