@@ -37,7 +37,7 @@ public class ChoicesTests
     [Fact]
     public void RandomNumberChoicesFromTooSmallARangeRaiseTheAvailabilityError()
     {
-        var e = Assert.ThrowsAny<Exception>(() => new NumberChoices(1, 3, 2, 4));
+        var e = Assert.Throws<RandomGenerationException>(() => new NumberChoices(1, 3, 2, 4));
         Assert.StartsWith("Random generation failed. Trying to generate 3 integers from 1, to 3", e.Message);
     }
 

@@ -14,12 +14,16 @@ public class BallSumAndNegativeNumberTests
 
     private static IEnumerable<Problem> Draws(int id)
     {
+        // Seeded per id so that a failing draw can be replayed.
+        using var seed = Rnd.Seeded(id);
+        var problems = new List<Problem>();
         for (int i = 0; i < DRAWS; i++)
         {
             var p = ProblemFactory.Create(id);
             p.Generate(0, i % 5);
-            yield return p;
+            problems.Add(p);
         }
+        return problems;
     }
 
     /// <summary>What every draw of an id must satisfy, with the question parameters that define it.</summary>
