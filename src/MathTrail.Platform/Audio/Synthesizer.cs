@@ -1,0 +1,207 @@
+namespace MathTrail.Platform;
+
+/// <summary>Renders a score into a normalised mono clip.</summary>
+public static class Synthesizer
+{
+    /// <summary>Peak level of every rendered clip: -3 dBFS.</summary>
+    public const float TargetPeak = 0.7079458f;
+
+    // Shortest edges that never click: even a score asking for 0 s gets these.
+    internal const float MinAttack = 0.004f;
+    internal const float MinRelease = 0.012f;
+
+    public static AudioClip Render(Score score, string name, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        double spb = score.SecondsPerBeat;
+        int bodyLength = (int)Math.Round(score.TotalBeats * spb * sampleRate);
+        // Room for release tails and echoes; a looping clip folds them back onto its start.
+        int tail = 0;
+        foreach (ScorePart p in score.Parts)
+        {
+            float release = Math.Max(MinRelease, p.Envelope.Release);
+            int echoTail = p.EchoFeedback > 0 ? (int)(EchoRepeats(p.EchoFeedback) * p.EchoBeats * spb * sampleRate) : 0;
+            tail = Math.Max(tail, (int)Math.Ceiling(release * sampleRate) + echoTail + 1);
+        }
+        var mix = new float[bodyLength + tail];
+        foreach (ScorePart part in score.Parts)
+            RenderPart(part, spb, sampleRate, mix);
+
+        float[] samples;
+        if (score.Loop)
+        {
+            samples = new float[bodyLength];
+            for (int i = 0; i < mix.Length; i++) samples[i % Math.Max(1, bodyLength)] += mix[i];
+        }
+        else
+        {
+            samples = TrimTail(mix, bodyLength, sampleRate);
+        }
+
+        Normalise(samples);
+        return new AudioClip(name, samples, sampleRate, score.Loop);
+    }
+
+    // Ends a one-shot clip once its tail has fallen below -60 dB of its peak, with a short fade.
+    private static float[] TrimTail(float[] mix, int bodyLength, int sampleRate)
+    {
+        float peak = 0;
+        foreach (float s in mix) peak = Math.Max(peak, Math.Abs(s));
+        int end = mix.Length;
+        float floor = peak * 0.001f;
+        while (end > bodyLength && Math.Abs(mix[end - 1]) <= floor) end--;
+        int fade = sampleRate / 100;
+        end = Math.Min(mix.Length, end + fade);
+        float[] samples = mix[..end];
+        for (int i = 0; i < fade && i < end; i++)
+            samples[end - 1 - i] *= ReleaseCurve(1 - i / (float)fade);
+        return samples;
+    }
+
+    private static int EchoRepeats(float feedback)
+    {
+        // Repeats until the echo is below -60 dB.
+        int n = 0;
+        for (double level = 1; level > 0.001 && n < 40; level *= feedback) n++;
+        return n;
+    }
+
+    internal static void Normalise(float[] samples)
+    {
+        float peak = 0;
+        foreach (float s in samples) peak = Math.Max(peak, Math.Abs(s));
+        if (peak <= 0) return;
+        float gain = TargetPeak / peak;
+        for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
+    }
+
+    private static void RenderPart(ScorePart part, double spb, int sr, float[] mix)
+    {
+        var buffer = new float[mix.Length];
+        var noise = new NoiseSource(StableSeed(part.Name));
+        Envelope env = part.Envelope;
+        float attack = Math.Max(MinAttack, env.Attack);
+        float decay = env.Decay;
+        float release = Math.Max(MinRelease, env.Release);
+
+        foreach (ScoreNote note in part.Notes)
+        {
+            int start = (int)Math.Round(note.StartBeat * spb * sr);
+            double gateSeconds = Math.Max(attack, note.Beats * spb * part.Gate);
+            int gateSamples = (int)(gateSeconds * sr);
+            int releaseSamples = (int)Math.Ceiling(release * sr);
+            int length = gateSamples + releaseSamples;
+            float amp = part.Volume * note.Velocity / MathF.Sqrt(note.Pitches.Length);
+            float gateLevel = Level(gateSamples / (float)sr, attack, decay, env.Sustain);
+
+            foreach (int midi in note.Pitches)
+            {
+                double freq = 440.0 * Math.Pow(2, (midi - 69) / 12.0);
+                double phase = 0;
+                float lowpass = 0;
+                // Noise colour follows the pitch: low notes give a soft rumble, high notes a hiss.
+                float alpha = (float)(1 - Math.Exp(-2 * Math.PI * Math.Min(freq * 8, sr * 0.45) / sr));
+                for (int i = 0; i < length; i++)
+                {
+                    int at = start + i;
+                    if (at >= buffer.Length) break;
+                    float t = i / (float)sr;
+                    float e = i < gateSamples
+                        ? Level(t, attack, decay, env.Sustain)
+                        : gateLevel * ReleaseCurve((i - gateSamples) / (float)releaseSamples);
+
+                    double f = freq;
+                    if (part.VibratoCents > 0 && part.VibratoRate > 0)
+                    {
+                        // Vibrato fades in so short notes stay in tune.
+                        double depth = part.VibratoCents * Math.Min(1.0, t / 0.25);
+                        f *= Math.Pow(2, depth * Math.Sin(2 * Math.PI * part.VibratoRate * t) / 1200.0);
+                    }
+                    double dt = f / sr;
+                    float v;
+                    switch (part.Voice)
+                    {
+                        case Voice.Sine:
+                            v = (float)Math.Sin(2 * Math.PI * phase);
+                            break;
+                        case Voice.Triangle:
+                            // Starts at zero and rises, like the sine.
+                            double p = phase + 0.25;
+                            p -= Math.Floor(p);
+                            v = (float)(4 * Math.Abs(p - 0.5) - 1) * -1f;
+                            break;
+                        case Voice.Square:
+                            v = (float)Square(phase, dt) * 0.6f;
+                            break;
+                        default:
+                            lowpass += alpha * (noise.Next() - lowpass);
+                            v = lowpass;
+                            break;
+                    }
+                    phase += dt;
+                    phase -= Math.Floor(phase);
+                    buffer[at] += v * e * amp;
+                }
+            }
+        }
+
+        if (part.EchoFeedback > 0)
+        {
+            int delay = Math.Max(1, (int)Math.Round(part.EchoBeats * spb * sr));
+            for (int i = delay; i < buffer.Length; i++) buffer[i] += buffer[i - delay] * part.EchoFeedback;
+        }
+
+        for (int i = 0; i < mix.Length; i++) mix[i] += buffer[i];
+    }
+
+    // Attack: raised-cosine rise; decay: exponential-like glide to the sustain level.
+    private static float Level(float t, float attack, float decay, float sustain)
+    {
+        if (t < attack) return 0.5f - 0.5f * MathF.Cos(MathF.PI * t / attack);
+        if (decay <= 0) return sustain;
+        float d = (t - attack) / decay;
+        if (d >= 1) return sustain;
+        float s = 0.5f + 0.5f * MathF.Cos(MathF.PI * d);
+        return sustain + (1 - sustain) * s;
+    }
+
+    private static float ReleaseCurve(float x) => x >= 1 ? 0 : 0.5f + 0.5f * MathF.Cos(MathF.PI * x);
+
+    // A band-limited square (polyBLEP), so high notes don't alias into harshness.
+    private static double Square(double phase, double dt)
+    {
+        double v = phase < 0.5 ? 1 : -1;
+        v += PolyBlep(phase, dt);
+        double p2 = phase + 0.5;
+        p2 -= Math.Floor(p2);
+        v -= PolyBlep(p2, dt);
+        return v;
+    }
+
+    private static double PolyBlep(double t, double dt)
+    {
+        if (t < dt) { t /= dt; return t + t - t * t - 1; }
+        if (t > 1 - dt) { t = (t - 1) / dt; return t * t + t + t + 1; }
+        return 0;
+    }
+
+    private static uint StableSeed(string name)
+    {
+        uint h = 2166136261;
+        foreach (char c in name) h = (h ^ c) * 16777619;
+        return h | 1;
+    }
+
+    // Deterministic white noise so every render of a score is identical.
+    private struct NoiseSource(uint seed)
+    {
+        private uint _state = seed;
+
+        public float Next()
+        {
+            _state ^= _state << 13;
+            _state ^= _state >> 17;
+            _state ^= _state << 5;
+            return _state / (float)uint.MaxValue * 2f - 1f;
+        }
+    }
+}

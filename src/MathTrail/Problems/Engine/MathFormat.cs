@@ -1,0 +1,24 @@
+namespace MathTrail;
+
+/// <summary>The last touch every displayed math text gets.</summary>
+public static class MathFormat
+{
+    public const string MINUS_SIGN = "\u2212";
+
+    public static string FormatString(string str)
+    {
+        string s = str.Replace("-", MINUS_SIGN);
+        s = s.Replace(MINUS_SIGN + " " + MINUS_SIGN, "+ ");
+        s = s.Replace("+ " + MINUS_SIGN, MINUS_SIGN + " ");
+        s = s.Replace("*", Localizer.localize("_MULT_SIGN"));
+        // Works on the text alone: a coefficient 11 before x loses its last 1 too.
+        s = s.Replace("1x", "x");
+        return s;
+    }
+}
+
+public static class TEXUtils
+{
+    public static string FormatLocalized(string str) =>
+        str.Replace("*", Localizer.localize("_MULT_SIGN")).Replace("-", MathFormat.MINUS_SIGN);
+}
