@@ -68,7 +68,7 @@ public static class SweepCommand
     public static int Sweep(Options options, TextWriter output, out int idCount)
     {
         SweepEnvironment.Prepare();
-        var ids = options.Ids ?? ProblemFactory.Ids().OrderBy(i => i).ToList();
+        var ids = options.Ids ?? ProblemFactory.Ids.ToList();
         idCount = ids.Count;
         long totalDraws = 0;
         int failures = 0;
@@ -77,7 +77,7 @@ public static class SweepCommand
             int idFailures = 0;
             string? firstReason = null;
             int drawsOfId = 0;
-            if (!ProblemFactory.Exists(id))
+            if (!ProblemFactory.IsRegistered(id))
             {
                 idFailures = 1;
                 firstReason = "no generator";

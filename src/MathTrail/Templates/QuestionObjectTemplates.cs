@@ -11,14 +11,17 @@ public static class QuestionObjectTemplates
     public const string QUESTIONS = "Prefabs/Problems/Questions/";
     public const string CHOICES = "Prefabs/Problems/Choices/";
 
-    // Our own pictures for objects whose keys no caller names.
+    // Pictures of objects whose keys no caller names.
     public const string DISC_TOP = "Img/Problems/Discs/disc_top";
-    public const string DISC_SIDE = "Img/Problems/Discs/disc_side";
-    public const string CELL_FILLED = "Img/Problems/Grid/cell_filled";
-    public const string CELL_EMPTY_BORDER = "Img/Problems/Grid/cell_empty_border";
-    public const string CELL_EMPTY = "Img/Problems/Grid/cell_empty";
+    public const string DISC_SIDE = "Img/Problems/Discs/disc";
+    public const string PEG = "Img/Problems/Discs/peg";
+    public const string CELL_FILLED = "Img/Problems/GridShapes/cell_filled";
+    public const string CELL_EMPTY_BORDER = "Img/Problems/GridShapes/cell_empty_border";
+    public const string CELL_EMPTY = "Img/Problems/GridShapes/cell_empty";
+    public const string GRID_BACKGROUND = "Img/Problems/GridShapes/grid_background";
+    public const string WALL_BACKGROUND = "Img/Problems/Bricks/wall_background";
     public const string CARD_FRONT = "Img/Problems/Number cards/playing_card@2x@2x";
-    public const string HIDDEN_GEM = "Img/Problems/Gems/gem_hidden";
+    public const string HIDDEN_GEM = "Img/Problems/Gems/gem_unknown@2x@2x";
     public const string PIPE_VERTICAL = "Img/Problems/Pipes/pipe_vertical";
     public const string PIPE_HORIZONTAL = "Img/Problems/Pipes/pipe_horizontal";
     public const string BRICK = "Img/Problems/Bricks/brick";
@@ -206,7 +209,7 @@ public static class QuestionObjectTemplates
         var v = Node("PoolBall", 150, 150);
         var ball = v.AddComponent<PoolBall>();
         ball.image = StretchedImage(v, "Image", null);
-        ball.questionMark = AddLabel(v, "QuestionMark", 90, SKColors.White, Fonts.EXTRA_BOLD);
+        ball.questionMark = AddLabel(v, "QuestionMark", 80, new SKColor(0xE2, 0x41, 0x3B), Fonts.EXTRA_BOLD);
         ball.questionMark.Value = "?";
         ball.questionMark.View.Active = false;
         return v;
@@ -334,9 +337,9 @@ public static class QuestionObjectTemplates
         question.unknownPosTemplate = () =>
         {
             var marker = Node("HiddenGem", 120, 120);
-            marker.AddComponent<Image>().Sprite = HIDDEN_GEM;
-            var q = AddLabel(marker, "QuestionMark", 70, new SKColor(255, 0, 0), Fonts.EXTRA_BOLD);
-            q.Value = "?";
+            var image = marker.AddComponent<Image>();
+            image.Sprite = HIDDEN_GEM;
+            image.PreserveAspect = true;
             return marker;
         };
         return v;
