@@ -2,7 +2,7 @@
 # Runs every test. Does its own set-up on a fresh machine.
 set -euo pipefail
 cd "$(dirname "$0")"
-scripts/setup.sh xvfb
+scripts/setup.sh xvfb xauth libgl1-mesa-dri  # the window smoke test runs the game under Xvfb
 dotnet build MathTrail.sln -c Release --nologo -v quiet
 log=$(mktemp)
 set +e

@@ -5,26 +5,37 @@ public static class AudioSystem
 {
     public const string KeyPrefix = ClipLibrary.KeyPrefix;
 
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, ClipLibrary> Libraries = new(StringComparer.Ordinal);
     private static IAudioBackend? _backend;
-    private static ClipLibrary? _clips;
 
-    /// <summary>The backend of every channel without its own; the null backend until a host sets one.</summary>
+    /// <summary>
+    /// The backend of every channel without its own. Until a host sets one, the null backend,
+    /// whose clips run on the engine clock.
+    /// </summary>
     public static IAudioBackend Backend
     {
-        get => _backend ??= new NullAudioBackend(Clock);
+        get => _backend ??= new NullAudioBackend(() => EngineClock.Time);
         set => _backend = value;
     }
 
-    /// <summary>Where the null backend reads the time from.</summary>
-    public static Func<double> Clock { get; set; } = () => 0;
+    /// <summary>Back to the null backend (the host closing its device).</summary>
+    public static void UseNullBackend() => _backend = null;
 
+    /// <summary>The clips of the content folder in use (Resources.ContentRoot).</summary>
     public static ClipLibrary Clips
     {
-        get => _clips ??= new ClipLibrary(Path.Combine(AppContext.BaseDirectory, "content"));
-        set => _clips = value;
+        get
+        {
+            string root = Resources.ContentRoot;
+            lock (Gate)
+            {
+                if (!Libraries.TryGetValue(root, out ClipLibrary? lib))
+                    Libraries[root] = lib = new ClipLibrary(root, Log.Warn);
+                return lib;
+            }
+        }
     }
-
-    public static string ContentRoot => Clips.ContentRoot;
 
     /// <summary>Steps the backend; the host calls it once a frame.</summary>
     public static void Update() => Backend.Update();

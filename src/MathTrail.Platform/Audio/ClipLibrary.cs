@@ -10,12 +10,13 @@ public sealed class ClipLibrary
     public const string KeyPrefix = "Sounds/";
 
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    private readonly object _gate = new();
     private readonly Action<string> _warn;
 
     public ClipLibrary(string contentRoot, Action<string>? warn = null)
     {
         ContentRoot = contentRoot;
-        _warn = warn ?? (m => Console.Error.WriteLine("[warn] " + m));
+        _warn = warn ?? Log.Warn;
     }
 
     public string ContentRoot { get; }
@@ -23,10 +24,13 @@ public sealed class ClipLibrary
     /// <summary>The clip of a key such as "Sounds/Correct"; null when there is no such score.</summary>
     public AudioClip? Load(string key)
     {
-        if (_clips.TryGetValue(key, out AudioClip? cached)) return cached;
-        AudioClip? clip = Build(key);
-        _clips[key] = clip;
-        return clip;
+        lock (_gate)
+        {
+            if (_clips.TryGetValue(key, out AudioClip? cached)) return cached;
+            AudioClip? clip = Build(key);
+            _clips[key] = clip;
+            return clip;
+        }
     }
 
     /// <summary>Every clip key under content/Sounds, sorted.</summary>

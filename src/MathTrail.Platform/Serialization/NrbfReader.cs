@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
+using System.Runtime.Serialization;
 
 namespace MathTrail.Platform.Serialization;
 
@@ -40,9 +41,11 @@ public sealed class NrbfReader(NrbfTypeMap map)
                    ?? throw new NrbfFormatException("the root is null");
         }
         catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or InvalidCastException
-                                      or ArgumentException or OverflowException or FormatException)
+                                      or ArgumentException or OverflowException or FormatException
+                                      or SerializationException or NotSupportedException)
         {
-            // The decoder's accessors report a member of another type this way.
+            // The decoder's accessors report a member of another type, or a reference that leads
+            // nowhere, only when the member is read.
             throw new NrbfFormatException("unexpected record: " + e.Message, e);
         }
     }
@@ -72,7 +75,7 @@ public sealed class NrbfReader(NrbfTypeMap map)
                 case ShapeKind.Enum:
                 {
                     var r = raw as ClassRecord ?? throw Bad($"no record for {s.Type}");
-                    if (Canonical(r.TypeName) != s.Canonical) throw Bad($"{r.TypeName.FullName} where {s.Type} belongs");
+                    CheckName(s, r);
                     var v = r.GetInt32("value__");
                     return Enum.IsDefined(s.Type, v) ? Enum.ToObject(s.Type, v) : throw Bad($"{v} is no {s.Type}");
                 }
@@ -106,15 +109,20 @@ public sealed class NrbfReader(NrbfTypeMap map)
                 if (!rec.HasMember(f.Name)) continue;
                 var v = Read(f.Shape, rec.GetRawValue(f.Name), depth + 1);
                 if (v is null && f.Shape.Kind == ShapeKind.Primitive) throw Bad($"null in {name}.{f.Name}");
-                f.Info.SetValue(obj, v);
+                f.Set(obj, v);
             }
             return obj;
         }
 
+        // Records that share their class metadata share its type name, so each name is compared once.
+        private readonly Dictionary<TypeName, Shape> matched = new(ReferenceEqualityComparer.Instance);
+
         private void CheckName(Shape s, ClassRecord rec)
         {
-            if (Canonical(rec.TypeName) != s.Canonical)
-                throw Bad($"{rec.TypeName.FullName} where {s.Canonical} belongs");
+            var t = rec.TypeName;
+            if (matched.TryGetValue(t, out var m) && m == s) return;
+            if (Canonical(t) != s.Canonical) throw Bad($"{t.FullName} where {s.Canonical} belongs");
+            matched[t] = s;
         }
 
         private Array Elements(object? raw, Type elementType)
@@ -142,7 +150,14 @@ public sealed class NrbfReader(NrbfTypeMap map)
             var items = Elements(rec.GetRawValue("_items"), e.Kind is ShapeKind.Primitive or ShapeKind.String ? e.Type : typeof(object));
             var count = rec.GetInt32("_size");
             if (count < 0 || count > items.Length) throw Bad("a list size beyond its items");
-            var list = (IList)Activator.CreateInstance(s.Type, count)!;
+            if (items is int[] ints)
+            {
+                var numbers = new List<int>(count);
+                numbers.AddRange(new ArraySegment<int>(ints, 0, count));
+                done[rec.Id] = numbers;
+                return numbers;
+            }
+            var list = s.NewList!(count);
             done[rec.Id] = list;
             for (var i = 0; i < count; i++)
             {
@@ -162,7 +177,7 @@ public sealed class NrbfReader(NrbfTypeMap map)
         private object ReadDictionary(Shape s, ClassRecord rec, int depth)
         {
             CheckName(s, rec);
-            var dict = (IDictionary)Activator.CreateInstance(s.Type)!;
+            var dict = s.NewDictionary!();
             done[rec.Id] = dict;
             if (!rec.HasMember("KeyValuePairs")) return dict;
             var raw = rec.GetRawValue("KeyValuePairs");

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace MathTrail.Platform.Serialization;
@@ -121,10 +123,39 @@ public sealed class NrbfTypeMap
                          .OrderBy(f => f.MetadataToken))
             {
                 if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
-                fields.Add(new NrbfField(f.Name, f, ShapeOf(f.FieldType)));
+                fields.Add(new NrbfField(f.Name, f, ShapeOf(f.FieldType), Getter(f), Setter(f)));
             }
         return c.Fields = fields.ToArray();
     }
+
+    // Compiled once per field: a graph has tens of thousands of objects.
+    private static Func<object, object?> Getter(FieldInfo f)
+    {
+        var o = Expression.Parameter(typeof(object));
+        var body = Expression.Convert(Expression.Field(Expression.Convert(o, f.DeclaringType!), f), typeof(object));
+        return Expression.Lambda<Func<object, object?>>(body, o).Compile();
+    }
+
+    private static Action<object, object?> Setter(FieldInfo f)
+    {
+        var o = Expression.Parameter(typeof(object));
+        var v = Expression.Parameter(typeof(object));
+        var body = Expression.Assign(Expression.Field(Expression.Convert(o, f.DeclaringType!), f),
+            Expression.Convert(v, f.FieldType));
+        return Expression.Lambda<Action<object, object?>>(body, o, v).Compile();
+    }
+
+    internal static Func<int, IList> ListMaker(Type element) =>
+        typeof(NrbfTypeMap).GetMethod(nameof(NewList), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(element).CreateDelegate<Func<int, IList>>();
+
+    internal static Func<IDictionary> DictionaryMaker(Type key, Type value) =>
+        typeof(NrbfTypeMap).GetMethod(nameof(NewDictionary), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(key, value).CreateDelegate<Func<IDictionary>>();
+
+    private static IList NewList<T>(int capacity) => new List<T>(capacity);
+
+    private static IDictionary NewDictionary<TKey, TValue>() where TKey : notnull => new Dictionary<TKey, TValue>();
 }
 
 internal enum ShapeKind { Primitive, String, Enum, List, Dictionary, Class }
@@ -144,9 +175,15 @@ internal sealed class Shape(Type type)
     /// <summary>Name without any assembly, to compare with what a stream says.</summary>
     public string Canonical = "";
     public string PairRecordName = "", ComparerRecordName = "";
+    /// <summary>Names of the arrays behind a list (of this element) and a dictionary.</summary>
+    public string ItemsArrayName = "", PairArrayName = "";
+    public Type? ArrayType;
+    public Func<int, IList>? NewList;
+    public Func<IDictionary>? NewDictionary;
 
     public void Init()
     {
+        if (Kind == ShapeKind.Primitive) ArrayType = Type.MakeArrayType();
         switch (Kind)
         {
             case ShapeKind.Primitive:
@@ -166,6 +203,7 @@ internal sealed class Shape(Type type)
                 RecordName = $"{NrbfTypeMap.ListName}[[{Element!.ArgName}]]";
                 Canonical = $"{NrbfTypeMap.ListName}[{Element.Canonical}]";
                 ArgName = $"{RecordName}, {NrbfTypeMap.Mscorlib}";
+                NewList = NrbfTypeMap.ListMaker(Element.Type);
                 break;
             case ShapeKind.Dictionary:
                 RecordName = $"{NrbfTypeMap.DictionaryName}[[{Key!.ArgName}],[{Value!.ArgName}]]";
@@ -173,8 +211,11 @@ internal sealed class Shape(Type type)
                 ArgName = $"{RecordName}, {NrbfTypeMap.Mscorlib}";
                 PairRecordName = $"{NrbfTypeMap.PairName}[[{Key.ArgName}],[{Value.ArgName}]]";
                 ComparerRecordName = $"{NrbfTypeMap.ComparerName}[[{Key.ArgName}]]";
+                PairArrayName = PairRecordName + "[]";
+                NewDictionary = NrbfTypeMap.DictionaryMaker(Key.Type, Value!.Type);
                 break;
         }
+        ItemsArrayName = RecordName + "[]";
     }
 }
 
@@ -186,4 +227,5 @@ internal sealed class NrbfClass(string name, Type type, Func<object> create)
     public NrbfField[]? Fields;
 }
 
-internal sealed record NrbfField(string Name, FieldInfo Info, Shape Shape);
+internal sealed record NrbfField(string Name, FieldInfo Info, Shape Shape, Func<object, object?> Get,
+    Action<object, object?> Set);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace MathTrail.Platform.Serialization;
@@ -33,6 +34,8 @@ public sealed class NrbfWriter(NrbfTypeMap map)
         private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
         private readonly Dictionary<string, int> strings = new(StringComparer.Ordinal);
         private readonly Dictionary<string, int> metadata = new(StringComparer.Ordinal);
+        private readonly Dictionary<(Shape, int), int> systemMetadata = new();
+        private readonly Dictionary<string, byte[]> names = new(ReferenceEqualityComparer.Instance);
         private readonly Dictionary<Assembly, int> libraries = new();
         private readonly Dictionary<Shape, int> comparers = new();
         private readonly HashSet<Shape> librariesDone = new();
@@ -137,44 +140,57 @@ public sealed class NrbfWriter(NrbfTypeMap map)
                 metadata[c.Name] = id;
                 w.Write((byte)5);
                 w.Write(id);
-                w.Write(c.Name);
+                Name(c.Name);
                 w.Write(fields.Length);
-                foreach (var f in fields) w.Write(f.Name);
+                foreach (var f in fields) Name(f.Name);
                 foreach (var f in fields) w.Write(MemberType(f.Shape));
                 foreach (var f in fields) MemberTypeInfo(f.Shape);
                 w.Write(libraries[c.Type.Assembly]);
             }
-            foreach (var f in fields) Value(f.Shape, f.Info.GetValue(value));
+            foreach (var f in fields) Value(f.Shape, f.Get(value));
         }
 
-        /// <summary>A system class record, with its member types on the first one of its layout.</summary>
-        private void SystemClassHeader(int id, string name, string[] members, (byte Type, Action? Info)[] types)
+        /// <summary>The length-prefixed UTF-8 form of a name, encoded once per name.</summary>
+        private void Name(string name)
         {
-            var key = name + "|" + members.Length;
-            if (metadata.TryGetValue(key, out var meta))
+            if (!names.TryGetValue(name, out var bytes))
+            {
+                var ms = new MemoryStream();
+                using (var bw = new BinaryWriter(ms, Encoding.UTF8, leaveOpen: true)) bw.Write(name);
+                names[name] = bytes = ms.ToArray();
+            }
+            w.Write(bytes);
+        }
+
+        /// <summary>A system class record, with its member types on the first one of its layout
+        /// (<paramref name="shape"/> and <paramref name="variant"/> tell the layouts apart).</summary>
+        private void SystemClassHeader(int id, Shape shape, int variant, string name, string[] members,
+            Func<(byte Type, Action? Info)[]> types)
+        {
+            if (systemMetadata.TryGetValue((shape, variant), out var meta))
             {
                 w.Write((byte)1);
                 w.Write(id);
                 w.Write(meta);
                 return;
             }
-            metadata[key] = id;
+            systemMetadata[(shape, variant)] = id;
             w.Write((byte)4);
             w.Write(id);
-            w.Write(name);
+            Name(name);
             w.Write(members.Length);
-            foreach (var m in members) w.Write(m);
-            foreach (var t in types) w.Write(t.Type);
-            foreach (var t in types) t.Info?.Invoke();
+            foreach (var m in members) Name(m);
+            var t = types();
+            foreach (var x in t) w.Write(x.Type);
+            foreach (var x in t) x.Info?.Invoke();
         }
 
         private static readonly string[] ListMembers = ["_items", "_size", "_version"];
 
         private void WriteList(int id, IList list, Shape s)
         {
-            var items = ArrayType(s.Element!);
-            SystemClassHeader(id, s.RecordName, ListMembers,
-                [items, (0, () => w.Write((byte)8)), (0, () => w.Write((byte)8))]);
+            SystemClassHeader(id, s, 0, s.RecordName, ListMembers,
+                () => [ArrayType(s.Element!), (0, () => w.Write((byte)8)), (0, () => w.Write((byte)8))]);
             w.Write((byte)9);
             w.Write(Fresh(list, s, Pending.Items));
             w.Write(list.Count);
@@ -192,7 +208,10 @@ public sealed class NrbfWriter(NrbfTypeMap map)
                     w.Write(id);
                     w.Write(n);
                     w.Write(e.Code);
-                    for (var i = 0; i < n; i++) Primitive(e.Code, list[i]!);
+                    if (list is List<int> ints)
+                        foreach (var x in CollectionsMarshal.AsSpan(ints)) w.Write(x);
+                    else
+                        for (var i = 0; i < n; i++) Primitive(e.Code, list[i]!);
                     break;
                 case ShapeKind.String:
                     w.Write((byte)17);
@@ -212,17 +231,20 @@ public sealed class NrbfWriter(NrbfTypeMap map)
             }
         }
 
+        private static readonly string[] PairMembers = ["key", "value"];
         private static readonly string[] DictMembersEmpty = ["Version", "Comparer", "HashSize"];
         private static readonly string[] DictMembers = ["Version", "Comparer", "HashSize", "KeyValuePairs"];
 
         private void WriteDictionary(int id, IDictionary dict, Shape s)
         {
             var empty = dict.Count == 0;
-            (byte, Action?) int32 = (0, () => w.Write((byte)8));
-            (byte, Action?) comparer = (3, () => w.Write(s.ComparerRecordName));
-            (byte, Action?) pairs = (3, () => w.Write(s.PairRecordName + "[]"));
-            SystemClassHeader(id, s.RecordName, empty ? DictMembersEmpty : DictMembers,
-                empty ? [int32, comparer, int32] : [int32, comparer, int32, pairs]);
+            SystemClassHeader(id, s, empty ? 0 : 1, s.RecordName, empty ? DictMembersEmpty : DictMembers, () =>
+            {
+                (byte, Action?) int32 = (0, () => w.Write((byte)8));
+                (byte, Action?) comparer = (3, () => Name(s.ComparerRecordName));
+                (byte, Action?) pairs = (3, () => Name(s.PairArrayName));
+                return empty ? [int32, comparer, int32] : [int32, comparer, int32, pairs];
+            });
             w.Write(0); // version
             w.Write((byte)9);
             if (!comparers.TryGetValue(s.Key!, out var cid))
@@ -235,7 +257,7 @@ public sealed class NrbfWriter(NrbfTypeMap map)
         }
 
         private void WriteComparer(int id, Shape s) =>
-            SystemClassHeader(id, s.ComparerRecordName, [], []);
+            SystemClassHeader(id, s, 2, s.ComparerRecordName, [], () => []);
 
         private void WritePairs(int id, IDictionary dict, Shape s)
         {
@@ -245,7 +267,7 @@ public sealed class NrbfWriter(NrbfTypeMap map)
             w.Write(1);
             w.Write(dict.Count);
             w.Write((byte)3);
-            w.Write(s.PairRecordName);
+            Name(s.PairRecordName);
             var memberTypes = new (byte, Action?)[]
             {
                 (MemberType(s.Key!), () => MemberTypeInfo(s.Key!)),
@@ -254,7 +276,7 @@ public sealed class NrbfWriter(NrbfTypeMap map)
             var e = dict.GetEnumerator();
             while (e.MoveNext())
             {
-                SystemClassHeader(nextId++, s.PairRecordName, ["key", "value"], memberTypes);
+                SystemClassHeader(nextId++, s, 3, s.PairRecordName, PairMembers, () => memberTypes);
                 Value(s.Key!, e.Key);
                 Value(s.Value!, e.Value);
             }
@@ -278,10 +300,10 @@ public sealed class NrbfWriter(NrbfTypeMap map)
                 case ShapeKind.String: break;
                 case ShapeKind.Enum:
                 case ShapeKind.Class:
-                    w.Write(s.RecordName);
+                    Name(s.RecordName);
                     w.Write(libraries[s.Type.Assembly]);
                     break;
-                default: w.Write(s.RecordName); break;
+                default: Name(s.RecordName); break;
             }
         }
 
@@ -292,10 +314,10 @@ public sealed class NrbfWriter(NrbfTypeMap map)
             ShapeKind.String => (6, null),
             ShapeKind.Enum or ShapeKind.Class => (4, () =>
             {
-                w.Write(e.RecordName + "[]");
+                Name(e.ItemsArrayName);
                 w.Write(libraries[e.Type.Assembly]);
             }),
-            _ => (3, () => w.Write(e.RecordName + "[]")),
+            _ => (3, () => Name(e.ItemsArrayName)),
         };
 
         private void ElementType(Shape e)
@@ -340,9 +362,9 @@ public sealed class NrbfWriter(NrbfTypeMap map)
                         metadata[key] = eid;
                         w.Write((byte)5);
                         w.Write(eid);
-                        w.Write(s.RecordName);
+                        Name(s.RecordName);
                         w.Write(1);
-                        w.Write("value__");
+                        Name(ValueMember);
                         w.Write((byte)0);
                         w.Write((byte)8);
                         w.Write(libraries[s.Type.Assembly]);
@@ -356,6 +378,8 @@ public sealed class NrbfWriter(NrbfTypeMap map)
                     return;
             }
         }
+
+        private const string ValueMember = "value__";
 
         private void Primitive(byte code, object v)
         {

@@ -18,9 +18,9 @@ public static class DataManager
     private static List<CharacterData>? _characters;
     private static int _totalStars;
 
-    public static IReadOnlyList<CategoryData> Categories => _categories ?? LoadCategories();
+    public static IReadOnlyList<CategoryData> Categories => Volatile.Read(ref _categories) ?? LoadCategories();
 
-    public static IReadOnlyList<CharacterData> Characters => _characters ?? LoadCharacters();
+    public static IReadOnlyList<CharacterData> Characters => Volatile.Read(ref _characters) ?? LoadCharacters();
 
     public static int NumberOfCategories() => Categories.Count;
 
@@ -44,37 +44,30 @@ public static class DataManager
         return _totalStars;
     }
 
+    // The game runs on one thread, but tests read the shared content from several at once:
+    // a list is published only when it is complete.
+    private static readonly object LoadLock = new();
+
     public static List<CategoryData> LoadCategories()
     {
-        var list = new List<CategoryData>();
-        _categories = list;
-        try
+        lock (LoadLock)
         {
-            list.AddRange(ParseCategories(LoadXml(STAGES_RESOURCE)));
+            if (_categories != null) return _categories;
+            var list = ParseCategories(LoadXml(STAGES_RESOURCE));
+            _categories = list;
+            return list;
         }
-        catch
-        {
-            // Leave no half-read list behind for the next caller.
-            _categories = null;
-            throw;
-        }
-        return list;
     }
 
     public static List<CharacterData> LoadCharacters()
     {
-        var list = new List<CharacterData>();
-        _characters = list;
-        try
+        lock (LoadLock)
         {
-            list.AddRange(ParseCharacters(LoadXml(CHARACTERS_RESOURCE)));
+            if (_characters != null) return _characters;
+            var list = ParseCharacters(LoadXml(CHARACTERS_RESOURCE));
+            _characters = list;
+            return list;
         }
-        catch
-        {
-            _characters = null;
-            throw;
-        }
-        return list;
     }
 
     public static List<CategoryData> ParseCategories(XmlDocument doc)
@@ -137,26 +130,9 @@ public static class DataManager
         Mouth = ParseInt(Required(node, "mouth")),
     };
 
-    /// <summary>Drops the cached lists so the next access reads the files again (tests only).</summary>
-    internal static void ResetForTests()
-    {
-        _categories = null;
-        _characters = null;
-        _totalStars = 0;
-    }
-
-    /// <summary>Where the text of a resource key comes from; swapped by tests.</summary>
-    internal static Func<string, string?> TextLoader = DefaultTextLoader;
-
-    private static string? DefaultTextLoader(string key)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "content", key + ".xml");
-        return File.Exists(path) ? File.ReadAllText(path) : null;
-    }
-
     private static XmlDocument LoadXml(string key)
     {
-        var text = TextLoader(key) ?? throw new InvalidOperationException($"Content resource \"{key}\" is missing.");
+        var text = MathTrail.Platform.Resources.LoadText(key) ?? throw new InvalidOperationException($"Content resource \"{key}\" is missing.");
         var doc = new XmlDocument();
         doc.LoadXml(text);
         return doc;
@@ -180,15 +156,7 @@ public static class DataManager
 
     private static SKColor ParseColor(string text)
     {
-        int hex = ParseHex(text);
+        int hex = MathUtils.ParseHexString(text);
         return new SKColor((byte)((hex >> 16) & 0xFF), (byte)((hex >> 8) & 0xFF), (byte)(hex & 0xFF), 0xFF);
-    }
-
-    private static int ParseHex(string text)
-    {
-        var t = text.Trim();
-        if (t.StartsWith("0x", StringComparison.OrdinalIgnoreCase) || t.StartsWith("&H", StringComparison.OrdinalIgnoreCase))
-            t = t[2..];
-        return int.TryParse(t, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v) ? v : 0;
     }
 }

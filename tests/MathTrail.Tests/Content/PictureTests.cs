@@ -78,31 +78,60 @@ public class PictureTests
         }
     }
 
+    // Drawn through the engine's own loader and rasteriser, by key, as the game will draw it.
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void DrawsSomethingVisible(string picture)
+    public void DrawsSomethingVisibleThroughTheEngine(string picture)
     {
-        using var svg = new Svg.Skia.SKSvg();
-        var loaded = svg.Load(Path.Combine(ImgRoot(), picture));
-        Assert.NotNull(loaded);
-        var bounds = loaded!.CullRect;
-        Assert.True(bounds.Width > 0 && bounds.Height > 0, $"{picture}: empty picture");
+        var key = "Img/" + picture[..^".svg".Length];
+        using var root = MathTrail.Platform.Resources.UseContentRoot(Path.GetDirectoryName(ImgRoot())!);
+        var sprite = MathTrail.Platform.Resources.LoadSprite(key);
+        Assert.NotNull(sprite);
+        Assert.True(sprite!.Width > 0 && sprite.Height > 0, $"{key}: no size");
 
-        const int size = 48;
-        using var bitmap = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            var scale = size / Math.Max(bounds.Width, bounds.Height);
-            canvas.Scale(scale);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(loaded);
-        }
+        var image = MathTrail.Platform.SpriteRasterCache.Get(sprite, 48, 48);
+        Assert.NotNull(image);
+        using var bitmap = SKBitmap.FromImage(image);
         var visible = 0;
-        for (var y = 0; y < size; y++)
-            for (var x = 0; x < size; x++)
+        for (var y = 0; y < bitmap.Height; y++)
+            for (var x = 0; x < bitmap.Width; x++)
                 if (bitmap.GetPixel(x, y).Alpha > 0)
                     visible++;
-        Assert.True(visible > 0, $"{picture}: draws nothing");
+        Assert.True(visible > 0, $"{key}: draws nothing");
+    }
+
+    // The keys the game builds from numbers and names; each must name a drawing.
+    public static TheoryData<string> KeysTheGameLoads()
+    {
+        var keys = new List<string>();
+        keys.AddRange(Enumerable.Range(1, 15).Select(n => $"Img/Problems/Balls/Pool/pool{n}@2x@2x"));
+        keys.Add("Img/Problems/Balls/Pool/pool_unknown");
+        keys.AddRange(["Img/Problems/Balls/ball_white@2x@2x", "Img/Problems/Balls/ball_black@2x@2x"]);
+        keys.AddRange(Enumerable.Range(1, 4).Select(n => $"Img/Problems/Gems/gem_{n}@2x@2x"));
+        keys.AddRange(Enumerable.Range(1, 3).Select(n => $"Img/Problems/Bolts/bolt{n}@2x@2x"));
+        keys.AddRange(new[] { 1, 5, 10 }.Select(v => $"Img/Problems/Coins/coin_{v}@2x@2x"));
+        keys.AddRange(Enumerable.Range(1, 4).Select(n => $"Img/Problems/Vegetables/vegetable_{n}@2x@2x"));
+        keys.AddRange(new[] { "left", "middle", "right" }.Select(b => $"Img/Problems/Vegetables/box_{b}"));
+        keys.AddRange(["Img/Problems/Number cards/playing_card_closed@2x@2x", "Img/Problems/Number cards/playing_card_question_mark@2x@2x"]);
+        keys.AddRange(["Img/Misc/Stars/star@2x@2x", "Img/Misc/Stars/star_empty@2x@2x"]);
+        keys.AddRange(["Img/Game view/answer_button_correct", "Img/Game view/answer_button_incorrect"]);
+        keys.Add("Img/UI/button_round_symbol_repeat@2x@2x");
+        keys.AddRange(new[] { "brown", "green", "red", "black" }.Select(c => $"Img/UI/button_background_{c}"));
+        keys.AddRange(new[] { "bronze", "silver", "gold" }.Select(m => $"Img/Misc/Medal/medal_score_{m}"));
+        keys.Add("Img/Misc/Medal/medal_score_empty@2x@2x");
+        keys.AddRange(new[] { "bronze", "silver", "gold", "empty" }.Select(m => $"Img/Medals/medal_{m}"));
+        keys.AddRange(Enumerable.Range(1, 5).Select(n => $"Img/Medals/symbol_world_{n}"));
+        keys.Add("Img/Medals/symbol_main_adventure");
+        var data = new TheoryData<string>();
+        foreach (var k in keys) data.Add(k);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(KeysTheGameLoads))]
+    public void KeyTheGameLoadsHasADrawing(string key)
+    {
+        var file = Path.Combine(Path.GetDirectoryName(ImgRoot())!, key + ".svg");
+        Assert.True(File.Exists(file), $"no drawing for \"{key}\"");
     }
 }

@@ -1,0 +1,15 @@
+namespace MathTrail.Desktop.Cli;
+
+/// <summary>Writes every clip as a WAV file.</summary>
+public sealed class ExportSoundsCommand : ICommand
+{
+    public string Usage => "mathtrail --export-sounds DIR";
+
+    public bool Matches(IReadOnlyList<string> args) => args.Count > 0 && args[0] == "--export-sounds";
+
+    public int Run(IReadOnlyList<string> args)
+    {
+        if (args.Count != 2) throw new ArgumentException("--export-sounds takes one folder.");
+        return SoundExport.Run(MathTrail.Platform.AudioSystem.Clips, args[1], Console.Out);
+    }
+}

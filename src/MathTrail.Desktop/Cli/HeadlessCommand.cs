@@ -1,0 +1,31 @@
+using MathTrail.Platform;
+
+namespace MathTrail.Desktop.Cli;
+
+/// <summary>Runs frames without a window and writes a screenshot.</summary>
+public sealed class HeadlessCommand : ICommand
+{
+    public string Usage => "mathtrail --headless --frames N --screenshot FILE [--screen NAME] [--size WxH] [--lang L]";
+
+    public bool Matches(IReadOnlyList<string> args) => Args.Has(args, "--headless");
+
+    public int Run(IReadOnlyList<string> args)
+    {
+        int frames = Args.Int(args, "--frames", 1);
+        var shot = Args.Value(args, "--screenshot");
+        var screen = Args.Value(args, "--screen") ?? MathTrail.GameBoot.FirstScreen;
+        var (w, h) = Args.Size(args, "--size") ?? (768, 1024);
+        AppEnv.LanguageOverride = Args.Value(args, "--lang");
+        if (!Screens.IsRegistered(screen))
+            throw new ArgumentException($"no screen \"{screen}\"; known: {string.Join(", ", Screens.Names.OrderBy(n => n))}");
+
+        using var host = new HeadlessHost(w, h, screen);
+        host.Step(Math.Max(0, frames));
+        if (shot != null)
+        {
+            host.Screenshot(shot);
+            Console.WriteLine($"wrote {shot} ({w}x{h}, screen {host.Game.ScreenName}, {frames} frames)");
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,43 @@
+using MathTrail.Platform;
+
+namespace MathTrail.Desktop.Cli;
+
+/// <summary>
+/// The game in a window. With --frames N it closes itself after N frames; with --screenshot it
+/// saves the last frame as the window shows it.
+/// </summary>
+public sealed class WindowCommand : ICommand
+{
+    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L]   (the game in a window)";
+
+    public bool Matches(IReadOnlyList<string> args) =>
+        args.Count == 0 || (!Args.Has(args, "--headless") && (Args.Has(args, "--screenshot") || Args.Has(args, "--frames")));
+
+    public int Run(IReadOnlyList<string> args)
+    {
+        int frames = Args.Int(args, "--frames", 0);
+        string? shot = Args.Value(args, "--screenshot");
+        string screen = Args.Value(args, "--screen") ?? MathTrail.GameBoot.FirstScreen;
+        AppEnv.LanguageOverride = Args.Value(args, "--lang");
+        if (!Screens.IsRegistered(screen))
+            throw new ArgumentException($"no screen \"{screen}\"; known: {string.Join(", ", Screens.Names.OrderBy(n => n))}");
+
+        using var window = new RaylibWindow();
+        RaylibAudioBackend? audio = RaylibAudioBackend.TryOpen();
+        if (audio != null) AudioSystem.Backend = audio;
+        else Log.Info("no audio device could be opened; the game runs without sound");
+        try
+        {
+            var game = new GameHost(window.FrameWidth, window.FrameHeight);
+            game.LoadScreenNow(screen);
+            window.Run(game, frames, shot);
+        }
+        finally
+        {
+            AudioSystem.UseNullBackend();
+            audio?.Dispose();
+        }
+        if (shot != null) Console.WriteLine($"wrote {shot} (window {window.FrameWidth}x{window.FrameHeight})");
+        return 0;
+    }
+}

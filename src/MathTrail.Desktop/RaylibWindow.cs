@@ -1,0 +1,217 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using MathTrail.Platform;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace MathTrail.Desktop;
+
+/// <summary>
+/// The desktop window: portrait, resizable, rendering at the framebuffer's own size so it stays
+/// sharp on high-density displays; the Skia frame goes to one texture that is kept until the
+/// size changes.
+/// </summary>
+public sealed unsafe class RaylibWindow : IDisposable
+{
+    private const int TouchFingerBase = 1; // mouse is finger 0, touch point n is finger n + 1
+
+    private static readonly (KeyboardKey From, Key To)[] KeyMap = BuildKeyMap();
+
+    private static (KeyboardKey, Key)[] BuildKeyMap()
+    {
+        var map = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.KeypadEnter),
+            (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.Space, Key.Space), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+            (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+            (KeyboardKey.Minus, Key.Minus), (KeyboardKey.KpSubtract, Key.Minus),
+            (KeyboardKey.Equal, Key.Plus), (KeyboardKey.KpAdd, Key.Plus),
+        };
+        for (int i = 0; i <= 9; i++)
+        {
+            // Main row and keypad digits both press the answer with that number.
+            map.Add((KeyboardKey.Zero + i, Key.D0 + i));
+            map.Add((KeyboardKey.Kp0 + i, Key.D0 + i));
+        }
+        for (int i = 0; i < 26; i++) map.Add((KeyboardKey.A + i, Key.A + i));
+        for (int i = 0; i < 12; i++)
+            if (i != 10) map.Add((KeyboardKey.F1 + i, Key.F1 + i)); // F11 belongs to the window
+        return map.ToArray();
+    }
+
+    private readonly Dictionary<int, Vector2> _touches = new();
+    private byte[]? _pixels;
+    private GCHandle _pin;
+    private SKSurface? _surface;
+    private Texture2D _texture;
+    private bool _hasTexture;
+    private int _frameWidth, _frameHeight;
+    private bool _mouseDown;
+    private Vector2 _lastMouse;
+
+    /// <summary>The framebuffer's size in pixels (larger than the window's on high-density displays).</summary>
+    public int FrameWidth => Math.Max(1, Raylib.GetRenderWidth());
+    public int FrameHeight => Math.Max(1, Raylib.GetRenderHeight());
+
+    public RaylibWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(WindowLayout.DefaultWidth, WindowLayout.DefaultHeight, "MathTrail");
+        int monitor = Raylib.GetCurrentMonitor();
+        (int w, int h) = WindowLayout.InitialSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(w, h);
+        Vector2 origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (Raylib.GetMonitorWidth(monitor) - w) / 2),
+            (int)origin.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
+        Raylib.SetWindowMinSize(WindowLayout.MinWidth, WindowLayout.MinHeight);
+        Raylib.SetTargetFPS(60);
+        // Escape is the back key, never "close the window".
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>
+    /// Runs until the window is closed or the game quits; with <paramref name="frames"/> it stops
+    /// after that many frames, saving the last one as seen in the window when a path is given.
+    /// </summary>
+    public void Run(GameHost game, int frames = 0, string? screenshot = null)
+    {
+        for (int frame = 1; !Raylib.WindowShouldClose() && !game.QuitRequested; frame++)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            ReadInput(game);
+            AudioSystem.Update();
+            // A stalled frame (window dragged) counts as at most 0.1 s, so nothing jumps.
+            game.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+
+            EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (_surface != null)
+            {
+                game.Render(_surface.Canvas, _frameWidth, _frameHeight);
+                _surface.Canvas.Flush();
+                Raylib.UpdateTexture(_texture, (void*)_pin.AddrOfPinnedObject());
+            }
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            if (_hasTexture)
+                Raylib.DrawTexturePro(_texture, new Rectangle(0, 0, _frameWidth, _frameHeight),
+                    new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
+            bool last = frames > 0 && frame >= frames;
+            if (last && screenshot != null) SaveScreen(screenshot);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+    }
+
+    // Reads back what the window's framebuffer holds, before it is presented.
+    private static void SaveScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Image image = Raylib.LoadImageFromScreen();
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+    }
+
+    // Window points are in screen units; the frame is in framebuffer pixels.
+    private Vector2 ToFrame(Vector2 screen)
+    {
+        float sx = Raylib.GetScreenWidth() > 0 ? _frameWidth / (float)Raylib.GetScreenWidth() : 1;
+        float sy = Raylib.GetScreenHeight() > 0 ? _frameHeight / (float)Raylib.GetScreenHeight() : 1;
+        return new Vector2(screen.X * sx, screen.Y * sy);
+    }
+
+    private void ReadInput(GameHost game)
+    {
+        Vector2 mouse = ToFrame(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            _mouseDown = true;
+            game.PointerDown(0, mouse.X, mouse.Y);
+        }
+        else if (_mouseDown && mouse != _lastMouse)
+        {
+            game.PointerMove(0, mouse.X, mouse.Y);
+        }
+        if (_mouseDown && Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            _mouseDown = false;
+            game.PointerUp(0, mouse.X, mouse.Y);
+        }
+        _lastMouse = mouse;
+
+        ReadTouches(game, mouse);
+
+        Vector2 wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) game.Wheel(wheel.X, wheel.Y, mouse.X, mouse.Y);
+
+        foreach ((KeyboardKey from, Key to) in KeyMap)
+        {
+            if (Raylib.IsKeyPressed(from) || Raylib.IsKeyPressedRepeat(from)) game.KeyDown(to);
+            if (Raylib.IsKeyReleased(from)) game.KeyUp(to);
+        }
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            game.TextInput(char.ConvertFromUtf32(c));
+    }
+
+    private void ReadTouches(GameHost game, Vector2 mouse)
+    {
+        var seen = new HashSet<int>();
+        int count = Raylib.GetTouchPointCount();
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 p = ToFrame(Raylib.GetTouchPosition(i));
+            // On the desktop the pressed mouse also shows up as touch point 0.
+            if (_mouseDown && Vector2.DistanceSquared(p, mouse) < 1) continue;
+            int finger = TouchFingerBase + Raylib.GetTouchPointId(i);
+            seen.Add(finger);
+            if (!_touches.TryGetValue(finger, out Vector2 was)) game.PointerDown(finger, p.X, p.Y);
+            else if (was != p) game.PointerMove(finger, p.X, p.Y);
+            _touches[finger] = p;
+        }
+        foreach (int gone in _touches.Keys.Where(f => !seen.Contains(f)).ToList())
+        {
+            game.PointerUp(gone, _touches[gone].X, _touches[gone].Y);
+            _touches.Remove(gone);
+        }
+    }
+
+    // Kept from frame to frame; rebuilt only when the framebuffer changes size.
+    private void EnsureFrame(int width, int height)
+    {
+        if (width == _frameWidth && height == _frameHeight && _surface != null) return;
+        ReleaseFrame();
+        if (width <= 0 || height <= 0) return; // minimised
+        _frameWidth = width;
+        _frameHeight = height;
+        _pixels = new byte[width * height * 4];
+        _pin = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _surface = SKSurface.Create(info, _pin.AddrOfPinnedObject(), width * 4);
+        Raylib_cs.Image blank = Raylib.GenImageColor(width, height, Color.Black);
+        _texture = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        _hasTexture = true;
+    }
+
+    private void ReleaseFrame()
+    {
+        _surface?.Dispose();
+        _surface = null;
+        if (_pin.IsAllocated) _pin.Free();
+        _pixels = null;
+        if (_hasTexture) Raylib.UnloadTexture(_texture);
+        _hasTexture = false;
+        _frameWidth = _frameHeight = 0;
+    }
+
+    public void Dispose()
+    {
+        ReleaseFrame();
+        Raylib.CloseWindow();
+    }
+}

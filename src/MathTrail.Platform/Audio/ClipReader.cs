@@ -1,0 +1,34 @@
+namespace MathTrail.Platform;
+
+/// <summary>
+/// Reads a clip in chunks for a streaming backend: a looping clip wraps sample-exactly,
+/// a one-shot clip is followed by silence.
+/// </summary>
+public sealed class ClipReader(AudioClip clip)
+{
+    public AudioClip Clip { get; } = clip;
+    public bool Loop { get; set; }
+    /// <summary>The next sample to read.</summary>
+    public int Position { get; set; }
+
+    /// <summary>Fills <paramref name="destination"/>; returns how many samples came from the clip (the rest are zero).</summary>
+    public int Read(Span<float> destination)
+    {
+        float[] s = Clip.Samples;
+        int written = 0;
+        while (written < destination.Length && s.Length > 0)
+        {
+            if (Position >= s.Length)
+            {
+                if (!Loop) break;
+                Position = 0;
+            }
+            int n = Math.Min(destination.Length - written, s.Length - Position);
+            s.AsSpan(Position, n).CopyTo(destination[written..]);
+            Position += n;
+            written += n;
+        }
+        destination[written..].Clear();
+        return written;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+
+namespace MathTrail.Platform;
+
+public sealed class PointerEvent
+{
+    public int FingerId { get; init; }
+    /// <summary>Canvas reference units, y up.</summary>
+    public Vector2 Position { get; init; }
+    public Vector2 PressPosition { get; init; }
+    /// <summary>Movement since the previous event of this finger.</summary>
+    public Vector2 Delta { get; init; }
+    /// <summary>Wheel movement for scroll events (positive y: content moves down, like a wheel rolled away).</summary>
+    public Vector2 ScrollDelta { get; init; }
+    public bool IsDragging { get; init; }
+    /// <summary>Set by a handler to stop the event at this view.</summary>
+    public bool Used { get; set; }
+}
+
+/// <summary>Behaviour attached to a view. Lifecycle: Awake (added), Start (first frame active), Update (every frame), OnDestroy.</summary>
+public abstract class Component
+{
+    private View? _view;
+    private bool _awoken;
+
+    public View View => _view ?? throw new InvalidOperationException("Component is not attached to a view.");
+    public bool Enabled { get; set; } = true;
+    public bool IsDestroyed { get; private set; }
+    internal bool Started { get; set; }
+
+    /// <summary>The component takes part in frames: enabled, not destroyed, its view active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => Enabled && !IsDestroyed && _view is { IsDestroyed: false } v && v.ActiveInHierarchy;
+
+    internal void Attach(View view) => _view = view;
+    internal bool IsAttached => _view != null;
+
+    internal void RunAwake()
+    {
+        if (_awoken) return;
+        _awoken = true;
+        Awake();
+    }
+
+    internal void RunDestroy()
+    {
+        if (IsDestroyed) return;
+        StopAllCoroutines();
+        try { OnDestroy(); }
+        finally { IsDestroyed = true; }
+    }
+
+    /// <summary>Removes this component from its view at the end of the frame.</summary>
+    public void DestroyComponent()
+    {
+        var engine = Engine.Current;
+        if (engine == null) { RunDestroy(); _view?.ComponentList.Remove(this); return; }
+        engine.QueueDestroy(this);
+    }
+
+    internal void DestroyComponentNow()
+    {
+        RunDestroy();
+        _view?.ComponentList.Remove(this);
+    }
+
+    public T? GetComponent<T>() where T : class => View.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => View.GetComponentInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => View.GetComponentsInChildren<T>(includeInactive);
+
+    protected virtual void Awake() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    /// <summary>After every Update of the frame and the routines.</summary>
+    protected internal virtual void LateUpdate() { }
+    protected virtual void OnDestroy() { }
+
+    public virtual void OnPointerDown(PointerEvent e) { }
+    public virtual void OnPointerUp(PointerEvent e) { }
+    public virtual void OnPointerClick(PointerEvent e) { }
+    public virtual void OnBeginDrag(PointerEvent e) { }
+    public virtual void OnDrag(PointerEvent e) { }
+    public virtual void OnEndDrag(PointerEvent e) { }
+    /// <summary>The pressing pointer left the view that received its down event.</summary>
+    public virtual void OnPointerExit(PointerEvent e) { }
+    public virtual void OnPointerEnter(PointerEvent e) { }
+    public virtual void OnScroll(PointerEvent e) { }
+
+    // ---------- coroutines ----------
+
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        var engine = Engine.Current ?? throw new InvalidOperationException("Routines need a running host.");
+        var co = new Coroutine(this, routine);
+        engine.Coroutines.Start(co);
+        return co;
+    }
+
+    public void StopCoroutine(Coroutine? coroutine)
+    {
+        if (coroutine == null) return;
+        coroutine.Stop();
+    }
+
+    public void StopAllCoroutines() => Engine.Current?.Coroutines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after a delay on the engine clock.</summary>
+    public Coroutine Invoke(Action action, float delaySeconds) => StartCoroutine(DelayRoutine(action, delaySeconds));
+
+    private static IEnumerator DelayRoutine(Action action, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        action();
+    }
+
+    // ---------- which pointer callbacks a type overrides (for bubbling) ----------
+
+    [Flags]
+    internal enum Handles
+    {
+        None = 0, Down = 1, Up = 2, Click = 4, Drag = 8, Scroll = 16, Exit = 32, Enter = 64,
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Handles> HandlesCache = new();
+
+    internal Handles PointerHandles => HandlesCache.GetOrAdd(GetType(), ComputeHandles);
+
+    private static Handles ComputeHandles(Type t)
+    {
+        Handles h = Handles.None;
+        bool Over(string name) =>
+            t.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, new[] { typeof(PointerEvent) })?.DeclaringType != typeof(Component);
+        if (Over(nameof(OnPointerDown))) h |= Handles.Down;
+        if (Over(nameof(OnPointerUp))) h |= Handles.Up;
+        if (Over(nameof(OnPointerClick))) h |= Handles.Click;
+        if (Over(nameof(OnDrag)) || Over(nameof(OnBeginDrag)) || Over(nameof(OnEndDrag))) h |= Handles.Drag;
+        if (Over(nameof(OnScroll))) h |= Handles.Scroll;
+        if (Over(nameof(OnPointerExit))) h |= Handles.Exit;
+        if (Over(nameof(OnPointerEnter))) h |= Handles.Enter;
+        return h;
+    }
+}

@@ -1,0 +1,13 @@
+namespace MathTrail.Platform;
+
+/// <summary>The host running on this thread (the desktop has one main thread; parallel tests each their own).</summary>
+internal static class Engine
+{
+    [ThreadStatic] private static GameHost? t_current;
+
+    public static GameHost? Current
+    {
+        get => t_current;
+        set => t_current = value;
+    }
+}

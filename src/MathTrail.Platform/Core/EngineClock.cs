@@ -1,0 +1,36 @@
+namespace MathTrail.Platform;
+
+/// <summary>Frame time of the running host and the local date-time, both injectable for tests.</summary>
+public static class EngineClock
+{
+    [ThreadStatic] private static Func<DateTime>? t_now;
+
+    /// <summary>Seconds of the current frame.</summary>
+    public static float DeltaTime => Engine.Current?.Clock.DeltaTime ?? 0f;
+    /// <summary>Seconds since the host started, summed from frame times.</summary>
+    public static double Time => Engine.Current?.Clock.Time ?? 0;
+    public static long FrameCount => Engine.Current?.Clock.FrameCount ?? 0;
+
+    /// <summary>The local date-time. Assign to inject a fixed clock (per thread, so parallel tests stay apart).</summary>
+    public static Func<DateTime> Now
+    {
+        get => t_now ?? (() => DateTime.Now);
+        set => t_now = value;
+    }
+
+    public static void ResetNow() => t_now = null;
+}
+
+internal sealed class ClockState
+{
+    public float DeltaTime;
+    public double Time;
+    public long FrameCount;
+
+    public void Advance(float dt)
+    {
+        DeltaTime = dt;
+        Time += dt;
+        FrameCount++;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace MathTrail.Platform;
+
+/// <summary>Draws a sprite by key, tinted by Color; without a sprite it fills its rectangle (rounded by CornerRadius).</summary>
+public sealed class Image : Graphic
+{
+    private string? _spriteKey;
+    private Sprite? _sprite;
+    private bool _resolved;
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+
+    /// <summary>Key of the picture ("Img/..."), or null for a plain colour fill.</summary>
+    public string? Sprite
+    {
+        get => _spriteKey;
+        set
+        {
+            if (_spriteKey == value) return;
+            _spriteKey = value;
+            _sprite = null;
+            _resolved = false;
+        }
+    }
+
+    /// <summary>The loaded sprite, or null when the key is empty or missing.</summary>
+    public Sprite? SpriteAsset
+    {
+        get
+        {
+            if (!_resolved)
+            {
+                _sprite = _spriteKey == null ? null : Resources.LoadSprite(_spriteKey);
+                _resolved = true;
+            }
+            return _sprite;
+        }
+    }
+
+    public void SetSprite(Sprite? sprite)
+    {
+        _spriteKey = sprite?.Key;
+        _sprite = sprite;
+        _resolved = true;
+    }
+
+    public bool PreserveAspect { get; set; }
+    public float CornerRadius { get; set; }
+    public float BorderWidth { get; set; }
+    public SKColor BorderColor { get; set; } = SKColors.Transparent;
+    /// <summary>Without a sprite: fill with this vertical gradient end colour (top Color, bottom GradientBottom).</summary>
+    public SKColor? GradientBottom { get; set; }
+
+    /// <summary>Sizes the view to the sprite's own size.</summary>
+    public void SetNativeSize()
+    {
+        var s = SpriteAsset;
+        if (s == null) return;
+        var span = View.AnchorMax - View.AnchorMin;
+        var parent = View.Parent?.RectSize ?? Vector2.Zero;
+        View.Size = new Vector2(s.Width - span.X * parent.X, s.Height - span.Y * parent.Y);
+    }
+
+    public override Vector2? PreferredSize(float? widthLimit) =>
+        SpriteAsset is { } s ? new Vector2(s.Width, s.Height) : null;
+
+    /// <summary>Where the sprite lands in a rectangle of the given size (y down).</summary>
+    public SKRect DrawRect(float width, float height)
+    {
+        var dest = new SKRect(0, 0, width, height);
+        var s = SpriteAsset;
+        if (!PreserveAspect || s == null || s.Width <= 0 || s.Height <= 0) return dest;
+        var k = MathF.Min(width / s.Width, height / s.Height);
+        float w = s.Width * k, h = s.Height * k;
+        return SKRect.Create((width - w) / 2, (height - h) / 2, w, h);
+    }
+
+    protected internal override void Draw(RenderContext ctx)
+    {
+        var canvas = ctx.Canvas;
+        var sprite = SpriteAsset;
+        if (sprite == null)
+        {
+            if (_spriteKey != null) return; // missing picture: draw nothing rather than a block
+            DrawShape(ctx);
+            return;
+        }
+        var dest = DrawRect(ctx.Width, ctx.Height);
+        if (dest.Width <= 0 || dest.Height <= 0) return;
+        var img = SpriteRasterCache.Get(sprite, MathF.Abs(dest.Width * ctx.PixelScaleX), MathF.Abs(dest.Height * ctx.PixelScaleY));
+        if (img == null) return;
+        var col = ctx.Apply(Color, Alpha);
+        if (col.Alpha == 0) return;
+        _paint.Color = new SKColor(255, 255, 255, col.Alpha);
+        bool tinted = col.Red != 255 || col.Green != 255 || col.Blue != 255;
+        using var filter = tinted ? SKColorFilter.CreateBlendMode(col.WithAlpha(255), SKBlendMode.Modulate) : null;
+        _paint.ColorFilter = filter;
+        canvas.DrawImage(img, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), _paint);
+        _paint.ColorFilter = null;
+    }
+
+    private void DrawShape(RenderContext ctx)
+    {
+        var canvas = ctx.Canvas;
+        var rect = ctx.Rect;
+        var col = ctx.Apply(Color, Alpha);
+        if (col.Alpha > 0)
+        {
+            _paint.Style = SKPaintStyle.Fill;
+            _paint.Color = col;
+            SKShader? shader = null;
+            if (GradientBottom is { } gb)
+            {
+                var bottom = ctx.Apply(gb, Alpha);
+                shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, rect.Height), new[] { col, bottom }, SKShaderTileMode.Clamp);
+                _paint.Shader = shader;
+                _paint.Color = SKColors.White.WithAlpha(col.Alpha);
+            }
+            if (CornerRadius > 0) canvas.DrawRoundRect(rect, CornerRadius, CornerRadius, _paint);
+            else canvas.DrawRect(rect, _paint);
+            _paint.Shader = null;
+            shader?.Dispose();
+        }
+        if (BorderWidth > 0 && BorderColor.Alpha > 0)
+        {
+            var bc = ctx.Apply(BorderColor, Alpha);
+            _paint.Style = SKPaintStyle.Stroke;
+            _paint.StrokeWidth = BorderWidth;
+            _paint.Color = bc;
+            var r = rect;
+            r.Inflate(-BorderWidth / 2, -BorderWidth / 2);
+            var cr = MathF.Max(0, CornerRadius - BorderWidth / 2);
+            if (cr > 0) canvas.DrawRoundRect(r, cr, cr, _paint);
+            else canvas.DrawRect(r, _paint);
+            _paint.Style = SKPaintStyle.Fill;
+        }
+    }
+
+    protected override void OnDestroy() => _paint.Dispose();
+}

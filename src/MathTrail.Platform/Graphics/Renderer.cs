@@ -1,0 +1,100 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace MathTrail.Platform;
+
+/// <summary>What a graphic needs to draw itself: the canvas is set up so that the view's rectangle is (0,0,Width,Height), y down.</summary>
+public sealed class RenderContext
+{
+    public SKCanvas Canvas { get; internal set; } = null!;
+    public float Width { get; internal set; }
+    public float Height { get; internal set; }
+    /// <summary>Alpha of the enclosing views multiplied together.</summary>
+    public float Alpha { get; internal set; } = 1;
+    /// <summary>Widget state tint (pressed, disabled) of the enclosing views.</summary>
+    public SKColor Tint { get; internal set; } = SKColors.White;
+    /// <summary>Device pixels per local unit along x and y.</summary>
+    public float PixelScaleX { get; internal set; } = 1;
+    public float PixelScaleY { get; internal set; } = 1;
+    public SKRect Rect => new(0, 0, Width, Height);
+
+    /// <summary>A colour with the graphic's alpha, the views' alpha and the state tint applied.</summary>
+    public SKColor Apply(SKColor c, float alpha)
+    {
+        var a = c.Alpha / 255f * alpha * Alpha * (Tint.Alpha / 255f);
+        return new SKColor(
+            (byte)(c.Red * Tint.Red / 255), (byte)(c.Green * Tint.Green / 255), (byte)(c.Blue * Tint.Blue / 255),
+            (byte)Math.Clamp(MathF.Round(a * 255f), 0, 255));
+    }
+}
+
+internal sealed class Renderer
+{
+    private readonly GameHost _host;
+    private readonly RenderContext _ctx = new();
+
+    public Renderer(GameHost host) { _host = host; }
+
+    public void Draw(SKCanvas canvas)
+    {
+        var bg = _host.ClearColor;
+        if (_host.ScreenRoot?.GetComponent<Image>() is { Enabled: true, Sprite: null } img) bg = img.Color.WithAlpha(255);
+        canvas.Clear(bg);
+        float s = _host.DisplayScale;
+        var o = _host.DisplayOffset;
+        // Canvas units (y up) to device pixels (y down).
+        var device = new Matrix3x2(s, 0, 0, -s, o.X, o.Y + _host.CanvasSize.Y * s);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(o.X, o.Y, o.X + _host.CanvasSize.X * s, o.Y + _host.CanvasSize.Y * s));
+        _ctx.Canvas = canvas;
+        DrawView(_host.CanvasRoot, device, _host.CanvasSize, 1f, SKColors.White);
+        canvas.Restore();
+        canvas.ResetMatrix();
+    }
+
+    private void DrawView(View v, Matrix3x2 world, Vector2 size, float alpha, SKColor tint)
+    {
+        if (!v.Active || v.IsDestroyed) return;
+        alpha *= v.Alpha;
+        if (alpha <= 0.002f) return;
+        if (v.StateTint != SKColors.White) tint = Multiply(tint, v.StateTint);
+
+        var canvas = _ctx.Canvas;
+        var comps = v.ComponentList;
+        bool clip = v.ClipChildren;
+        if (comps.Count > 0 || clip)
+        {
+            // Local y-down drawing space: flip within the view's height.
+            var flip = new Matrix3x2(1, 0, 0, -1, 0, size.Y);
+            var m = flip * world;
+            canvas.SetMatrix(ToSk(m));
+            _ctx.Width = size.X;
+            _ctx.Height = size.Y;
+            _ctx.Alpha = alpha;
+            _ctx.Tint = tint;
+            _ctx.PixelScaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+            _ctx.PixelScaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Graphic g && g.Enabled && !g.IsDestroyed) g.Draw(_ctx);
+            if (clip)
+            {
+                canvas.Save();
+                canvas.ClipRect(new SKRect(0, 0, size.X, size.Y), SKClipOperation.Intersect, true);
+            }
+        }
+        var ch = v.Children;
+        for (int i = 0; i < ch.Count; i++)
+        {
+            var c = ch[i];
+            if (!c.Active) continue;
+            var cs = c.RectSize;
+            DrawView(c, c.LocalMatrix(size, cs) * world, cs, alpha, tint);
+        }
+        if (clip) canvas.Restore();
+    }
+
+    private static SKColor Multiply(SKColor a, SKColor b) =>
+        new((byte)(a.Red * b.Red / 255), (byte)(a.Green * b.Green / 255), (byte)(a.Blue * b.Blue / 255), (byte)(a.Alpha * b.Alpha / 255));
+
+    internal static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+}

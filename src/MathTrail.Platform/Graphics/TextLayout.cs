@@ -1,0 +1,314 @@
+using System.Globalization;
+using System.Text;
+using SkiaSharp;
+
+namespace MathTrail.Platform;
+
+public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
+
+/// <summary>A styled stretch of text after rich-text parsing.</summary>
+internal readonly record struct TextSpan(string Text, float Size, SKColor? Color, bool Bold, bool Italic);
+
+internal static class RichText
+{
+    private static readonly Dictionary<string, SKColor> Named = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["red"] = new SKColor(0xFF, 0x00, 0x00), ["green"] = new SKColor(0x00, 0x80, 0x00), ["blue"] = new SKColor(0x00, 0x00, 0xFF),
+        ["white"] = SKColors.White, ["black"] = SKColors.Black, ["yellow"] = new SKColor(0xFF, 0xEB, 0x04),
+        ["orange"] = new SKColor(0xFF, 0xA5, 0x00), ["grey"] = new SKColor(0x80, 0x80, 0x80), ["gray"] = new SKColor(0x80, 0x80, 0x80),
+        ["cyan"] = new SKColor(0x00, 0xFF, 0xFF), ["magenta"] = new SKColor(0xFF, 0x00, 0xFF), ["purple"] = new SKColor(0x80, 0x00, 0x80),
+        ["brown"] = new SKColor(0xA5, 0x2A, 0x2A), ["lime"] = new SKColor(0x00, 0xFF, 0x00), ["navy"] = new SKColor(0x00, 0x00, 0x80),
+        ["lightblue"] = new SKColor(0xAD, 0xD8, 0xE6), ["darkblue"] = new SKColor(0x00, 0x00, 0xA0), ["silver"] = new SKColor(0xC0, 0xC0, 0xC0),
+    };
+
+    public static bool TryParseColor(string s, out SKColor c)
+    {
+        s = s.Trim().Trim('"', '\'');
+        if (Named.TryGetValue(s, out c)) return true;
+        if (s.StartsWith('#'))
+        {
+            var hex = s[1..];
+            if ((hex.Length == 6 || hex.Length == 8) && uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
+            {
+                c = hex.Length == 6
+                    ? new SKColor((byte)(v >> 16), (byte)(v >> 8), (byte)v)
+                    : new SKColor((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+                return true;
+            }
+        }
+        c = default;
+        return false;
+    }
+
+    /// <summary>Splits text with &lt;color&gt;, &lt;size&gt;, &lt;b&gt;, &lt;i&gt; tags into spans; anything else stays literal.</summary>
+    public static List<TextSpan> Parse(string text, float baseSize, bool rich)
+    {
+        var spans = new List<TextSpan>();
+        if (!rich) { spans.Add(new TextSpan(text, baseSize, null, false, false)); return spans; }
+        var colors = new Stack<SKColor>();
+        var sizes = new Stack<float>();
+        int bold = 0, italic = 0;
+        var sb = new StringBuilder();
+        void Flush()
+        {
+            if (sb.Length == 0) return;
+            spans.Add(new TextSpan(sb.ToString(), sizes.Count > 0 ? sizes.Peek() : baseSize, colors.Count > 0 ? colors.Peek() : null, bold > 0, italic > 0));
+            sb.Clear();
+        }
+        int i = 0;
+        while (i < text.Length)
+        {
+            if (text[i] == '<')
+            {
+                int close = text.IndexOf('>', i + 1);
+                if (close > i)
+                {
+                    var tag = text.Substring(i + 1, close - i - 1);
+                    if (TryApplyTag(tag, baseSize, colors, sizes, ref bold, ref italic, Flush))
+                    {
+                        i = close + 1;
+                        continue;
+                    }
+                }
+            }
+            sb.Append(text[i]);
+            i++;
+        }
+        Flush();
+        return spans;
+    }
+
+    private static bool TryApplyTag(string tag, float baseSize, Stack<SKColor> colors, Stack<float> sizes, ref int bold, ref int italic, Action flush)
+    {
+        var t = tag.Trim();
+        var lower = t.ToLowerInvariant();
+        switch (lower)
+        {
+            case "b": flush(); bold++; return true;
+            case "/b": flush(); bold = Math.Max(0, bold - 1); return true;
+            case "i": flush(); italic++; return true;
+            case "/i": flush(); italic = Math.Max(0, italic - 1); return true;
+            case "/color": flush(); if (colors.Count > 0) colors.Pop(); return true;
+            case "/size": flush(); if (sizes.Count > 0) sizes.Pop(); return true;
+        }
+        if (lower.StartsWith("color="))
+        {
+            if (!TryParseColor(t[6..], out var c)) return false;
+            flush();
+            colors.Push(c);
+            return true;
+        }
+        if (lower.StartsWith("size="))
+        {
+            var v = t[5..].Trim().Trim('"');
+            bool percent = v.EndsWith('%');
+            if (percent) v = v[..^1];
+            if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) || n <= 0) return false;
+            flush();
+            sizes.Push(percent ? baseSize * n / 100f : n);
+            return true;
+        }
+        return false;
+    }
+
+    public static string Strip(string text)
+    {
+        var sb = new StringBuilder();
+        foreach (var s in Parse(text, 1, true)) sb.Append(s.Text);
+        return sb.ToString();
+    }
+}
+
+/// <summary>A run of glyphs in one face and style, placed on a line.</summary>
+internal sealed class TextRun
+{
+    public required string Text;
+    public required SKFont Font;
+    public SKColor? Color;
+    public float X;
+    public float Width;
+    public bool FakeBold;
+    public SKTextBlob? Blob;
+}
+
+internal sealed class TextLine
+{
+    public readonly List<TextRun> Runs = new();
+    public float Width;
+    public float Ascent;   // positive, above the baseline
+    public float Descent;  // positive, below the baseline
+    public float Y;        // baseline, from the block's top
+    public float X;        // offset for alignment
+}
+
+internal sealed class TextLayoutResult
+{
+    public readonly List<TextLine> Lines = new();
+    public float Width;
+    public float Height;
+    public float FontSize;
+
+    public void Dispose()
+    {
+        foreach (var l in Lines)
+            foreach (var r in l.Runs) { r.Blob?.Dispose(); r.Font.Dispose(); }
+    }
+}
+
+internal static class TextLayoutEngine
+{
+    private readonly record struct Piece(string Text, TextSpan Span, Fonts.Face Face, SKTypeface Typeface, bool IsSpace, bool IsNewline, bool BreakAfter);
+
+    public static TextLayoutResult Layout(string text, string fontKey, float fontSize, bool rich, float? wrapWidth, float lineSpacing)
+    {
+        var result = new TextLayoutResult { FontSize = fontSize };
+        var spans = RichText.Parse(text, fontSize, rich);
+        var pieces = new List<Piece>();
+        foreach (var span in spans) Split(span, fontKey, pieces);
+
+        // Words: runs of pieces without a break opportunity between them.
+        var line = new TextLine();
+        result.Lines.Add(line);
+        var words = new List<List<Piece>>();
+        var word = new List<Piece>();
+        var primary = Fonts.GetFace(fontKey, false, false).Typeface;
+
+        void EndLine()
+        {
+            TrimTrailingSpace(line);
+            line = new TextLine();
+            result.Lines.Add(line);
+        }
+
+        int i = 0;
+        while (i < pieces.Count)
+        {
+            var p = pieces[i];
+            if (p.IsNewline)
+            {
+                EndLine();
+                i++;
+                continue;
+            }
+            // Gather one word (or one space).
+            word.Clear();
+            if (p.IsSpace) { word.Add(p); i++; }
+            else
+            {
+                while (i < pieces.Count && !pieces[i].IsSpace && !pieces[i].IsNewline)
+                {
+                    word.Add(pieces[i]);
+                    i++;
+                    if (word[^1].BreakAfter) break;
+                }
+            }
+            var runs = MakeRuns(word, primary);
+            float w = runs.Sum(r => r.Width);
+            bool isSpace = word[0].IsSpace;
+            if (wrapWidth is { } limit && !isSpace && line.Runs.Count > 0 && line.Width + w > limit + 0.01f)
+                EndLine();
+            if (isSpace && line.Runs.Count == 0 && result.Lines.Count > 1 && wrapWidth != null)
+            {
+                foreach (var r in runs) r.Font.Dispose();
+                continue; // no leading space on a wrapped line
+            }
+            foreach (var r in runs)
+            {
+                r.X = line.Width;
+                line.Width += r.Width;
+                line.Runs.Add(r);
+            }
+        }
+        TrimTrailingSpace(line);
+
+        float y = 0;
+        using var baseFont = new SKFont(primary, fontSize);
+        foreach (var l in result.Lines)
+        {
+            float asc = 0, desc = 0;
+            if (l.Runs.Count == 0)
+            {
+                asc = -baseFont.Metrics.Ascent; desc = baseFont.Metrics.Descent;
+            }
+            foreach (var r in l.Runs)
+            {
+                // Line height from the primary face, so fallback faces do not make lines uneven.
+                using var f = new SKFont(primary, r.Font.Size);
+                asc = MathF.Max(asc, -f.Metrics.Ascent);
+                desc = MathF.Max(desc, f.Metrics.Descent);
+            }
+            float gap = (asc + desc) * (lineSpacing - 1f);
+            l.Ascent = asc; l.Descent = desc;
+            l.Y = y + asc;
+            y += asc + desc + gap;
+            result.Width = MathF.Max(result.Width, l.Width);
+        }
+        var last = result.Lines[^1];
+        result.Height = last.Y + last.Descent;
+        return result;
+    }
+
+    private static void TrimTrailingSpace(TextLine line)
+    {
+        while (line.Runs.Count > 0 && string.IsNullOrWhiteSpace(line.Runs[^1].Text))
+        {
+            var r = line.Runs[^1];
+            line.Width -= r.Width;
+            line.Runs.RemoveAt(line.Runs.Count - 1);
+            r.Font.Dispose();
+        }
+    }
+
+    private static List<TextRun> MakeRuns(List<Piece> word, SKTypeface primary)
+    {
+        var runs = new List<TextRun>();
+        int i = 0;
+        while (i < word.Count)
+        {
+            var p = word[i];
+            var sb = new StringBuilder(p.Text);
+            int j = i + 1;
+            while (j < word.Count && word[j].Typeface == p.Typeface && word[j].Span == p.Span) { sb.Append(word[j].Text); j++; }
+            var font = new SKFont(p.Typeface, p.Span.Size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+            if (p.Face.FakeBold) font.Embolden = true;
+            if (p.Face.FakeItalic) font.SkewX = -0.2f;
+            var s = sb.ToString();
+            runs.Add(new TextRun { Text = s, Font = font, Color = p.Span.Color, Width = font.MeasureText(s), FakeBold = p.Face.FakeBold });
+            i = j;
+        }
+        return runs;
+    }
+
+    private static void Split(TextSpan span, string fontKey, List<Piece> pieces)
+    {
+        var face = Fonts.GetFace(fontKey, span.Bold, span.Italic);
+        using var probe = new SKFont(face.Typeface, 12);
+        var text = span.Text;
+        for (int i = 0; i < text.Length;)
+        {
+            int cp = char.ConvertToUtf32(text, i);
+            int len = char.IsSurrogatePair(text, i) ? 2 : 1;
+            var str = text.Substring(i, len);
+            i += len;
+            if (cp == '\r') continue;
+            if (cp == '\n') { pieces.Add(new Piece("\n", span, face, face.Typeface, false, true, true)); continue; }
+            bool space = cp == ' ' || cp == '\t' || cp == 0x3000;
+            var tf = face.Typeface;
+            if (!space && probe.GetGlyph(cp) == 0)
+                tf = Fonts.FallbackFor(cp, face.Weight, span.Italic) ?? face.Typeface;
+            // Han, kana and CJK punctuation may break after any character.
+            bool breakAfter = IsCjk(cp);
+            if (breakAfter && pieces.Count > 0 && !pieces[^1].IsSpace && !pieces[^1].IsNewline && !pieces[^1].BreakAfter)
+            {
+                // Allow a break before a CJK character that follows a Latin word.
+                var prev = pieces[^1];
+                pieces[^1] = prev with { BreakAfter = true };
+            }
+            pieces.Add(new Piece(str, span, face, tf, space, false, breakAfter));
+        }
+    }
+
+    internal static bool IsCjk(int cp) =>
+        (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0xFF00 && cp <= 0xFFEF) ||
+        (cp >= 0x20000 && cp <= 0x2FFFF) || (cp >= 0x3000 && cp <= 0x303F);
+}

@@ -1,0 +1,261 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace MathTrail.Platform;
+
+/// <summary>
+/// Runs the game: takes injected input (pixels of the drawing surface), steps frames with a
+/// given delta time and renders into an SKCanvas. The window host and the headless host both
+/// drive one of these.
+/// </summary>
+public sealed class GameHost
+{
+    public const float ReferenceWidth = 1536f;
+    public const float ReferenceHeight = 2048f;
+    public const float ReferenceAspect = ReferenceWidth / ReferenceHeight;
+
+    private readonly List<Component> _frameComponents = new();
+    private readonly List<View> _destroyViews = new();
+    private readonly List<Component> _destroyComponents = new();
+    private readonly Queue<InputEvent> _inputQueue = new();
+    private string? _pendingScreen;
+
+    internal readonly ClockState Clock = new();
+    internal readonly CoroutineRunner Coroutines;
+    internal readonly TweenRunner Tweens = new();
+    internal readonly InputState InputState = new();
+    internal readonly PointerDispatcher Pointers;
+    internal readonly Renderer Renderer;
+
+    public GameHost(int displayWidth = 768, int displayHeight = 1024)
+    {
+        Coroutines = new CoroutineRunner(this);
+        Pointers = new PointerDispatcher(this);
+        Renderer = new Renderer(this);
+        CanvasRoot = new View("Canvas");
+        MakeCurrent();
+        SetDisplaySize(displayWidth, displayHeight);
+    }
+
+    /// <summary>The root of everything drawn: reference units, 1536 wide, 2048 or more high.</summary>
+    public View CanvasRoot { get; }
+    public Vector2 CanvasSize { get; private set; } = new(ReferenceWidth, ReferenceHeight);
+    public int DisplayWidth { get; private set; }
+    public int DisplayHeight { get; private set; }
+    /// <summary>Device pixels per reference unit.</summary>
+    public float DisplayScale { get; private set; } = 1;
+    public Vector2 DisplayOffset { get; private set; }
+    /// <summary>Colour behind everything when the screen has no background image of its own.</summary>
+    public SKColor ClearColor { get; set; } = new(0x2E, 0x26, 0x22);
+
+    public View? ScreenRoot { get; private set; }
+    public string? ScreenName { get; private set; }
+    public bool QuitRequested { get; internal set; }
+
+    public double Time => Clock.Time;
+    public long FrameCount => Clock.FrameCount;
+
+    /// <summary>Makes this host the one that static engine calls (Tween, Screens.Load, ...) use on this thread.</summary>
+    public void MakeCurrent() => Engine.Current = this;
+
+    public void SetDisplaySize(int width, int height)
+    {
+        MakeCurrent();
+        DisplayWidth = Math.Max(1, width);
+        DisplayHeight = Math.Max(1, height);
+        float aspect = (float)DisplayWidth / DisplayHeight;
+        if (aspect >= ReferenceAspect)
+        {
+            // Wider: full reference height, bars at the sides.
+            DisplayScale = DisplayHeight / ReferenceHeight;
+            CanvasSize = new Vector2(ReferenceWidth, ReferenceHeight);
+            DisplayOffset = new Vector2((DisplayWidth - ReferenceWidth * DisplayScale) / 2f, 0);
+        }
+        else
+        {
+            // Narrower: full width, the canvas grows taller.
+            DisplayScale = DisplayWidth / ReferenceWidth;
+            CanvasSize = new Vector2(ReferenceWidth, DisplayHeight / DisplayScale);
+            DisplayOffset = Vector2.Zero;
+        }
+    }
+
+    public Vector2 PixelToCanvas(float px, float py) =>
+        new((px - DisplayOffset.X) / DisplayScale, CanvasSize.Y - (py - DisplayOffset.Y) / DisplayScale);
+
+    public Vector2 CanvasToPixel(Vector2 p) =>
+        new(DisplayOffset.X + p.X * DisplayScale, DisplayOffset.Y + (CanvasSize.Y - p.Y) * DisplayScale);
+
+    // ---------- input injection (pixels); processed at the start of the next frame ----------
+
+    public void PointerDown(int fingerId, float px, float py) => Enqueue(InputKind.Down, fingerId, PixelToCanvas(px, py));
+    public void PointerMove(int fingerId, float px, float py) => Enqueue(InputKind.Move, fingerId, PixelToCanvas(px, py));
+    public void PointerUp(int fingerId, float px, float py) => Enqueue(InputKind.Up, fingerId, PixelToCanvas(px, py));
+    /// <summary>Wheel steps (positive dy: rolled away from the user).</summary>
+    public void Wheel(float dx, float dy, float px, float py) =>
+        _inputQueue.Enqueue(new InputEvent(InputKind.Wheel, 0, PixelToCanvas(px, py), new Vector2(dx, dy), Key.None, null));
+    public void KeyDown(Key key) => _inputQueue.Enqueue(new InputEvent(InputKind.KeyDown, 0, default, default, key, null));
+    public void KeyUp(Key key) => _inputQueue.Enqueue(new InputEvent(InputKind.KeyUp, 0, default, default, key, null));
+    public void TextInput(string text) => _inputQueue.Enqueue(new InputEvent(InputKind.Text, 0, default, default, Key.None, text));
+
+    /// <summary>Pointer events in canvas reference units (headless host, tests).</summary>
+    public void PointerDownCanvas(int fingerId, Vector2 p) => Enqueue(InputKind.Down, fingerId, p);
+    public void PointerMoveCanvas(int fingerId, Vector2 p) => Enqueue(InputKind.Move, fingerId, p);
+    public void PointerUpCanvas(int fingerId, Vector2 p) => Enqueue(InputKind.Up, fingerId, p);
+    public void WheelCanvas(Vector2 delta, Vector2 p) =>
+        _inputQueue.Enqueue(new InputEvent(InputKind.Wheel, 0, p, delta, Key.None, null));
+
+    private void Enqueue(InputKind kind, int finger, Vector2 p) =>
+        _inputQueue.Enqueue(new InputEvent(kind, finger, p, default, Key.None, null));
+
+    // ---------- screens ----------
+
+    internal void RequestScreen(string name) => _pendingScreen = name;
+
+    /// <summary>Replaces the screen at once (start-up); game code uses Screens.Load, which waits for the frame's end.</summary>
+    public void LoadScreenNow(string name)
+    {
+        MakeCurrent();
+        var builder = Screens.GetBuilder(name) ?? throw new InvalidOperationException($"No screen is registered under \"{name}\".");
+        if (ScreenRoot != null)
+        {
+            var old = ScreenRoot;
+            ScreenRoot = null;
+            old.DestroyNow();
+            FlushDestroyed();
+        }
+        ScreenName = name;
+        var root = builder();
+        root.Stretch();
+        root.SetParent(CanvasRoot, 0);
+        ScreenRoot = root;
+        Layout.ForceRebuild(CanvasRoot);
+    }
+
+    // ---------- frame ----------
+
+    public void Frame(float deltaTime)
+    {
+        MakeCurrent();
+        Clock.Advance(deltaTime);
+        InputState.BeginFrame();
+        while (_inputQueue.Count > 0) HandleInput(_inputQueue.Dequeue());
+
+        CollectFrameComponents();
+        foreach (var c in _frameComponents)
+        {
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            c.Start();
+        }
+        foreach (var c in _frameComponents)
+            if (c.IsActiveAndEnabled) c.Update();
+
+        Coroutines.StepAll();
+        Tweens.StepAll(deltaTime);
+
+        foreach (var c in _frameComponents)
+            if (c.IsActiveAndEnabled && c.Started) c.LateUpdate();
+
+        EndOfFrame();
+        Layout.ForceRebuild(CanvasRoot);
+    }
+
+    private void CollectFrameComponents()
+    {
+        _frameComponents.Clear();
+        Collect(CanvasRoot);
+    }
+
+    private void Collect(View v)
+    {
+        if (!v.Active || v.IsDestroyed) return;
+        var comps = v.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i].Enabled && !comps[i].IsDestroyed) _frameComponents.Add(comps[i]);
+        var ch = v.Children;
+        for (int i = 0; i < ch.Count; i++) Collect(ch[i]);
+    }
+
+    internal void QueueDestroy(View v) => _destroyViews.Add(v);
+    internal void QueueDestroy(Component c) => _destroyComponents.Add(c);
+
+    private void EndOfFrame()
+    {
+        FlushDestroyed();
+        if (_pendingScreen != null)
+        {
+            var name = _pendingScreen;
+            _pendingScreen = null;
+            LoadScreenNow(name);
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        // OnDestroy may destroy more; loop until quiet.
+        while (_destroyViews.Count > 0 || _destroyComponents.Count > 0)
+        {
+            var views = _destroyViews.ToArray();
+            _destroyViews.Clear();
+            foreach (var v in views) v.DestroyNow();
+            var comps = _destroyComponents.ToArray();
+            _destroyComponents.Clear();
+            foreach (var c in comps) c.DestroyComponentNow();
+        }
+    }
+
+    private void HandleInput(InputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case InputKind.KeyDown:
+                if (!InputState.KeysHeld.Contains(e.Key)) InputState.KeysDown.Add(e.Key);
+                InputState.KeysHeld.Add(e.Key);
+                InputField.Focused?.HandleKey(e.Key);
+                break;
+            case InputKind.KeyUp:
+                InputState.KeysHeld.Remove(e.Key);
+                InputState.KeysUp.Add(e.Key);
+                break;
+            case InputKind.Text:
+                InputState.Typed.Append(e.Text);
+                InputField.Focused?.HandleText(e.Text!);
+                break;
+            case InputKind.Down:
+                InputState.SetTouch(e.Finger, TouchPhase.Began, e.Position);
+                Pointers.Down(e.Finger, e.Position);
+                break;
+            case InputKind.Move:
+                InputState.SetTouch(e.Finger, TouchPhase.Moved, e.Position);
+                Pointers.Move(e.Finger, e.Position);
+                break;
+            case InputKind.Up:
+                InputState.SetTouch(e.Finger, TouchPhase.Ended, e.Position);
+                Pointers.Up(e.Finger, e.Position);
+                break;
+            case InputKind.Wheel:
+                InputState.PointerPosition = e.Position;
+                Pointers.Wheel(e.Position, e.Delta);
+                break;
+        }
+    }
+
+    // ---------- drawing ----------
+
+    /// <summary>Draws the current frame into a canvas of the given pixel size, letter-boxed.</summary>
+    public void Render(SKCanvas canvas, int width, int height)
+    {
+        MakeCurrent();
+        if (width != DisplayWidth || height != DisplayHeight) SetDisplaySize(width, height);
+        Layout.ForceRebuild(CanvasRoot);
+        Renderer.Draw(canvas);
+    }
+
+    /// <summary>The topmost view that takes input at a canvas point.</summary>
+    public View? HitTest(Vector2 canvasPoint) => Pointers.HitTest(canvasPoint);
+
+    private enum InputKind { Down, Move, Up, Wheel, KeyDown, KeyUp, Text }
+
+    private readonly record struct InputEvent(InputKind Kind, int Finger, Vector2 Position, Vector2 Delta, Key Key, string? Text);
+}

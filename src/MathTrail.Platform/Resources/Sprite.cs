@@ -1,0 +1,104 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace MathTrail.Platform;
+
+/// <summary>A picture loaded by key: an SVG drawing (rasterised per drawn size) or a bitmap.</summary>
+public sealed class Sprite
+{
+    internal Sprite(string key, string name, SKPicture? picture, SKImage? image, SKRect bounds, Vector2 pivot)
+    {
+        Key = key; Name = name; Picture = picture; Image = image; Bounds = bounds; Pivot = pivot;
+    }
+
+    public string Key { get; }
+    public string Name { get; }
+    /// <summary>Own size in reference units (the SVG's view box, or the bitmap's pixels).</summary>
+    public float Width => Bounds.Width;
+    public float Height => Bounds.Height;
+    /// <summary>Pivot in the sprite's units from its lower-left corner (sheet.json), default the centre.</summary>
+    public Vector2 Pivot { get; internal set; }
+    public Vector2 NormalizedPivot => new(Width > 0 ? Pivot.X / Width : 0.5f, Height > 0 ? Pivot.Y / Height : 0.5f);
+
+    internal SKPicture? Picture { get; }
+    /// <summary>Keeps the SVG document that owns the picture alive.</summary>
+    internal object? Owner { get; set; }
+    internal SKImage? Image { get; }
+    internal SKRect Bounds { get; }
+
+    public override string ToString() => $"Sprite({Key})";
+}
+
+/// <summary>SVG sprites rasterised once per drawn pixel size (sizes in 4 % steps), least recently used dropped first.</summary>
+internal static class SpriteRasterCache
+{
+    private const long BudgetBytes = 384L * 1024 * 1024;
+    private static readonly object Gate = new();
+    private static readonly Dictionary<(Sprite, int, int), Entry> Entries = new();
+    private static long _bytes;
+    private static long _tick;
+
+    private sealed class Entry
+    {
+        public required SKImage Image;
+        public long LastUse;
+        public long Bytes;
+    }
+
+    public static int Count { get { lock (Gate) return Entries.Count; } }
+
+    /// <summary>The quantised pixel size a drawn size falls into.</summary>
+    public static int Quantize(float pixels)
+    {
+        if (pixels <= 48) return Math.Max(1, (int)MathF.Ceiling(pixels));
+        var step = MathF.Ceiling(MathF.Log(pixels / 48f) / MathF.Log(1.04f));
+        return Math.Min(4096, (int)MathF.Ceiling(48f * MathF.Pow(1.04f, step)));
+    }
+
+    public static SKImage? Get(Sprite sprite, float pixelWidth, float pixelHeight)
+    {
+        if (sprite.Picture == null) return sprite.Image;
+        int w = Quantize(pixelWidth), h = Quantize(pixelHeight);
+        var key = (sprite, w, h);
+        lock (Gate)
+        {
+            if (Entries.TryGetValue(key, out var e)) { e.LastUse = ++_tick; return e.Image; }
+        }
+        var img = Rasterise(sprite, w, h);
+        if (img == null) return null;
+        lock (Gate)
+        {
+            if (Entries.TryGetValue(key, out var existing)) { img.Dispose(); return existing.Image; }
+            long bytes = (long)w * h * 4;
+            Entries[key] = new Entry { Image = img, LastUse = ++_tick, Bytes = bytes };
+            _bytes += bytes;
+            if (_bytes > BudgetBytes) Trim();
+        }
+        return img;
+    }
+
+    private static void Trim()
+    {
+        // Images handed out this frame may still be drawn: keep the newest half.
+        foreach (var kv in Entries.OrderBy(k => k.Value.LastUse).Take(Entries.Count / 2).ToList())
+        {
+            Entries.Remove(kv.Key);
+            _bytes -= kv.Value.Bytes;
+        }
+    }
+
+    private static SKImage? Rasterise(Sprite sprite, int w, int h)
+    {
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        if (surface == null) return null;
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        var b = sprite.Bounds;
+        c.Scale(w / b.Width, h / b.Height);
+        c.Translate(-b.Left, -b.Top);
+        c.DrawPicture(sprite.Picture);
+        c.Flush();
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace MathTrail.Platform;
+
+/// <summary>A tappable view: darkens while pressed, dims when not interactable, raises Clicked on a tap.</summary>
+public class Button : Component
+{
+    private bool _interactable = true;
+    private bool _pressed;
+
+    public static readonly SKColor PressedTint = new(0xD9, 0xD9, 0xD9);
+    public static readonly SKColor DisabledTint = new(0xC8, 0xC8, 0xC8, 0x8C);
+
+    public event Action? Clicked;
+    public event Action? Pressed;
+    public event Action? Released;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set { _interactable = value; if (!value) _pressed = false; Refresh(); }
+    }
+
+    public bool IsPressed => _pressed;
+
+    protected override void Awake() => Refresh();
+
+    public override void OnPointerDown(PointerEvent e)
+    {
+        if (!_interactable) return;
+        _pressed = true;
+        Refresh();
+        Pressed?.Invoke();
+    }
+
+    public override void OnPointerUp(PointerEvent e)
+    {
+        if (!_pressed) return;
+        _pressed = false;
+        Refresh();
+        Released?.Invoke();
+    }
+
+    public override void OnPointerExit(PointerEvent e) { _pressed = false; Refresh(); }
+    public override void OnPointerEnter(PointerEvent e) { }
+
+    public override void OnPointerClick(PointerEvent e)
+    {
+        if (!_interactable || !Enabled) return;
+        OnClick();
+    }
+
+    /// <summary>What a tap does; raises Clicked.</summary>
+    protected virtual void OnClick() => Clicked?.Invoke();
+
+    /// <summary>Acts as if tapped (keyboard shortcuts, tests).</summary>
+    public void Click()
+    {
+        if (_interactable) OnClick();
+    }
+
+    private void Refresh()
+    {
+        if (!IsAttached) return;
+        View.StateTint = !_interactable ? DisabledTint : _pressed ? PressedTint : SKColors.White;
+    }
+}
+
+/// <summary>An on/off switch; a tap flips it. Shows Checkmark while on.</summary>
+public sealed class Toggle : Component
+{
+    private bool _isOn;
+
+    public event Action<bool>? Changed;
+    public View? Checkmark { get; set; }
+    public bool Interactable { get; set; } = true;
+
+    public bool IsOn
+    {
+        get => _isOn;
+        set
+        {
+            if (_isOn == value) return;
+            _isOn = value;
+            Apply();
+            Changed?.Invoke(value);
+        }
+    }
+
+    public void SetIsOnWithoutNotify(bool value) { _isOn = value; Apply(); }
+
+    protected internal override void Start() => Apply();
+
+    public override void OnPointerClick(PointerEvent e)
+    {
+        if (Interactable) IsOn = !IsOn;
+    }
+
+    private void Apply()
+    {
+        if (Checkmark != null) Checkmark.Active = _isOn;
+    }
+}

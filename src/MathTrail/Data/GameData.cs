@@ -1,0 +1,160 @@
+using MathTrail.Platform;
+using MathTrail.Platform.Serialization;
+
+namespace MathTrail;
+
+/// <summary>
+/// The root of all progress on the device: the players by id and the current one. One graph per
+/// process, loaded on first use, changed in place and written whole after each change that matters.
+/// </summary>
+public class GameData
+{
+    public int currentPlayerId;
+    public Dictionary<int, PlayerPersistable> players = new();
+
+    // The game has one thread, so these are its process-wide slot; per thread, parallel tests that
+    // point the engine's data folder elsewhere keep their graphs apart, as the engine does.
+    [ThreadStatic] private static GameData? data;
+    [ThreadStatic] private static SaveFile? file;
+    [ThreadStatic] private static SaveLoadReport? loadReport;
+
+    private static DateTime Now() => EngineClock.Now();
+
+    /// <summary>What the last <see cref="Load"/> found: the title screen tells a parent when the
+    /// save file could not be read and what was done about it.</summary>
+    public static SaveLoadReport LoadReport => loadReport ??= new SaveLoadReport { Outcome = SaveLoadOutcome.NoFile };
+
+    /// <summary>The save file of the engine's persistent data folder; another folder is another save.</summary>
+    internal static SaveFile File
+    {
+        get
+        {
+            var folder = AppEnv.PersistentDataPath;
+            if (file == null || file.Folder != folder)
+            {
+                file = new SaveFile(folder, Now);
+                data = null;
+            }
+            return file;
+        }
+    }
+
+    public static string SavePath => File.SavePath;
+
+    /// <summary>The graph; loads it on first use.</summary>
+    public static GameData Data()
+    {
+        _ = File; // a changed data folder forgets the graph of the old one
+        if (data == null) Load();
+        return data!;
+    }
+
+    public static void Load()
+    {
+        var (g, report) = File.Load();
+        data = g;
+        loadReport = report;
+    }
+
+    /// <summary>Writes the whole graph. A failing disk leaves the previous file and is logged, not thrown:
+    /// the game goes on, and the next save tries again.</summary>
+    public static void Save()
+    {
+        try
+        {
+            File.Write(Data());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save file could not be written: {e.Message}");
+        }
+    }
+
+    /// <summary>Forgets the graph in memory; the next <see cref="Data"/> loads the file again.</summary>
+    internal static void Unload() => data = null;
+
+    // --- on the graph ---------------------------------------------------------------------------
+
+    /// <summary>The player with <see cref="currentPlayerId"/>; none when there are no players.</summary>
+    public PlayerPersistable? CurrentPlayer() => players.Count == 0 ? null : players[currentPlayerId];
+
+    public void SetCurrentPlayer(int playerId)
+    {
+        currentPlayerId = playerId;
+        players[playerId].selectedTime = Now();
+    }
+
+    /// <summary>Most recently selected first; equal times keep the dictionary's order.</summary>
+    public List<PlayerPersistable> OrderedPlayers() => players.Values.OrderByDescending(p => p.selectedTime).ToList();
+
+    public void SetLastSelectedPlayer()
+    {
+        SetCurrentPlayer(OrderedPlayers()[0].playerId);
+        Save();
+    }
+
+    // --- static operations ------------------------------------------------------------------------
+
+    public static PlayerPersistable CreatePlayer(string name, bool isMale, int characterType)
+    {
+        var p = new PlayerPersistable(MaxPlayerId() + 1, name, isMale, characterType);
+        Data().players.Add(p.playerId, p);
+        Data().SetCurrentPlayer(p.playerId);
+        Save();
+        return p;
+    }
+
+    public static int MaxPlayerId() => Data().players.Count == 0 ? -1 : Data().players.Keys.Max();
+
+    public static void RemovePlayer(int playerId)
+    {
+        Data().players.Remove(playerId);
+        Save();
+    }
+
+    public static PlayerPersistable GetPlayer(int playerId) => Data().players[playerId];
+
+    public static CategoryPersistable CurrentCategoryPersistable() =>
+        Data().CurrentPlayer()!.GetCategory(GameManager.currentCategory);
+
+    public static StagePersistable? CurrentStagePersistable() =>
+        CurrentCategoryPersistable().stages.GetValueOrDefault(GameManager.currentStageNumber);
+
+    // --- checks after reading ------------------------------------------------------------------------
+
+    /// <summary>
+    /// A graph read from a file must be one the game can work on: every collection present where the
+    /// game reads it, every player under its own id. Lists that are only short are filled up.
+    /// </summary>
+    internal void Validate()
+    {
+        static NrbfFormatException Bad(string m) => new("not a save graph: " + m);
+        if (players == null) throw Bad("no players");
+        foreach (var (id, p) in players)
+        {
+            if (p == null) throw Bad($"player {id} is null");
+            if (p.playerId != id) throw Bad($"player {p.playerId} is stored under {id}");
+            if (p.name == null || p.categories == null || p.properties == null || p.earnedMedals == null
+                || p.gameRounds == null || p.currentStage == null)
+                throw Bad($"player {id} lacks a field");
+            for (var i = 0; i < p.categories.Count; i++)
+            {
+                var c = p.categories[i];
+                if (c == null || c.stages == null || c.properties == null) throw Bad($"player {id} category {i}");
+                foreach (var (n, s) in c.stages)
+                    if (n < 0 || s == null || s.properties == null) throw Bad($"player {id} category {i} stage {n}");
+            }
+            foreach (var r in p.gameRounds)
+            {
+                if (r?.problems == null) throw Bad($"player {id} has a broken round");
+                foreach (var q in r.problems)
+                {
+                    if (q?.questionParams == null || q.choices == null) throw Bad($"player {id} has a broken problem");
+                    if (q.choices.choicesParms != null && q.choices.choicesParms.Any(l => l == null))
+                        throw Bad($"player {id} has a broken choice");
+                }
+            }
+            while (p.currentStage.Count < DataManager.NumberOfCategories()) p.currentStage.Add(0);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>Registers every screen and template of the game. Each area adds its own lines.</summary>
+public static class GameBoot
+{
+    private static int _registered;
+
+    /// <summary>The screen a fresh start shows.</summary>
+    public static string FirstScreen { get; set; } = "Gallery";
+
+    /// <summary>Brings a headless host to the screen whose frames `mathtrail bench` measures.</summary>
+    public static Action<HeadlessHost> EnterBenchScreen { get; set; } = host => host.LoadScreen("Gallery");
+
+    public static void Register()
+    {
+        if (Interlocked.Exchange(ref _registered, 1) == 1) return;
+
+        // Screens
+        Screens.Register("Gallery", GalleryScreen.Build);
+
+        // Templates
+    }
+}

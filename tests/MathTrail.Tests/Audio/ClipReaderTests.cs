@@ -1,0 +1,39 @@
+using MathTrail.Platform;
+
+namespace MathTrail.Tests.Audio;
+
+public class ClipReaderTests
+{
+    private static readonly AudioClip Ramp = new("ramp", Enumerable.Range(1, 10).Select(i => (float)i).ToArray());
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    [InlineData(25)]
+    public void ALoopWrapsSampleExactlyWhateverTheChunkSize(int chunk)
+    {
+        var reader = new ClipReader(Ramp) { Loop = true };
+        var heard = new List<float>();
+        var buffer = new float[chunk];
+        while (heard.Count < 40)
+        {
+            Assert.Equal(chunk, reader.Read(buffer));
+            heard.AddRange(buffer);
+        }
+        Assert.Equal(Enumerable.Range(0, heard.Count).Select(i => (float)(i % 10 + 1)), heard);
+    }
+
+    [Fact]
+    public void AOneShotEndsInSilence()
+    {
+        var reader = new ClipReader(Ramp);
+        var buffer = new float[4];
+        Assert.Equal(4, reader.Read(buffer));
+        Assert.Equal(4, reader.Read(buffer));
+        Assert.Equal(2, reader.Read(buffer));
+        Assert.Equal(new[] { 9f, 10f, 0f, 0f }, buffer);
+        Assert.Equal(0, reader.Read(buffer));
+        Assert.Equal(new float[4], buffer);
+        Assert.Equal(0, new ClipReader(AudioClip.Silent("s")) { Loop = true }.Read(buffer));
+    }
+}

@@ -1,0 +1,200 @@
+using System.Text.RegularExpressions;
+using System.Xml;
+using Xunit.Abstractions;
+
+namespace MathTrail.Tests.Content;
+
+// Every text on screen is looked up by key; a key missing from the English file shows as "_SOME_KEY"
+// in front of a child, and a key nothing asks for is a text that has lost its place.
+// The keys asked for are found by reading the sources: key literals in the game's C# code, the
+// keys the content files name, and the composed families below.
+public partial class LocalizationKeysTests(ITestOutputHelper output)
+{
+    private static readonly string[] Genders = { "MALE", "FEMALE" };
+
+    private static IEnumerable<string> Numbers(int from, int to) =>
+        Enumerable.Range(from, to - from + 1).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Keys that the code composes at run time, by the literal the code builds them from
+    /// (a prefix ending in "_", or a format with {placeholders}), with every key of the family.
+    /// </summary>
+    private static readonly Dictionary<string, string[]> ComposedFamilies = new()
+    {
+        // Numbers in words: hours 1-12 and the minutes 5, 10 and 20 of the clock texts.
+        ["_NUMBER_"] = Numbers(1, 12).Append("20").Select(n => "_NUMBER_" + n).ToArray(),
+        ["_CATEGORY_"] = GameDefs.CATEGORY_IDS.Select(id => "_CATEGORY_" + id).ToArray(),
+        ["_LEVEL_{}_{}_NAME"] = Numbers(1, GameDefs.LEVEL_MAX).SelectMany(n => Genders.Select(g => $"_LEVEL_{n}_{g}_NAME")).ToArray(),
+        ["_LEVEL_1_{}_NAME"] = Genders.Select(g => $"_LEVEL_1_{g}_NAME").ToArray(),
+        ["_START_THE_ADVENTURE_AS_FARMER_{}"] = Genders.Select(g => "_START_THE_ADVENTURE_AS_FARMER_" + g).ToArray(),
+        ["_{}_SPELLED_OUT_PLURALIS"] = Numbers(0, 9).Select(d => $"_{d}_SPELLED_OUT_PLURALIS").ToArray(),
+    };
+
+    /// <summary>
+    /// Keys and families whose screens or generators are not written yet. Drop an entry once the code
+    /// that asks for it exists (the test prints the entries that are already asked for).
+    /// </summary>
+    private static readonly string[] NotYetAskedFor =
+    {
+        // composed families
+        "_CATEGORY_", "_LEVEL_{}_{}_NAME", "_LEVEL_1_{}_NAME", "_START_THE_ADVENTURE_AS_FARMER_{}", "_{}_SPELLED_OUT_PLURALIS",
+        // general words
+        "_APP_TITLE", "_OK", "_YES", "_NO", "_CANCEL", "_BACK", "_NEXT", "_DONE", "_NEW", "_DELETE", "_PLAY", "_REPEAT",
+        "_QUIT", "_LOADING", "_TRUE", "_FALSE", "_ENUMERATION_COMMA", "_B", "_H",
+        // menus and screens
+        "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_HISTORY", "_GAMES", "_NO_GAMES", "_ANSWERS",
+        "_REWARDS", "_LEVELS", "_NUM_OF_NUM_LEVELS", "_N_STAGES", "_ACHIEVEMENTS", "_NUM_OF_NUM_ACHIEVEMENTS", "_ABOUT",
+        "_REALLY_QUIT",
+        // players
+        "_SELECT_PLAYER", "_NEW_PLAYER", "_PLAYER", "_YOUR_NAME", "_CHOOSE_CHARACTER", "_DELETE_ALERT_TITLE",
+        "_DELETE_ALERT_MESSAGE", "_DEBUG_PLAYER_FEMALE_NAME",
+        // maps and stages
+        "_WORLD_LOCKED", "_COMPLETE_WORLDS_TO_UNLOCK", "_STAGE_LOCKED", "_COMPLETE_STAGES_TO_UNLOCK", "_SHOW_EXAMPLE",
+        "_HIGH_SCORE", "_SCORE", "_TOTAL_SCORE", "_STARS", "_MEDALS", "_NEXT_LEVEL", "_MEDAL_LEVELS", "_BRONZE_LEVEL",
+        "_SILVER_LEVEL", "_GOLD_LEVEL",
+        // a round
+        "_PERFECT", "_GREAT", "_GOOD", "_TRY_AGAIN", "_TIMES_UP", "_QUIT_GAME_ROUND", "_RESULT_TYPE_FAILED",
+        "_RESULT_TYPE_CANCELLED",
+        // levels
+        "_REACHED_A_NEW_LEVEL", "_COMPLETE_STAGE_N_TO_REACH", "_COMPLETE_STAGE_N_TO_REACH_LEVEL",
+        "_COMPLETED_STAGE_BECOME_LEVEL_SHORT", "_DIPLOMA_0_MSG_TEXT_SHORT",
+        // medals
+        "_ACHIEVEMENT_LEVEL_0", "_ACHIEVEMENT_LEVEL_1", "_ACHIEVEMENT_LEVEL_2",
+        "_WORLD_COMPLETED_TITLE", "_WORLD_COMPLETED_PRE_EARNED", "_WORLD_COMPLETED_EARNED",
+        "_WORLD_ALL_STARS_TITLE", "_WORLD_ALL_STARS_PRE_EARNED", "_WORLD_ALL_STARS_EARNED",
+        "_WORLD_ALL_MEDALS_TITLE", "_WORLD_ALL_MEDALS_PRE_EARNED", "_WORLD_ALL_MEDALS_EARNED",
+        "_MAIN_ADVENTURE_COMPLETED_TITLE", "_MAIN_ADVENTURE_COMPLETED_PRE_EARNED", "_MAIN_ADVENTURE_COMPLETED_EARNED",
+        "_MAIN_ADVENTURE_ALL_STARS_TITLE", "_MAIN_ADVENTURE_ALL_STARS_PRE_EARNED", "_MAIN_ADVENTURE_ALL_STARS_EARNED",
+        "_MAIN_ADVENTURE_ALL_MEDALS_TITLE", "_MAIN_ADVENTURE_ALL_MEDALS_PRE_EARNED", "_MAIN_ADVENTURE_ALL_MEDALS_EARNED",
+        // about screen
+        "_GAME_DESIGN_AND_PROGRAMMING", "_GRAPHIC_DESIGN_AND_ARTWORK", "_MUSIC", "_TESTING", "_FRIENDS_AND_FAMILY",
+        "_ABOUT_CREDIT_NAMES", "_ABOUT_EXTRA_NAMES", "_ABOUT_CLOSING_LINE",
+        // titles and questions of the generators
+        "_DESCRIPTION_80", "_DESCRIPTION_30", "_DESCRIPTION_16", "_DESCRIPTION_8", "_DESCRIPTION_9", "_NUMBER_MIRRORED",
+        "_NUMBER_OF_SPELLED_OUT", "_LARGEST", "_UNIQUE", "_SAME_SUM", "_MULTIPLE_OF_N", "_DESCRIPTION_44",
+        "_WHAT_IS_DIGIT_SUM", "_DESCRIPTION_90", "_DESCRIPTION_138", "_DESCRIPTION_140", "_DESCRIPTION_148",
+        "_DESCRIPTION_95", "_DESCRIPTION_153", "_DESCRIPTION_154", "_DESCRIPTION_164", "_SUM", "_BLACK_MINUS_WHITE",
+        "_SUM_EQUALS_N",
+    };
+
+    // A key literal: "_" and capitals, digits and underscores, possibly with {placeholders}.
+    [GeneratedRegex("\"(_[A-Z0-9][A-Z0-9_]*(?:\\{[^}\"]*\\}[A-Z0-9_]*)*|_\\{[^}\"]*\\}[A-Z0-9_]*)\"")]
+    private static partial Regex KeyLiteral();
+
+    [GeneratedRegex("^_[A-Z0-9]+(_[A-Z0-9]+)*$")]
+    private static partial Regex PlainKey();
+
+    private static string Root()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "MathTrail.sln"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        return dir!.FullName;
+    }
+
+    private static string Placeholders(string literal) => Regex.Replace(literal, "\\{[^}]*\\}", "{}");
+
+    /// <summary>Key literals of the game's code with the place each was found.</summary>
+    private static List<(string Literal, string Where)> CodeLiterals()
+    {
+        var root = Root();
+        var found = new List<(string, string)>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories))
+        {
+            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")
+                || file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}")) continue;
+            var lines = File.ReadAllLines(file);
+            for (int i = 0; i < lines.Length; i++)
+                foreach (Match m in KeyLiteral().Matches(lines[i]))
+                    found.Add((Placeholders(m.Groups[1].Value), $"{Path.GetRelativePath(root, file)}:{i + 1}"));
+        }
+        return found;
+    }
+
+    /// <summary>Keys named by the content files' attributes (world names, stage descriptions).</summary>
+    private static List<(string Key, string Where)> ContentKeys()
+    {
+        var root = Root();
+        var found = new List<(string, string)>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "content", "Data"), "*.xml"))
+        {
+            var doc = new XmlDocument();
+            doc.Load(file);
+            foreach (XmlElement e in doc.GetElementsByTagName("*"))
+                foreach (XmlAttribute a in e.Attributes)
+                    if (PlainKey().IsMatch(a.Value))
+                        found.Add((a.Value, $"{Path.GetRelativePath(root, file)} <{e.Name} {a.Name}>"));
+        }
+        return found;
+    }
+
+    private static HashSet<string> EnglishKeys()
+    {
+        var text = File.ReadAllText(Path.Combine(Root(), "content", "Localizable", "Localizable_English.txt"));
+        var pairs = Localizer.ParseStrings(text);
+        var keys = pairs.Select(p => p.Key).ToList();
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.DoesNotContain(pairs, p => p.Value.Length == 0);
+        return keys.ToHashSet();
+    }
+
+    private static bool IsFamilyLiteral(string literal) => literal.EndsWith('_') || literal.Contains('{');
+
+    [Fact]
+    public void EveryKeyTheCodeAndTheContentAskForIsInTheEnglishFile()
+    {
+        var english = EnglishKeys();
+        var missing = new List<string>();
+        foreach (var (literal, where) in CodeLiterals())
+        {
+            if (IsFamilyLiteral(literal))
+            {
+                if (!ComposedFamilies.ContainsKey(literal))
+                    missing.Add($"{where}: \"{literal}\" composes keys; add its family to ComposedFamilies");
+            }
+            else if (!english.Contains(literal))
+                missing.Add($"{where}: \"{literal}\" (if it is only part of a composed key, add its family to ComposedFamilies)");
+        }
+        foreach (var (key, where) in ContentKeys())
+            if (!english.Contains(key)) missing.Add($"{where}: \"{key}\"");
+        foreach (var (family, members) in ComposedFamilies)
+            foreach (var key in members)
+                if (!english.Contains(key)) missing.Add($"family {family}: \"{key}\"");
+        Assert.True(missing.Count == 0, "Missing from Localizable_English.txt:\n" + string.Join("\n", missing));
+    }
+
+    [Fact]
+    public void TheEnglishFileHoldsNoKeyThatNothingAsksFor()
+    {
+        var literals = CodeLiterals().Select(x => x.Literal).ToHashSet();
+        var asked = new HashSet<string>(literals.Where(l => !IsFamilyLiteral(l)));
+        asked.UnionWith(ContentKeys().Select(x => x.Key));
+        foreach (var (family, members) in ComposedFamilies)
+            if (literals.Contains(family) || NotYetAskedFor.Contains(family))
+                asked.UnionWith(members);
+        asked.UnionWith(NotYetAskedFor.Where(k => !IsFamilyLiteral(k)));
+
+        var unasked = EnglishKeys().Where(k => !asked.Contains(k)).Order(StringComparer.Ordinal).ToList();
+        Assert.True(unasked.Count == 0, "Nothing asks for:\n" + string.Join("\n", unasked));
+
+        var nowAsked = NotYetAskedFor.Where(k => literals.Contains(k)).ToList();
+        if (nowAsked.Count > 0)
+            output.WriteLine("Asked for by the code now, can leave the not-yet list: " + string.Join(", ", nowAsked));
+    }
+
+    [Fact]
+    public void TheScanFindsKeysInTheirUsualForms()
+    {
+        string[] lines =
+        {
+            "var a = Localizer.localize(\"_STAGE_N\");",
+            "const string P = \"_NUMBER_\";",
+            "var b = string.Format(\"_LEVEL_{0}_{1}_NAME\", n, g);",
+            "var c = $\"_LEVEL_{n}_{g}_NAME\";",
+            "var d = string.Format(\"_{0}_SPELLED_OUT_PLURALIS\", digit);",
+            "var e = \"Img/Worlds/UI/stage@2x@2x\" + \"_locked@2x@2x\" + \"_\";",
+        };
+        var found = lines.SelectMany(l => KeyLiteral().Matches(l).Select(m => Placeholders(m.Groups[1].Value))).ToList();
+        Assert.Equal(new[] { "_STAGE_N", "_NUMBER_", "_LEVEL_{}_{}_NAME", "_LEVEL_{}_{}_NAME", "_{}_SPELLED_OUT_PLURALIS" }, found);
+    }
+}

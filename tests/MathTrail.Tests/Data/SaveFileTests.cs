@@ -1,0 +1,230 @@
+using System.Text;
+using MathTrail.Platform;
+using MathTrail.Platform.Serialization;
+using MathTrail.Tests.Platform;
+
+namespace MathTrail.Tests.Data;
+
+/// <summary>Not allow-listed anywhere but in <see cref="SaveFileTests"/>: a generator this build lacks.</summary>
+public sealed class Problem_903 : Problem
+{
+    public override void Generate(int difficulty, int orderNumber) => throw new NotSupportedException();
+}
+
+public sealed class SaveFileTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "mathtrail-save-" + Guid.NewGuid().ToString("N"));
+    private DateTime clock = new(2026, 12, 23, 10, 15, 0, DateTimeKind.Local);
+    private readonly IDisposable folders;
+
+    // The engine's folders and clock are per thread, and so is the graph: each test has its own.
+    public SaveFileTests()
+    {
+        SaveFixtures.Init();
+        Directory.CreateDirectory(folder);
+        folders = AppEnv.UseFolders(folder, Path.Combine(folder, "config"));
+        EngineClock.Now = () => clock = clock.AddSeconds(1);
+    }
+
+    public void Dispose()
+    {
+        folders.Dispose();
+        EngineClock.ResetNow();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private SaveFile NewFile() => new(folder, () => clock);
+    private string SavePath => Path.Combine(folder, "save.dat");
+    private string[] Files() => Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToArray()!;
+
+    private static GameData Graph(string name)
+    {
+        var g = new GameData { currentPlayerId = 0 };
+        g.players[0] = new PlayerPersistable(0, name, false, 0);
+        return g;
+    }
+
+    private static string NameIn(GameData g) => g.players[0].name;
+
+    [Fact]
+    public void AMissingFileGivesAnEmptyGraphAndWritesNothing()
+    {
+        var g = GameData.Data();
+        Assert.Equal((0, 0), (g.currentPlayerId, g.players.Count));
+        Assert.Null(g.CurrentPlayer());
+        Assert.Equal(SaveLoadOutcome.NoFile, GameData.LoadReport.Outcome);
+        Assert.False(GameData.LoadReport.ShouldTellParent);
+        Assert.Empty(Files());
+    }
+
+    [Fact]
+    public void PlayersGetTheNextIdAfterTheLargestAndEveryChangeIsSaved()
+    {
+        Assert.Equal(-1, GameData.MaxPlayerId());
+        Assert.Equal(0, GameData.CreatePlayer("Ada", false, 0).playerId);
+        Assert.Equal(1, GameData.CreatePlayer("Ben", true, 4).playerId);
+        Assert.Equal(2, GameData.CreatePlayer("Cy", true, 5).playerId);
+        Assert.Equal(2, GameData.Data().currentPlayerId);
+        GameData.RemovePlayer(0);
+        GameData.RemovePlayer(1);
+        Assert.Equal(3, GameData.CreatePlayer("Dee", false, 2).playerId);
+
+        GameData.Unload();
+        var g = GameData.Data();
+        Assert.Equal(SaveLoadOutcome.Loaded, GameData.LoadReport.Outcome);
+        Assert.Equal([2, 3], g.players.Keys.Order());
+        Assert.Equal("Dee", g.CurrentPlayer()!.name);
+        Assert.Equal(new[] { "save.dat", "save.dat.bak" }, Files());
+    }
+
+    [Fact]
+    public void TheMostRecentlySelectedPlayerComesFirstAndTiesKeepTheirOrder()
+    {
+        foreach (var n in new[] { "Ada", "Ben", "Cy", "Dee" }) GameData.CreatePlayer(n, false, 0);
+        var g = GameData.Data();
+        g.players[1].selectedTime = g.players[3].selectedTime;
+        Assert.Equal(["Ben", "Dee", "Cy", "Ada"], g.OrderedPlayers().Select(p => p.name));
+
+        g.SetCurrentPlayer(0);
+        GameData.RemovePlayer(0);
+        Assert.Throws<KeyNotFoundException>(() => g.CurrentPlayer());
+        g.SetLastSelectedPlayer();
+        Assert.Equal("Ben", g.CurrentPlayer()!.name);
+        Assert.Equal(clock, g.CurrentPlayer()!.selectedTime);
+        GameData.Unload();
+        Assert.Equal(1, GameData.Data().currentPlayerId);
+    }
+
+    [Fact]
+    public void EachSaveKeepsThePreviousFileAsTheBackup()
+    {
+        var f = NewFile();
+        f.Write(Graph("first"));
+        f.Write(Graph("second"));
+        f.Write(Graph("third"));
+        Assert.Equal(["save.dat", "save.dat.bak"], Files());
+        Assert.Equal("third", NameIn(f.Load().Data));
+        File.Move(SavePath, SavePath + ".moved");
+        Assert.Equal("second", NameIn(NewFile().Load().Data));
+    }
+
+    public static TheoryData<string> Corruptions() => ["garbage", "empty", "truncated", "foreign graph", "flipped bits", "a bad player"];
+
+    private void Corrupt(string how)
+    {
+        var good = File.ReadAllBytes(SavePath);
+        var bad = how switch
+        {
+            "garbage" => Encoding.UTF8.GetBytes("<save>not this format</save>"),
+            "empty" => [],
+            "truncated" => good[..(good.Length * 2 / 3)],
+            "foreign graph" => new NrbfWriter(new NrbfTypeMap().Register<Album>().Register<Round>().Register<Tile>())
+                .ToBytes(SerializationTests.RichAlbum()),
+            "flipped bits" => FlipHeader(good),
+            _ => new NrbfWriter(SaveTypes.Map).ToBytes(new GameData { players = { [4] = new PlayerPersistable(7, "x", true, 0) } }),
+        };
+        File.WriteAllBytes(SavePath, bad);
+    }
+
+    private static byte[] FlipHeader(byte[] b)
+    {
+        var c = (byte[])b.Clone();
+        c[0] ^= 0x40;
+        return c;
+    }
+
+    [Theory]
+    [MemberData(nameof(Corruptions))]
+    public void AnUnreadableFileIsMovedAsideAndTheBackupLoads(string how)
+    {
+        var f = NewFile();
+        f.Write(Graph("older"));
+        f.Write(Graph("newer"));
+        Corrupt(how);
+        var bad = File.ReadAllBytes(SavePath);
+
+        GameData.Unload();
+        var g = GameData.Data();
+        var report = GameData.LoadReport;
+        Assert.Equal(SaveLoadOutcome.RestoredFromBackup, report.Outcome);
+        Assert.True(report.ShouldTellParent);
+        Assert.NotNull(report.Error);
+        Assert.Equal("older", NameIn(g));
+        Assert.Equal(folder, Path.GetDirectoryName(report.BrokenFilePath));
+        Assert.Matches(@"^save\.dat\.broken-2026-12-23-10\d{4}$", Path.GetFileName(report.BrokenFilePath));
+        Assert.Equal(bad, File.ReadAllBytes(report.BrokenFilePath!));
+        // The restored graph is the save file again.
+        Assert.Equal(SaveLoadOutcome.Loaded, NewFile().Load().Report.Outcome);
+    }
+
+    [Fact]
+    public void WithoutAReadableBackupANewGraphStartsAndNothingIsDeleted()
+    {
+        var f = NewFile();
+        f.Write(Graph("older"));
+        f.Write(Graph("newer"));
+        Corrupt("garbage");
+        File.WriteAllBytes(SavePath + ".bak", [1, 2, 3]);
+        var (g, report) = NewFile().Load();
+        Assert.Equal(SaveLoadOutcome.StartedNew, report.Outcome);
+        Assert.Empty(g.players);
+        Assert.Equal(["save.dat.bak.broken-2026-12-23-101500", "save.dat.broken-2026-12-23-101500"], Files());
+
+        Corrupt2(SavePath);
+        Assert.Equal(SaveLoadOutcome.StartedNew, NewFile().Load().Report.Outcome);
+        Assert.Contains("save.dat.broken-2026-12-23-101500-2", Files());
+    }
+
+    private static void Corrupt2(string path) => File.WriteAllBytes(path, [0, 0, 0]);
+
+    [Fact]
+    public void AStoredProblemOfAnUnknownClassLeavesOnlyItsRound()
+    {
+        var g = SaveFixtures.RichGraph();
+        var round = g.players[0].gameRounds[3];
+        round.problems.Insert(1, new Problem_903 { questionParams = [1], choices = new TestNumberChoices { choicesParms = [[1]] } });
+        new SaveFile(folder, () => clock, SaveTypes.MapWith((typeof(Problem_903), () => new Problem_903()))).Write(g);
+
+        var (back, report) = NewFile().Load();
+        Assert.Equal(SaveLoadOutcome.Loaded, report.Outcome);
+        Assert.Equal([typeof(Problem_903).FullName!], report.DroppedProblems);
+        round.problems.RemoveAt(1);
+        SerializationGraphAssert.Equal(g, back);
+    }
+
+    [Theory]
+    [InlineData(SaveStep.TempHalfWritten, true)]
+    [InlineData(SaveStep.TempWritten, true)]
+    [InlineData(SaveStep.BackupWritten, true)]
+    [InlineData(SaveStep.Replaced, true)]
+    [InlineData(SaveStep.TempHalfWritten, false)]
+    [InlineData(SaveStep.BackupWritten, false)]
+    public void AWriteKilledAtAnyStepLeavesTheOldOrTheNewFile(SaveStep step, bool hadOld)
+    {
+        if (hadOld) NewFile().Write(Graph("old"));
+        var f = NewFile();
+        f.StepHook = s =>
+        {
+            if (s == step) throw new OperationCanceledException("killed");
+        };
+        Assert.Throws<OperationCanceledException>(() => f.Write(Graph("new")));
+
+        var (g, report) = NewFile().Load();
+        var expected = step == SaveStep.Replaced ? "new" : hadOld ? "old" : null;
+        if (expected == null)
+        {
+            Assert.Equal(SaveLoadOutcome.NoFile, report.Outcome);
+            Assert.Empty(g.players);
+        }
+        else
+        {
+            Assert.Equal(SaveLoadOutcome.Loaded, report.Outcome);
+            Assert.Equal(expected, NameIn(g));
+        }
+        // The next write finishes what the killed one began.
+        NewFile().Write(Graph("next"));
+        Assert.Equal("next", NameIn(NewFile().Load().Data));
+        Assert.Equal(hadOld || step == SaveStep.Replaced ? ["save.dat", "save.dat.bak"] : ["save.dat"],
+            Files().Where(n => !n.EndsWith(".tmp")).ToArray());
+    }
+}

@@ -1,0 +1,217 @@
+#pragma warning disable SYSLIB0011, SYSLIB0050 // the binary formatter is the independent reference, here only
+using System.Runtime.Serialization;
+using System.Runtime.Serialization.Formatters.Binary;
+using MathTrail.Platform.Serialization;
+using MathTrail.Tests.Platform;
+
+namespace MathTrail.Tests.Data.Mirror
+{
+    // The save records as a stranger would declare them: equivalent classes of another assembly.
+    [Serializable] public enum GameRoundResult { COMPLETED, FAILED_BY_ERRORS, FAILED_BY_TIMES_UP, CANCELLED }
+
+    [Serializable] public sealed class GameData { public int currentPlayerId; public Dictionary<int, PlayerPersistable> players = new(); }
+
+    [Serializable]
+    public sealed class PlayerPersistable
+    {
+        public int playerId; public string name = ""; public bool isMale; public int characterType; public int level;
+        public int lastSelectedCategory; public List<CategoryPersistable> categories = new(); public DateTime selectedTime;
+        public bool timeLimit; public Dictionary<string, bool>? medals; public Dictionary<string, string> properties = new();
+        public bool msgGameCompletedShown; public bool msgAllStarsCollectedShown;
+        public Dictionary<int, bool> earnedMedals = new(); public List<GameRoundPersistable> gameRounds = new();
+        public List<int> currentStage = new();
+    }
+
+    [Serializable]
+    public sealed class CategoryPersistable
+    {
+        public int categoryNumber; public Dictionary<int, StagePersistable> stages = new();
+        public Dictionary<string, string> properties = new();
+    }
+
+    [Serializable]
+    public sealed class StagePersistable
+    {
+        public int stars, bestStars, prevBestStars, score, bestScore, prevBestScore, completedTimes;
+        public int stageGoldMedalAchievedTimes, stageSilverMedalAchievedTimes, stageBronzeMedalAchievedTimes;
+        public Dictionary<string, string> properties = new();
+    }
+
+    [Serializable]
+    public sealed class GameRoundPersistable
+    {
+        public int stageNumber; public List<Problem> problems = new(); public int score; public int numStars;
+        public DateTime date; public GameRoundResult result;
+    }
+
+    [Serializable] public abstract class Choices { public List<List<int>>? choicesParms; public int correctIndex; }
+    [Serializable] public sealed class TestNumberChoices : Choices { }
+    [Serializable] public sealed class TestGridChoices : Choices { public int shapeSize; public bool innerGrid; }
+
+    [Serializable]
+    public abstract class Problem
+    {
+        public List<int>? questionParams; public Choices? choices; public List<int>? answerIndexes; public double answerTime;
+    }
+
+    [Serializable] public sealed class Problem_901 : Problem { public int exprOp; }
+    [Serializable] public sealed class Problem_902 : Problem { }
+}
+
+namespace MathTrail.Tests.Data
+{
+    /// <summary>Maps the game's record classes to the mirror classes and back, by name.</summary>
+    internal sealed class MirrorBinder : SerializationBinder
+    {
+        private static readonly (Type Game, Type Mirror)[] Pairs =
+        [
+            (typeof(GameData), typeof(Mirror.GameData)), (typeof(PlayerPersistable), typeof(Mirror.PlayerPersistable)),
+            (typeof(CategoryPersistable), typeof(Mirror.CategoryPersistable)),
+            (typeof(StagePersistable), typeof(Mirror.StagePersistable)),
+            (typeof(GameRoundPersistable), typeof(Mirror.GameRoundPersistable)),
+            (typeof(GameRoundResult), typeof(Mirror.GameRoundResult)),
+            (typeof(Problem), typeof(Mirror.Problem)),
+            (typeof(Choices), typeof(Mirror.Choices)),
+            (typeof(Problem_901), typeof(Mirror.Problem_901)), (typeof(Problem_902), typeof(Mirror.Problem_902)),
+            (typeof(TestNumberChoices), typeof(Mirror.TestNumberChoices)),
+            (typeof(TestGridChoices), typeof(Mirror.TestGridChoices)),
+        ];
+
+        public override Type BindToType(string assemblyName, string typeName)
+        {
+            var arrays = 0;
+            while (typeName.EndsWith("[]", StringComparison.Ordinal)) { typeName = typeName[..^2]; arrays++; }
+            var t = Pairs.FirstOrDefault(p => p.Game.FullName == typeName).Mirror;
+            if (t == null)
+            {
+                foreach (var (game, mirror) in Pairs) typeName = typeName.Replace(game.AssemblyQualifiedName!, mirror.AssemblyQualifiedName);
+                t = Type.GetType($"{typeName}, {assemblyName}", throwOnError: true)!;
+            }
+            for (var i = 0; i < arrays; i++) t = t.MakeArrayType();
+            return t;
+        }
+
+        public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
+        {
+            var e = serializedType;
+            var suffix = "";
+            while (e.IsArray) { e = e.GetElementType()!; suffix += "[]"; }
+            var pair = Pairs.FirstOrDefault(p => p.Mirror == e);
+            if (pair.Game != null)
+            {
+                assemblyName = pair.Game.Assembly.FullName;
+                typeName = pair.Game.FullName + suffix;
+                return;
+            }
+            var name = serializedType.FullName!;
+            foreach (var (game, mirror) in Pairs) name = name.Replace(mirror.AssemblyQualifiedName!, game.AssemblyQualifiedName);
+            assemblyName = null;
+            typeName = name == serializedType.FullName ? null : name;
+        }
+    }
+
+    public class SaveGraphTests
+    {
+        public SaveGraphTests() => SaveFixtures.Init();
+
+        private static byte[] Bytes(GameData g) => new NrbfWriter(SaveTypes.Map).ToBytes(g);
+
+        [Fact]
+        public void ARichGraphComesBackFieldByField()
+        {
+            var g = SaveFixtures.RichGraph();
+            var back = new NrbfReader(SaveTypes.Map).FromBytes<GameData>(Bytes(g));
+            SerializationGraphAssert.Equal(g, back);
+            Assert.IsType<Problem_902>(back.players[0].gameRounds[24].problems[1]);
+            Assert.Null(back.players[0].gameRounds[24].problems[1].answerIndexes);
+            Assert.Equal(DateTimeKind.Utc, back.players[2].selectedTime.Kind);
+        }
+
+        [Fact]
+        public void TheBinaryFormatterReadsOurSaveFileIntoEquivalentClasses()
+        {
+            var g = SaveFixtures.RichGraph();
+            var mirror = new BinaryFormatter { Binder = new MirrorBinder() }.Deserialize(new MemoryStream(Bytes(g)));
+            var m = Assert.IsType<Mirror.GameData>(mirror);
+            SerializationGraphAssert.Equal(g, m);
+            Assert.Equal(Mirror.GameRoundResult.CANCELLED, m.players[2].gameRounds[0].result);
+        }
+
+        [Fact]
+        public void WeReadASaveFileTheBinaryFormatterWrote()
+        {
+            var g = SaveFixtures.RichGraph();
+            var mirror = new BinaryFormatter { Binder = new MirrorBinder() }.Deserialize(new MemoryStream(Bytes(g)));
+            var ms = new MemoryStream();
+            new BinaryFormatter { Binder = new MirrorBinder() }.Serialize(ms, mirror);
+            var back = new NrbfReader(SaveTypes.Map).FromBytes<GameData>(ms.ToArray());
+            SerializationGraphAssert.Equal(g, back);
+        }
+
+        [Fact]
+        public void TwoThousandMutatedSaveFilesEachLoadOrAreReportedUnreadable()
+        {
+            var good = Bytes(SaveFixtures.RichGraph());
+            var rnd = new Random(20261223);
+            int loaded = 0, unreadable = 0;
+            for (var n = 0; n < 2000; n++)
+            {
+                var bytes = Mutate(good, rnd);
+                var dropped = new List<string>();
+                var g = SaveFile.ReadGraph(new MemoryStream(bytes), SaveTypes.Map, dropped, out var error);
+                if (g == null)
+                {
+                    Assert.False(string.IsNullOrEmpty(error));
+                    unreadable++;
+                    continue;
+                }
+                loaded++;
+                // A graph that loads is one the game can use and write again.
+                foreach (var p in g.OrderedPlayers())
+                {
+                    _ = LevelManager.PercentageCompletedOfLevel(p) + p.TotalScore() + p.TotalStars() + p.TotalEarnedMedals();
+                    _ = p.GameMedalAchieved(2) || p.GetBoolProperty("SoundOff");
+                    foreach (var q in p.StoredProblems()) _ = q.choices!.correctIndex + q.questionParams!.Count;
+                    Assert.True(p.currentStage.Count >= DataManager.NumberOfCategories());
+                }
+                Assert.NotNull(new NrbfReader(SaveTypes.Map).FromBytes<GameData>(Bytes(g)));
+            }
+            // Both outcomes occur, so the run did test both paths.
+            Assert.True(loaded > 0 && unreadable > 0, $"loaded {loaded}, unreadable {unreadable}");
+        }
+
+        private static byte[] Mutate(byte[] good, Random rnd)
+        {
+            var b = (byte[])good.Clone();
+            switch (rnd.Next(6))
+            {
+                case 0: // flipped bits
+                    for (var i = rnd.Next(1, 9); i > 0; i--) b[rnd.Next(b.Length)] ^= (byte)(1 << rnd.Next(8));
+                    return b;
+                case 1: // a byte set to a telling value
+                    b[rnd.Next(b.Length)] = new byte[] { 0, 1, 0x7F, 0x80, 0xFF, 9, 10, 14 }[rnd.Next(8)];
+                    return b;
+                case 2: // a 32-bit value (a length, an id, a count) set to an extreme
+                {
+                    var at = rnd.Next(b.Length - 4);
+                    BitConverter.TryWriteBytes(b.AsSpan(at), new[] { int.MaxValue, int.MinValue, -1, 0, 1 << 24, 3 }[rnd.Next(6)]);
+                    return b;
+                }
+                case 3: // truncated
+                    return b[..rnd.Next(b.Length)];
+                case 4: // a piece cut out
+                {
+                    var at = rnd.Next(b.Length);
+                    var len = rnd.Next(1, Math.Min(64, b.Length - at) + 1);
+                    return [.. b[..at], .. b[(at + len)..]];
+                }
+                default: // a piece repeated
+                {
+                    var at = rnd.Next(b.Length);
+                    var len = rnd.Next(1, Math.Min(64, b.Length - at) + 1);
+                    return [.. b[..(at + len)], .. b[at..]];
+                }
+            }
+        }
+    }
+}

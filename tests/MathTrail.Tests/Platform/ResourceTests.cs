@@ -1,0 +1,154 @@
+using MathTrail.Platform;
+
+namespace MathTrail.Tests.Platform;
+
+public sealed class TempFolder : IDisposable
+{
+    public TempFolder() { Path = Directory.CreateTempSubdirectory("mathtrail-test-").FullName; }
+    public string Path { get; }
+    public string Write(string relative, string content)
+    {
+        var p = System.IO.Path.Combine(Path, relative);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(p)!);
+        File.WriteAllText(p, content);
+        return p;
+    }
+    public void Dispose() { try { Directory.Delete(Path, true); } catch (IOException) { } }
+}
+
+public class ResourceTests
+{
+    private const string Svg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 20' width='40' height='20'><rect width='40' height='20' fill='#E07A3F'/></svg>";
+
+    [Fact]
+    public void Keys_map_to_files_without_extension_and_missing_keys_give_null_without_noise()
+    {
+        using var dir = new TempFolder();
+        dir.Write("Data/stages.xml", "<stages/>");
+        dir.Write("Localizable/Localizable_English.txt", "_YES = Yes");
+        dir.Write("Img/dot.svg", Svg);
+        using var _ = Resources.UseContentRoot(dir.Path);
+        using var log = Log.Capture();
+        Assert.Equal("<stages/>", Resources.LoadText("Data/stages"));
+        Assert.Equal("_YES = Yes", Resources.LoadText("Localizable/Localizable_English"));
+        var s = Resources.LoadSprite("Img/dot");
+        Assert.NotNull(s);
+        Assert.Equal((40f, 20f), (s!.Width, s.Height));
+        Assert.Null(Resources.LoadText("Data/nothing"));
+        Assert.Null(Resources.LoadSprite("Img/nothing"));
+        Assert.Null(Resources.LoadText("../outside"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("Img/broken.svg", "<svg xmlns='http://www.w3.org/2000/svg'><rect")]
+    [InlineData("Img/broken.png", "this is not a png")]
+    public void A_broken_picture_gives_null_and_one_log_line_even_when_asked_twice(string file, string content)
+    {
+        using var dir = new TempFolder();
+        dir.Write(file, content);
+        using var _ = Resources.UseContentRoot(dir.Path);
+        using var log = Log.Capture();
+        Assert.Null(Resources.LoadSprite("Img/broken"));
+        Assert.Null(Resources.LoadSprite("Img/broken"));
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains("Img/broken", line.Message);
+    }
+
+    [Fact]
+    public void A_sheet_lists_its_sprites_with_pivots_and_a_sheet_sprite_by_key_keeps_its_pivot()
+    {
+        using var dir = new TempFolder();
+        dir.Write("Img/Sheet/body.svg", Svg);
+        dir.Write("Img/Sheet/hair.svg", Svg);
+        dir.Write("Img/Sheet/sheet.json", "{\"sprites\":[{\"name\":\"body\",\"pivot\":[20,0]},{\"name\":\"hair\",\"pivot\":[10,15]}]}");
+        using var _ = Resources.UseContentRoot(dir.Path);
+        var sheet = Resources.LoadSpriteSheet("Img/Sheet");
+        Assert.NotNull(sheet);
+        Assert.Equal(new[] { "body", "hair" }, sheet!.Select(s => s.Name));
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0f), sheet[0].NormalizedPivot);
+        Assert.Equal(new System.Numerics.Vector2(10, 15), Resources.LoadSprite("Img/Sheet/hair")!.Pivot);
+        Assert.Null(Resources.LoadSpriteSheet("Img/NoSheet"));
+    }
+
+    [Fact]
+    public void An_image_with_a_missing_sprite_draws_nothing_and_does_not_throw()
+    {
+        using var dir = new TempFolder();
+        using var _ = Resources.UseContentRoot(dir.Path);
+        using var host = new HeadlessHost(64, 64);
+        var v = host.Canvas.AddChild(new View("pic"));
+        v.Stretch();
+        var img = v.AddComponent<Image>();
+        img.Sprite = "Img/missing";
+        img.Color = SkiaSharp.SKColors.Red;
+        host.Step();
+        using var bmp = host.Render();
+        Assert.NotEqual(SkiaSharp.SKColors.Red, bmp.GetPixel(32, 32));
+    }
+}
+
+public class PrefsTests
+{
+    [Fact]
+    public void Values_survive_a_reload_and_the_file_is_replaced_whole()
+    {
+        using var dir = new TempFolder();
+        using var _ = AppEnv.UseFolders(System.IO.Path.Combine(dir.Path, "data"), System.IO.Path.Combine(dir.Path, "config"));
+        Prefs.SetString("AppLanguage", "Danish");
+        Prefs.SetInt("debug_num_questions", 3);
+        Prefs.SetInt("gone", 1);
+        Prefs.DeleteKey("gone");
+        Prefs.Reload();
+        Assert.Equal("Danish", Prefs.GetString("AppLanguage"));
+        Assert.Equal(3, Prefs.GetInt("debug_num_questions"));
+        Assert.False(Prefs.HasKey("gone"));
+        Assert.Equal(7, Prefs.GetInt("gone", 7));
+        // Written through a temporary file that is renamed over the old one: none is left behind.
+        Assert.Equal(new[] { Prefs.FileName }, Directory.GetFiles(System.IO.Path.Combine(dir.Path, "config")).Select(System.IO.Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("{ \"ints\": { \"a\": 1 ")]          // cut off mid-write
+    [InlineData("\u0000\u0000\u0000")]              // zeroed block
+    [InlineData("{ \"ints\": { \"a\": \"x\" } }")]   // wrong type
+    public void An_unreadable_file_reads_as_empty_and_is_replaced_at_the_next_write(string content)
+    {
+        using var dir = new TempFolder();
+        var config = System.IO.Path.Combine(dir.Path, "config");
+        using var _ = AppEnv.UseFolders(System.IO.Path.Combine(dir.Path, "data"), config);
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Prefs.FilePath, content);
+        Prefs.Reload();
+        using (Log.Capture())
+        {
+            Assert.False(Prefs.HasKey("a"));
+            Prefs.SetInt("b", 2);
+        }
+        Prefs.Reload();
+        Assert.Equal(2, Prefs.GetInt("b"));
+        Assert.False(Prefs.HasKey("a"));
+    }
+
+    [Fact]
+    public void Folders_honour_the_overrides()
+    {
+        using var dir = new TempFolder();
+        var data = System.IO.Path.Combine(dir.Path, "d");
+        using var _ = AppEnv.UseFolders(data, System.IO.Path.Combine(dir.Path, "c"));
+        Assert.Equal(data, AppEnv.PersistentDataPath);
+        Assert.True(Directory.Exists(data));
+    }
+
+    [Theory]
+    [InlineData("en-US", "English")]
+    [InlineData("zh-CN", "ChineseSimplified")]
+    [InlineData("zh-Hans", "ChineseSimplified")]
+    [InlineData("zh-TW", "ChineseTraditional")]
+    [InlineData("nb-NO", "Norwegian")]
+    [InlineData("ja-JP", "Japanese")]
+    [InlineData("fr-FR", "French")]
+    public void Device_culture_maps_to_a_language_name(string culture, string expected) =>
+        Assert.Equal(expected, AppEnv.LanguageName(new System.Globalization.CultureInfo(culture)));
+}
