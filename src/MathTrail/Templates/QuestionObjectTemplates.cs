@@ -157,7 +157,7 @@ public static class QuestionObjectTemplates
         var v = Node("GemsChoice", 420, 120);
         var row = v.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 8;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildAlignment = TextAlign.Center;
         var choice = v.AddComponent<GemChoice>();
         choice.gemTemplate = () => GemOfSize(96);
         return v;
@@ -199,7 +199,7 @@ public static class QuestionObjectTemplates
         grid.CellSize = new Vector2(110, 110);
         grid.Spacing = new Vector2(8, 8);
         grid.ConstraintCount = 3;
-        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        grid.ChildAlignment = TextAlign.Center;
         v.AddComponent<CoinsContainer>().coinsHolder = v;
         return v;
     }
@@ -220,7 +220,7 @@ public static class QuestionObjectTemplates
         var v = Node("PoolBallsContainer", 420, 160);
         var row = v.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 12;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildAlignment = TextAlign.Center;
         v.AddComponent<PoolBallsContainer>().poolBallTemplate = PoolBall;
         return v;
     }
@@ -247,7 +247,7 @@ public static class QuestionObjectTemplates
         var v = Node(string.Format("GridShape_{0}x{0}", size), side, side);
         var grid = v.AddComponent<GridLayoutGroup>();
         grid.Spacing = new Vector2(6, 6);
-        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        grid.ChildAlignment = TextAlign.Center;
         var shape = v.AddComponent<GridShape>();
         shape.filledSquareTemplate = () => Cell("Filled", CELL_FILLED);
         shape.emptySquareWithBorderTemplate = () => Cell("EmptyWithBorder", CELL_EMPTY_BORDER);
@@ -299,7 +299,7 @@ public static class QuestionObjectTemplates
         grid.CellSize = new Vector2(220, 200);
         grid.Spacing = Vector2.Zero;
         grid.ConstraintCount = 3;
-        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        grid.ChildAlignment = TextAlign.Center;
         v.AddComponent<VegetableShelf>().boxTemplate = VegetableBox;
         return v;
     }
@@ -409,7 +409,7 @@ public static class QuestionObjectTemplates
         var v = Node("PoolBallsEqualsSumQuestion", 1100, 300);
         var row = v.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 30;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildAlignment = TextAlign.Center;
         var question = v.AddComponent<PoolBallsEqualsSumQuestion>();
         var balls = PoolBallsContainer();
         balls.Size = new Vector2(520, 180);
@@ -434,7 +434,7 @@ public static class QuestionObjectTemplates
         grid.CellSize = new Vector2(brickW, brickH);
         grid.Spacing = new Vector2(gap, gap);
         grid.ConstraintCount = columns;
-        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        grid.ChildAlignment = TextAlign.Center;
         var wall = v.AddComponent<BrickWall>();
         wall.gridLayout = grid;
         for (int i = 0; i < columns * rows; i++)

@@ -1,6 +1,6 @@
 using MathTrail.Platform;
 
-namespace MathTrail.Tests.Problems;
+namespace MathTrail.Tests.ChoiceSets;
 
 public class ChoicesTests
 {

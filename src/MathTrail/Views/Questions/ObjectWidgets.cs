@@ -7,7 +7,7 @@ namespace MathTrail;
 /// <summary>Placement helpers shared by the object widgets and the picture questions.</summary>
 public static class WidgetPlacement
 {
-    /// <summary>Puts a child at a local position relative to its parent's centre, y pointing up.</summary>
+    /// <summary>Puts a child at a local position relative to its parent's centre.</summary>
     public static void SetLocalPosition(View view, Vector2 position) => SetLocalPosition(view, position, new Vector2(0.5f, 0.5f));
 
     /// <summary>Puts a child at a local position relative to an anchor point of its parent, y pointing up.</summary>
@@ -15,14 +15,12 @@ public static class WidgetPlacement
     {
         view.AnchorMin = anchor;
         view.AnchorMax = anchor;
-        view.AnchoredPosition = ToEngine(position);
+        view.AnchoredPosition = position;
     }
 
-    /// <summary>The local position of a child relative to its parent's centre, y pointing up.</summary>
-    public static Vector2 LocalPosition(View view) => ToEngine(view.AnchoredPosition);
+    /// <summary>The local position of a child relative to its parent's centre.</summary>
+    public static Vector2 LocalPosition(View view) => view.AnchoredPosition;
 
-    // The engine's anchored positions grow downwards; the widgets think in y-up units.
-    private static Vector2 ToEngine(Vector2 p) => new(p.X, -p.Y);
 
     public static View Instantiate(Func<View>? template, string what)
     {

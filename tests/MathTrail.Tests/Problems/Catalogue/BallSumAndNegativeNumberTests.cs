@@ -1,6 +1,6 @@
 using MathTrail.Platform;
 
-namespace MathTrail.Tests.Problems.Catalogue;
+namespace MathTrail.Tests.Catalogue;
 
 public class BallSumAndNegativeNumberTests
 {

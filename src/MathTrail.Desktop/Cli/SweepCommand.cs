@@ -1,14 +1,15 @@
 using System.Globalization;
 using System.Text;
 using MathTrail.Platform;
+using MathTrail.Platform.Serialization;
 
-namespace MathTrail.Desktop;
+namespace MathTrail.Desktop.Cli;
 
 /// <summary>
 /// `mathtrail sweep [--draws N] [--ids a,b,...]`: generates every built problem id many times and checks
 /// each problem the way a round would use it. One line per failing id, then a summary line.
 /// </summary>
-public static class SweepCommand
+public sealed class SweepCommand : ICommand
 {
     public const int DEFAULT_DRAWS = 2000;
 
@@ -16,6 +17,12 @@ public static class SweepCommand
     private static readonly HashSet<int> EQUAL_CHOICES_EXEMPT = new() { 207 };
 
     public sealed record Options(int Draws, List<int>? Ids);
+
+    public string Usage => "mathtrail sweep [--draws N] [--ids a,b,...]";
+
+    public bool Matches(IReadOnlyList<string> args) => args.Count > 0 && args[0] == "sweep";
+
+    public int Run(IReadOnlyList<string> args) => Run(args.Skip(1).ToArray(), Console.Out);
 
     public static int Run(string[] args, TextWriter output)
     {
@@ -67,8 +74,15 @@ public static class SweepCommand
     /// <summary>Runs the sweep, writing one line per failing id and the summary; returns the number of failing draws.</summary>
     public static int Sweep(Options options, TextWriter output, out int idCount)
     {
-        SweepEnvironment.Prepare();
-        var ids = options.Ids ?? ProblemFactory.Ids.ToList();
+        MathTrail.GameBoot.Register();
+        return Sweep(options.Ids ?? ProblemFactory.Ids.ToList(), options.Draws, output, out idCount,
+            id => ProblemFactory.IsRegistered(id) ? ProblemFactory.Create(id) : null);
+    }
+
+    /// <summary>The sweep over the given ids; <paramref name="create"/> makes an empty problem, or null for an id without a generator.</summary>
+    public static int Sweep(IReadOnlyList<int> ids, int draws, TextWriter output, out int idCount, Func<int, Problem?> create,
+        NrbfTypeMap? storedTypes = null)
+    {
         idCount = ids.Count;
         long totalDraws = 0;
         int failures = 0;
@@ -77,17 +91,17 @@ public static class SweepCommand
             int idFailures = 0;
             string? firstReason = null;
             int drawsOfId = 0;
-            if (!ProblemFactory.IsRegistered(id))
+            if (create(id) == null)
             {
-                idFailures = 1;
-                firstReason = "no generator";
+                failures++;
+                output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: no generator", id));
+                continue;
             }
-            else
             {
-                for (int d = 0; d < options.Draws; d++)
+                for (int d = 0; d < draws; d++)
                 {
                     drawsOfId++;
-                    var reason = CheckOneDraw(id, d % 5);
+                    var reason = CheckOneDraw(id, d % 5, create, storedTypes);
                     if (reason != null)
                     {
                         idFailures++;
@@ -99,29 +113,29 @@ public static class SweepCommand
             failures += idFailures;
             if (idFailures > 0)
                 output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: {1} of {2} draws failed; first: {3}",
-                    id, idFailures, Math.Max(drawsOfId, 1), firstReason));
+                    id, idFailures, drawsOfId, firstReason));
         }
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "ids: {0}, draws: {1}, failures: {2}", ids.Count, totalDraws, failures));
         return failures;
     }
 
     /// <summary>Generates one problem and checks it; the reason of the failure, or null.</summary>
-    public static string? CheckOneDraw(int id, int orderNumber)
+    public static string? CheckOneDraw(int id, int orderNumber, Func<int, Problem?> create, NrbfTypeMap? storedTypes = null)
     {
         Problem problem;
         try
         {
-            problem = ProblemFactory.Create(id);
+            problem = create(id)!;
             problem.Generate(0, orderNumber);
         }
         catch (Exception e)
         {
             return "generation failed: " + OneLine(e);
         }
-        return CheckProblem(id, problem);
+        return CheckProblem(id, problem, storedTypes);
     }
 
-    public static string? CheckProblem(int id, Problem problem)
+    public static string? CheckProblem(int id, Problem problem, NrbfTypeMap? storedTypes = null)
     {
         if (problem.choices == null)
             return "no choices";
@@ -152,7 +166,7 @@ public static class SweepCommand
         string rebuiltLook;
         try
         {
-            var stored = StoredCopy.Of(problem);
+            var stored = StoredCopy.Of(problem, storedTypes);
             rebuiltLook = Look(stored, out _);
         }
         catch (Exception e)
