@@ -318,6 +318,8 @@ public static class QuestionObjectTemplates
     {
         var v = Node("DiscsQuestion", 700, 500);
         var question = v.AddComponent<DiscsQuestion>();
+        var peg = AddImage(v, "Peg", PEG, 60, DISCS_PER_STACK * MathTrail.DiscsQuestion.DISC_HEIGHT + 80);
+        WidgetPlacement.SetLocalPosition(peg.View, new Vector2(0, 40));
         var discs = new Image[DISCS_PER_STACK];
         for (int i = 0; i < DISCS_PER_STACK; i++)
         {
@@ -372,12 +374,15 @@ public static class QuestionObjectTemplates
     {
         var v = Node("ShapesQuestion", 1200, 500);
         var question = v.AddComponent<ShapesQuestion>();
-        question.container1 = Node("Container1", 340, 340);
+        // The shape pictures leave a margin round the shape, so they are shown larger than the grids.
+        question.container1 = Node("Container1", 300, 300);
+        question.container1.LocalScale = new Vector2(1.5f, 1.5f);
         v.AddChild(question.container1);
-        WidgetPlacement.SetLocalPosition(question.container1, new Vector2(-360, 0));
-        question.container2 = Node("Container2", 340, 340);
+        WidgetPlacement.SetLocalPosition(question.container1, new Vector2(-380, 0));
+        question.container2 = Node("Container2", 300, 300);
+        question.container2.LocalScale = new Vector2(1.5f, 1.5f);
         v.AddChild(question.container2);
-        WidgetPlacement.SetLocalPosition(question.container2, new Vector2(360, 0));
+        WidgetPlacement.SetLocalPosition(question.container2, new Vector2(380, 0));
         question.operatorLabel = OperatorLabel(v);
         return v;
     }
