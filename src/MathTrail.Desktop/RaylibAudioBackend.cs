@@ -139,7 +139,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
         public void Pump()
         {
             if (_state != State.Playing) return;
-            while (Raylib.IsAudioStreamProcessed(_stream))
+            // The stream has two buffers; never refill more than those in one frame.
+            for (int n = 0; n < 2 && Raylib.IsAudioStreamProcessed(_stream); n++)
             {
                 if (!FillChunk())
                 {

@@ -41,6 +41,8 @@ public sealed unsafe class RaylibWindow : IDisposable
     }
 
     private readonly Dictionary<int, Vector2> _touches = new();
+    private readonly HashSet<int> _seenTouches = new();
+    private readonly List<int> _goneTouches = new();
     private byte[]? _pixels;
     private GCHandle _pin;
     private SKSurface? _surface;
@@ -54,11 +56,39 @@ public sealed unsafe class RaylibWindow : IDisposable
     public int FrameWidth => Math.Max(1, Raylib.GetRenderWidth());
     public int FrameHeight => Math.Max(1, Raylib.GetRenderHeight());
 
-    public RaylibWindow()
+    /// <summary>Opens the window; null when none can be opened (no display).</summary>
+    public static RaylibWindow? TryOpen()
     {
+        if (OperatingSystem.IsLinux() && !LinuxDisplayOpens()) return null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowLayout.DefaultWidth, WindowLayout.DefaultHeight, "MathTrail");
+        return Raylib.IsWindowReady() ? new RaylibWindow() : null;
+    }
+
+    // Raylib crashes rather than fail when there is no display to open, so ask X first.
+    private static bool LinuxDisplayOpens()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
+        if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11)) return false;
+        try
+        {
+            var open = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+            var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+            IntPtr display = open(IntPtr.Zero);
+            if (display == IntPtr.Zero) return false;
+            close(display);
+            return true;
+        }
+        finally
+        {
+            NativeLibrary.Free(x11);
+        }
+    }
+
+    private RaylibWindow()
+    {
         int monitor = Raylib.GetCurrentMonitor();
         (int w, int h) = WindowLayout.InitialSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.SetWindowSize(w, h);
@@ -159,7 +189,7 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     private void ReadTouches(GameHost game, Vector2 mouse)
     {
-        var seen = new HashSet<int>();
+        _seenTouches.Clear();
         int count = Raylib.GetTouchPointCount();
         for (int i = 0; i < count; i++)
         {
@@ -167,12 +197,15 @@ public sealed unsafe class RaylibWindow : IDisposable
             // On the desktop the pressed mouse also shows up as touch point 0.
             if (_mouseDown && Vector2.DistanceSquared(p, mouse) < 1) continue;
             int finger = TouchFingerBase + Raylib.GetTouchPointId(i);
-            seen.Add(finger);
+            _seenTouches.Add(finger);
             if (!_touches.TryGetValue(finger, out Vector2 was)) game.PointerDown(finger, p.X, p.Y);
             else if (was != p) game.PointerMove(finger, p.X, p.Y);
             _touches[finger] = p;
         }
-        foreach (int gone in _touches.Keys.Where(f => !seen.Contains(f)).ToList())
+        _goneTouches.Clear();
+        foreach (int finger in _touches.Keys)
+            if (!_seenTouches.Contains(finger)) _goneTouches.Add(finger);
+        foreach (int gone in _goneTouches)
         {
             game.PointerUp(gone, _touches[gone].X, _touches[gone].Y);
             _touches.Remove(gone);

@@ -23,7 +23,7 @@ public sealed class FrameFigures : IBenchFigure
     {
         using var host = new HeadlessHost(w, h);
         MathTrail.GameBoot.EnterBenchScreen(host);
-        using var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bmp = new SKBitmap(new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bmp);
         var samples = new List<double>(MeasuredFrames);
         var sw = new Stopwatch();

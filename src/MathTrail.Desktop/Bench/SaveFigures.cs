@@ -15,7 +15,8 @@ public sealed class SaveFigures : IBenchFigure
         {
             var file = new SaveFile(folder, () => DateTime.Now);
             var graph = BigGraph();
-            for (var i = 0; i < 3; i++)
+            // Warm up until the code is fully compiled, as the other figures do.
+            for (var i = 0; i < 10; i++)
             {
                 file.Write(graph);
                 file.Load();
@@ -54,7 +55,7 @@ public sealed class SaveFigures : IBenchFigure
         return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
     }
 
-    internal static GameData BigGraph()
+    public static GameData BigGraph()
     {
         var ids = ProblemFactory.Ids;
         var g = new GameData();
@@ -125,9 +126,12 @@ public sealed class SaveFigures : IBenchFigure
         public int exprOp;
 
         public override void Generate(int difficulty, int orderNumber) { }
+
+        public override MathTrail.Platform.View Question() => throw new NotSupportedException();
     }
 
     public sealed class BenchChoices : Choices
     {
+        public override List<MathTrail.Platform.View> Render() => throw new NotSupportedException();
     }
 }

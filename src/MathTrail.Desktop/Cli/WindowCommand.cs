@@ -22,7 +22,12 @@ public sealed class WindowCommand : ICommand
         if (!Screens.IsRegistered(screen))
             throw new ArgumentException($"no screen \"{screen}\"; known: {string.Join(", ", Screens.Names.OrderBy(n => n))}");
 
-        using var window = new RaylibWindow();
+        using RaylibWindow? window = RaylibWindow.TryOpen();
+        if (window == null)
+        {
+            Console.Error.WriteLine("mathtrail: no window could be opened (is there a display?); --headless runs without one.");
+            return 1;
+        }
         RaylibAudioBackend? audio = RaylibAudioBackend.TryOpen();
         if (audio != null) AudioSystem.Backend = audio;
         else Log.Info("no audio device could be opened; the game runs without sound");

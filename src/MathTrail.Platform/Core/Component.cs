@@ -70,11 +70,15 @@ public abstract class Component
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => View.GetComponentsInChildren<T>(includeInactive);
 
     protected virtual void Awake() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
     /// <summary>After every Update of the frame and the routines.</summary>
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
     protected virtual void OnDestroy() { }
+
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
 
     public virtual void OnPointerDown(PointerEvent e) { }
     public virtual void OnPointerUp(PointerEvent e) { }

@@ -37,7 +37,7 @@ public sealed class Formula : Graphic
         return new Vector2(MathF.Ceiling(l.Width), MathF.Ceiling(l.Ascent + l.Descent));
     }
 
-    protected internal override void Draw(RenderContext ctx)
+    protected override void Draw(RenderContext ctx)
     {
         if (Tex.Length == 0) return;
         var l = Layout();

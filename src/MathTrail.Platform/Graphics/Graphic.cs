@@ -22,7 +22,9 @@ public abstract class Graphic : Component
         _fade = Tween.Alpha(this, alpha, duration, Ease.Linear);
     }
 
-    protected internal abstract void Draw(RenderContext ctx);
+    protected abstract void Draw(RenderContext ctx);
+
+    internal void RunDraw(RenderContext ctx) => Draw(ctx);
 
     /// <summary>Natural size for layout (text extent, sprite size); null when the graphic has none.</summary>
     public virtual System.Numerics.Vector2? PreferredSize(float? widthLimit) => null;

@@ -76,7 +76,7 @@ public sealed class Image : Graphic
         return SKRect.Create((width - w) / 2, (height - h) / 2, w, h);
     }
 
-    protected internal override void Draw(RenderContext ctx)
+    protected override void Draw(RenderContext ctx)
     {
         var canvas = ctx.Canvas;
         var sprite = SpriteAsset;
@@ -92,12 +92,43 @@ public sealed class Image : Graphic
         if (img == null) return;
         var col = ctx.Apply(Color, Alpha);
         if (col.Alpha == 0) return;
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+        if (View.GetComponent<Outline>() is { Enabled: true } outline) DrawEffects(ctx, img, dest, sampling, outline);
         _paint.Color = new SKColor(255, 255, 255, col.Alpha);
         bool tinted = col.Red != 255 || col.Green != 255 || col.Blue != 255;
         using var filter = tinted ? SKColorFilter.CreateBlendMode(col.WithAlpha(255), SKBlendMode.Modulate) : null;
         _paint.ColorFilter = filter;
-        canvas.DrawImage(img, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), _paint);
+        canvas.DrawImage(img, dest, sampling, _paint);
         _paint.ColorFilter = null;
+    }
+
+    /// <summary>Drop shadow and outline as silhouettes of the sprite, sized from its drawn height.</summary>
+    private void DrawEffects(RenderContext ctx, SKImage img, SKRect dest, SKSamplingOptions sampling, Outline outline)
+    {
+        var canvas = ctx.Canvas;
+        float h = dest.Height;
+        void Silhouette(SKColor color, float dx, float dy)
+        {
+            var c = ctx.Apply(color, Alpha);
+            if (c.Alpha == 0) return;
+            using var filter = SKColorFilter.CreateBlendMode(c, SKBlendMode.SrcIn);
+            _paint.ColorFilter = filter;
+            _paint.Color = SKColors.White;
+            var r = dest;
+            r.Offset(dx, dy);
+            canvas.DrawImage(img, r, sampling, _paint);
+            _paint.ColorFilter = null;
+        }
+        if (outline.ShadowDistance > 0) Silhouette(outline.ShadowColor, h * outline.ShadowDistance * 0.2f, h * outline.ShadowDistance * 0.5f);
+        if (outline.Width > 0)
+        {
+            float d = h * outline.Width * 0.5f;
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4;
+                Silhouette(outline.Color, MathF.Cos(a) * d, MathF.Sin(a) * d);
+            }
+        }
     }
 
     private void DrawShape(RenderContext ctx)

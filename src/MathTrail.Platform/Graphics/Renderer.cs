@@ -32,13 +32,20 @@ internal sealed class Renderer
 {
     private readonly GameHost _host;
     private readonly RenderContext _ctx = new();
+    private Graphic? _skipFill;
 
     public Renderer(GameHost host) { _host = host; }
 
     public void Draw(SKCanvas canvas)
     {
         var bg = _host.ClearColor;
-        if (_host.ScreenRoot?.GetComponent<Image>() is { Enabled: true, Sprite: null } img) bg = img.Color.WithAlpha(255);
+        _skipFill = null;
+        if (_host.ScreenRoot?.GetComponent<Image>() is { Enabled: true, Sprite: null, GradientBottom: null, CornerRadius: 0 } img)
+        {
+            bg = img.Color.WithAlpha(255);
+            // The clear already painted an opaque root fill; painting it again costs a full-screen pass.
+            if (img.Color.Alpha == 255 && img.Alpha >= 1 && _host.ScreenRoot.Alpha >= 1) _skipFill = img;
+        }
         canvas.Clear(bg);
         float s = _host.DisplayScale;
         var o = _host.DisplayOffset;
@@ -75,11 +82,11 @@ internal sealed class Renderer
             _ctx.PixelScaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
             _ctx.PixelScaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
             for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is Graphic g && g.Enabled && !g.IsDestroyed) g.Draw(_ctx);
+                if (comps[i] is Graphic g && g.Enabled && !g.IsDestroyed && g != _skipFill) g.RunDraw(_ctx);
             if (clip)
             {
                 canvas.Save();
-                canvas.ClipRect(new SKRect(0, 0, size.X, size.Y), SKClipOperation.Intersect, true);
+                canvas.ClipRect(new SKRect(0, 0, size.X, size.Y), SKClipOperation.Intersect, Rotated(m));
             }
         }
         var ch = v.Children;
@@ -95,6 +102,9 @@ internal sealed class Renderer
 
     private static SKColor Multiply(SKColor a, SKColor b) =>
         new((byte)(a.Red * b.Red / 255), (byte)(a.Green * b.Green / 255), (byte)(a.Blue * b.Blue / 255), (byte)(a.Alpha * b.Alpha / 255));
+
+    /// <summary>Anti-aliased clips are only needed when the rectangle is not axis-aligned.</summary>
+    private static bool Rotated(Matrix3x2 m) => MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f;
 
     internal static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 }

@@ -36,12 +36,18 @@ public sealed class Text : Graphic
     /// <summary>The font size actually drawn (smaller than FontSize under BestFit).</summary>
     public float DrawnFontSize => GetLayout(View.RectSize.X, View.RectSize.Y).FontSize;
 
+    private (string, string, float, bool, float?, float) _prefKey;
+    private Vector2 _prefSize;
+
     public override Vector2? PreferredSize(float? widthLimit)
     {
+        var key = (_value, FontKey, FontSize, RichText, Wrap ? widthLimit : null, LineSpacing);
+        if (key == _prefKey && _prefKey.Item1 != null) return _prefSize;
         var l = Compute(FontSize, Wrap ? widthLimit : null);
-        var size = new Vector2(MathF.Ceiling(l.Width), MathF.Ceiling(l.Height));
+        _prefSize = new Vector2(MathF.Ceiling(l.Width), MathF.Ceiling(l.Height));
         l.Dispose();
-        return size;
+        _prefKey = key;
+        return _prefSize;
     }
 
     /// <summary>Width and height the text takes when laid out in the view's current width.</summary>
@@ -78,7 +84,7 @@ public sealed class Text : Graphic
         return layout;
     }
 
-    protected internal override void Draw(RenderContext ctx)
+    protected override void Draw(RenderContext ctx)
     {
         if (_value.Length == 0) return;
         var layout = GetLayout(ctx.Width, ctx.Height);

@@ -146,16 +146,16 @@ public sealed class GameHost
         {
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            c.Start();
+            c.RunStart();
         }
         foreach (var c in _frameComponents)
-            if (c.IsActiveAndEnabled) c.Update();
+            if (c.IsActiveAndEnabled) c.RunUpdate();
 
         Coroutines.StepAll();
         Tweens.StepAll(deltaTime);
 
         foreach (var c in _frameComponents)
-            if (c.IsActiveAndEnabled && c.Started) c.LateUpdate();
+            if (c.IsActiveAndEnabled && c.Started) c.RunLateUpdate();
 
         EndOfFrame();
         Layout.ForceRebuild(CanvasRoot);

@@ -59,6 +59,8 @@ public sealed class HeadlessHost : IDisposable
     public void Tap(View view, int fingerId = 0)
     {
         Game.MakeCurrent();
+        if (view.IsDestroyed || !view.ActiveInHierarchy)
+            throw new InvalidOperationException($"Cannot tap \"{view.Name}\": it is not shown.");
         Layout.ForceRebuild(Game.CanvasRoot);
         Tap(view.WorldCenter, fingerId);
     }
@@ -156,7 +158,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Renders the current frame into a new bitmap.</summary>
     public SKBitmap Render()
     {
-        var bmp = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bmp = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bmp);
         Game.Render(canvas, Width, Height);
         canvas.Flush();

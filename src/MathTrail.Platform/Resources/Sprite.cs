@@ -46,6 +46,7 @@ internal static class SpriteRasterCache
     }
 
     public static int Count { get { lock (Gate) return Entries.Count; } }
+    public static int CountFor(Sprite sprite) { lock (Gate) return Entries.Keys.Count(k => k.Item1 == sprite); }
 
     /// <summary>The quantised pixel size a drawn size falls into.</summary>
     public static int Quantize(float pixels)

@@ -65,7 +65,15 @@ public sealed class NrbfTypeMap
         return false;
     }
 
+    // Shapes and fields are worked out on first use; a map may be shared by several threads.
+    private readonly object gate = new();
+
     internal Shape ShapeOf(Type t)
+    {
+        lock (gate) return ShapeOfLocked(t);
+    }
+
+    private Shape ShapeOfLocked(Type t)
     {
         if (shapes.TryGetValue(t, out var s)) return s;
         s = new Shape(t);
@@ -113,7 +121,12 @@ public sealed class NrbfTypeMap
 
     internal NrbfField[] FieldsOf(NrbfClass c)
     {
-        if (c.Fields != null) return c.Fields;
+        if (c.Fields is { } known) return known;
+        lock (gate) return c.Fields ?? FieldsOfLocked(c);
+    }
+
+    private NrbfField[] FieldsOfLocked(NrbfClass c)
+    {
         // Base class fields first, each class's fields in declaration order.
         var chain = new List<Type>();
         for (var t = c.Type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);

@@ -89,7 +89,7 @@ public sealed class Toggle : Component
 
     public void SetIsOnWithoutNotify(bool value) { _isOn = value; Apply(); }
 
-    protected internal override void Start() => Apply();
+    protected override void Start() => Apply();
 
     public override void OnPointerClick(PointerEvent e)
     {

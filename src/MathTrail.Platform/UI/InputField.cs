@@ -43,7 +43,7 @@ public sealed class InputField : Component
     public bool IsFocused => t_focused == this;
     public int CaretPosition => _caret;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (TextComponent == null)
         {
@@ -75,7 +75,7 @@ public sealed class InputField : Component
         Refresh();
     }
 
-    protected internal override void Update() => Refresh();
+    protected override void Update() => Refresh();
 
     private void Refresh()
     {

@@ -104,7 +104,7 @@ public sealed class ScrollView : Component
         else if (Horizontal) SetOffset(Offset + new Vector2(e.ScrollDelta.Y * WheelStep, 0));
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (_dragging || _velocity == Vector2.Zero) { if (!_dragging) ClampNow(); return; }
         var dt = EngineClock.DeltaTime;

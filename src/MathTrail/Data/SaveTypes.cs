@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using MathTrail.Platform;
 using MathTrail.Platform.Serialization;
 
 namespace MathTrail;
@@ -13,24 +14,38 @@ namespace MathTrail;
 public static partial class SaveTypes
 {
     private static readonly List<(Type Type, Func<object> Create)> registered = new();
+    private static readonly object gate = new();
     private static NrbfTypeMap? map;
 
     public static void Register<T>() where T : class, new() => Register(typeof(T), static () => new T());
 
     public static void Register(Type type, Func<object> create)
     {
-        registered.Add((type, create));
-        map = null;
+        // The game has one thread; parallel tests register and read from several.
+        lock (gate)
+        {
+            registered.Add((type, create));
+            map = null;
+        }
     }
 
-    internal static NrbfTypeMap Map => map ??= Build();
+    internal static NrbfTypeMap Map
+    {
+        get
+        {
+            lock (gate) return map ??= Build();
+        }
+    }
 
     /// <summary>The allow-list with some more classes, for tools that write what this build cannot read.</summary>
     internal static NrbfTypeMap MapWith(params (Type Type, Func<object> Create)[] more)
     {
-        var m = Build();
-        foreach (var (type, create) in more) m.Register(type, create);
-        return m;
+        lock (gate)
+        {
+            var m = Build();
+            foreach (var (type, create) in more) m.Register(type, create);
+            return m;
+        }
     }
 
     private static NrbfTypeMap Build()
@@ -45,7 +60,15 @@ public static partial class SaveTypes
         {
             var n = name;
             Func<object> create = () => ProblemFactory.CreateByClassName(n)!;
-            m.Register(create().GetType(), create);
+            try
+            {
+                m.Register(create().GetType(), create);
+            }
+            catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+            {
+                // One broken registration must not keep every other round from being saved.
+                Log.Warn($"Problem class {n} cannot be stored: {e.Message}");
+            }
         }
         foreach (var (type, create) in registered) m.Register(type, create);
         // A problem whose generator this build lacks leaves its round; the rest of the file loads.

@@ -24,11 +24,11 @@ public static class DateUtils
     public static int WeekOfDate(DateTime dt) =>
         CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(dt, CalendarWeekRule.FirstFourDayWeek, DayOfWeek.Monday);
 
-    public static int CurrentWeek() => WeekOfDate(DateTime.Now);
+    public static int CurrentWeek() => WeekOfDate(MathTrail.Platform.EngineClock.Now());
 
     public static DateTime MondayOfWeek(DateTime dt) => dt.AddDays(-DayOfWeekToNumber(dt.DayOfWeek));
 
-    public static DateTime MondayOfCurrentWeek() => MondayOfWeek(DateTime.Now);
+    public static DateTime MondayOfCurrentWeek() => MondayOfWeek(MathTrail.Platform.EngineClock.Now());
 
     public static string WeekDayAndDateString(DateTime dt)
     {

@@ -21,5 +21,9 @@ public static class GameBoot
         Screens.Register("Gallery", GalleryScreen.Build);
 
         // Templates
+        QuestionTemplates.Register();
+        MessageTemplates.Register();
+        NavigationTemplates.Register();
+        TableTemplates.Register();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MathTrail.Platform;
 
 namespace MathTrail;
 
@@ -40,18 +41,6 @@ public static class Localizer
 
     private static LocalizerSources S => _threadSources ?? Global;
 
-    /// <summary>Where the game reads its texts, its stored language and the device language.</summary>
-    public static void Configure(Func<string, string?> loadText, Func<string?> storedLanguage,
-        Func<string?> deviceLanguage, Action<string> log)
-    {
-        Global.LoadText = loadText;
-        Global.StoredLanguage = storedLanguage;
-        Global.DeviceLanguage = deviceLanguage;
-        Global.Log = log;
-        Global.Strings = null;
-        Global.Culture = null;
-    }
-
     /// <summary>Makes the calling thread read from the given sources until disposed (tests).</summary>
     internal static IDisposable UseSourcesOnThisThread(Func<string, string?> loadText,
         Func<string?> storedLanguage, Func<string?> deviceLanguage, Action<string>? log = null)
@@ -84,17 +73,20 @@ public static class Localizer
         get
         {
             var s = S;
+            s.ForgetIfContentMoved();
             if (s.Strings != null) return s.Strings;
             var table = new Dictionary<string, string>();
-            s.Strings = table;
             string path = string.Format(CultureInfo.InvariantCulture, "Localizable/Localizable_{0}", CurrentLanguage);
             string? text = s.LoadText(path);
             if (text == null)
             {
+                s.Strings = table;
                 s.Log(path + " is missing!");
                 return table;
             }
             foreach (var (key, value) in ParseStrings(text)) table[key] = value;
+            // Published when full: tests read the shared table from several threads.
+            s.Strings = table;
             return table;
         }
     }
@@ -141,6 +133,7 @@ public static class Localizer
     public static CultureInfo SystemCultureInfo()
     {
         var s = S;
+        s.ForgetIfContentMoved();
         if (s.Culture != null) return s.Culture;
         string code = DEFAULT_CULTURE_CODE;
         string? text = s.LoadText("Localizable/CultureCodes");
@@ -193,13 +186,30 @@ public static class Localizer
         public Func<string?> StoredLanguage = () => null;
         public Func<string?> DeviceLanguage = () => null;
         public Action<string> Log = _ => { };
+        public Func<string>? ContentScope;
         public Dictionary<string, string>? Strings;
         public CultureInfo? Culture;
+        private string? _loadedScope;
+
+        // A test that reads its own content folder must not get the game's cached table, nor leave its own behind.
+        public void ForgetIfContentMoved()
+        {
+            if (ContentScope == null) return;
+            string scope = ContentScope();
+            if (scope == _loadedScope) return;
+            Strings = null;
+            Culture = null;
+            _loadedScope = scope;
+        }
 
         public static LocalizerSources Default() => new()
         {
-            LoadText = ContentFiles.LoadText,
-            Log = message => Console.Error.WriteLine(message),
+            LoadText = Resources.LoadText,
+            // A language given on the command line wins over the stored choice.
+            StoredLanguage = () => AppEnv.LanguageOverride ?? Prefs.GetString(APP_LANGUAGE_PREF),
+            DeviceLanguage = () => AppEnv.DeviceLanguage,
+            Log = message => Platform.Log.Warn(message),
+            ContentScope = () => Resources.ContentRoot,
         };
     }
 
@@ -212,15 +222,5 @@ public static class Localizer
             _undo?.Invoke();
             _undo = null;
         }
-    }
-}
-
-/// <summary>Text resources read straight from the content folder beside the binaries.</summary>
-internal static class ContentFiles
-{
-    public static string? LoadText(string key)
-    {
-        string path = Path.Combine(AppContext.BaseDirectory, "content", key + ".txt");
-        return File.Exists(path) ? File.ReadAllText(path) : null;
     }
 }

@@ -15,20 +15,34 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     private static IEnumerable<string> Numbers(int from, int to) =>
         Enumerable.Range(from, to - from + 1).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    /// <summary>
-    /// Keys that the code composes at run time, by the literal the code builds them from
-    /// (a prefix ending in "_", or a format with {placeholders}), with every key of the family.
-    /// </summary>
-    private static readonly Dictionary<string, string[]> ComposedFamilies = new()
+    /// <summary>A set of keys the code builds at run time from the literals named (prefixes, suffixes or formats).</summary>
+    private sealed record Family(string Name, string[] Literals, string[] Keys);
+
+    private static string[] Cross(IEnumerable<string> stems, params string[] suffixes) =>
+        stems.SelectMany(s => suffixes.Select(x => s + x)).ToArray();
+
+    private static readonly string[] CategoryMedals = { "_WORLD_COMPLETED", "_WORLD_ALL_STARS", "_WORLD_ALL_MEDALS" };
+    private static readonly string[] GameMedals = { "_MAIN_ADVENTURE_COMPLETED", "_MAIN_ADVENTURE_ALL_STARS", "_MAIN_ADVENTURE_ALL_MEDALS" };
+    private static readonly string[] MedalTexts = { "_TITLE", "_PRE_EARNED", "_EARNED" };
+
+    /// <summary>Every composed family, in one place. A literal with {placeholders} is written with {}.</summary>
+    private static readonly Family[] ComposedFamilies =
     {
         // Numbers in words: hours 1-12 and the minutes 5, 10 and 20 of the clock texts.
-        ["_NUMBER_"] = Numbers(1, 12).Append("20").Select(n => "_NUMBER_" + n).ToArray(),
-        ["_CATEGORY_"] = GameDefs.CATEGORY_IDS.Select(id => "_CATEGORY_" + id).ToArray(),
-        ["_LEVEL_{}_{}_NAME"] = Numbers(1, GameDefs.LEVEL_MAX).SelectMany(n => Genders.Select(g => $"_LEVEL_{n}_{g}_NAME")).ToArray(),
-        ["_LEVEL_1_{}_NAME"] = Genders.Select(g => $"_LEVEL_1_{g}_NAME").ToArray(),
-        ["_START_THE_ADVENTURE_AS_FARMER_{}"] = Genders.Select(g => "_START_THE_ADVENTURE_AS_FARMER_" + g).ToArray(),
-        ["_{}_SPELLED_OUT_PLURALIS"] = Numbers(0, 9).Select(d => $"_{d}_SPELLED_OUT_PLURALIS").ToArray(),
+        new("numbers in words", new[] { "_NUMBER_" }, Numbers(1, 12).Append("20").Select(n => "_NUMBER_" + n).ToArray()),
+        new("category names", new[] { "_CATEGORY_" }, GameDefs.CATEGORY_IDS.Select(id => "_CATEGORY_" + id).ToArray()),
+        new("level names", new[] { "_LEVEL_{}_{}_NAME" },
+            Numbers(1, GameDefs.LEVEL_MAX).SelectMany(n => Genders.Select(g => $"_LEVEL_{n}_{g}_NAME")).ToArray()),
+        new("first level name", new[] { "_LEVEL_1_{}_NAME" }, Genders.Select(g => $"_LEVEL_1_{g}_NAME").ToArray()),
+        new("first level text", new[] { "_START_THE_ADVENTURE_AS_FARMER_{}" },
+            Genders.Select(g => "_START_THE_ADVENTURE_AS_FARMER_" + g).ToArray()),
+        new("digits in words", new[] { "_{}_SPELLED_OUT_PLURALIS" }, Numbers(0, 9).Select(d => $"_{d}_SPELLED_OUT_PLURALIS").ToArray()),
+        new("medal texts", CategoryMedals.Concat(GameMedals).Concat(MedalTexts).ToArray(),
+            Cross(CategoryMedals.Concat(GameMedals), MedalTexts)),
+        new("medal levels", new[] { "_ACHIEVEMENT_LEVEL_" }, Numbers(0, 2).Select(n => "_ACHIEVEMENT_LEVEL_" + n).ToArray()),
     };
+
+    private static Family? FamilyOf(string literal) => ComposedFamilies.FirstOrDefault(f => f.Literals.Contains(literal));
 
     /// <summary>
     /// Keys and families whose screens or generators are not written yet. Drop an entry once the code
@@ -37,7 +51,7 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     private static readonly string[] NotYetAskedFor =
     {
         // composed families
-        "_CATEGORY_", "_LEVEL_{}_{}_NAME", "_LEVEL_1_{}_NAME", "_START_THE_ADVENTURE_AS_FARMER_{}", "_{}_SPELLED_OUT_PLURALIS",
+        "category names", "level names", "first level name", "first level text", "digits in words",
         // general words
         "_APP_TITLE", "_OK", "_YES", "_NO", "_CANCEL", "_BACK", "_NEXT", "_DONE", "_NEW", "_DELETE", "_PLAY", "_REPEAT",
         "_QUIT", "_LOADING", "_TRUE", "_FALSE", "_ENUMERATION_COMMA", "_B", "_H",
@@ -58,14 +72,6 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         // levels
         "_REACHED_A_NEW_LEVEL", "_COMPLETE_STAGE_N_TO_REACH", "_COMPLETE_STAGE_N_TO_REACH_LEVEL",
         "_COMPLETED_STAGE_BECOME_LEVEL_SHORT", "_DIPLOMA_0_MSG_TEXT_SHORT",
-        // medals
-        "_ACHIEVEMENT_LEVEL_0", "_ACHIEVEMENT_LEVEL_1", "_ACHIEVEMENT_LEVEL_2",
-        "_WORLD_COMPLETED_TITLE", "_WORLD_COMPLETED_PRE_EARNED", "_WORLD_COMPLETED_EARNED",
-        "_WORLD_ALL_STARS_TITLE", "_WORLD_ALL_STARS_PRE_EARNED", "_WORLD_ALL_STARS_EARNED",
-        "_WORLD_ALL_MEDALS_TITLE", "_WORLD_ALL_MEDALS_PRE_EARNED", "_WORLD_ALL_MEDALS_EARNED",
-        "_MAIN_ADVENTURE_COMPLETED_TITLE", "_MAIN_ADVENTURE_COMPLETED_PRE_EARNED", "_MAIN_ADVENTURE_COMPLETED_EARNED",
-        "_MAIN_ADVENTURE_ALL_STARS_TITLE", "_MAIN_ADVENTURE_ALL_STARS_PRE_EARNED", "_MAIN_ADVENTURE_ALL_STARS_EARNED",
-        "_MAIN_ADVENTURE_ALL_MEDALS_TITLE", "_MAIN_ADVENTURE_ALL_MEDALS_PRE_EARNED", "_MAIN_ADVENTURE_ALL_MEDALS_EARNED",
         // about screen
         "_GAME_DESIGN_AND_PROGRAMMING", "_GRAPHIC_DESIGN_AND_ARTWORK", "_MUSIC", "_TESTING", "_FRIENDS_AND_FAMILY",
         "_ABOUT_CREDIT_NAMES", "_ABOUT_EXTRA_NAMES", "_ABOUT_CLOSING_LINE",
@@ -147,19 +153,17 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         var missing = new List<string>();
         foreach (var (literal, where) in CodeLiterals())
         {
+            if (FamilyOf(literal) != null) continue;
             if (IsFamilyLiteral(literal))
-            {
-                if (!ComposedFamilies.ContainsKey(literal))
-                    missing.Add($"{where}: \"{literal}\" composes keys; add its family to ComposedFamilies");
-            }
+                missing.Add($"{where}: \"{literal}\" composes keys; add its family to ComposedFamilies");
             else if (!english.Contains(literal))
                 missing.Add($"{where}: \"{literal}\" (if it is only part of a composed key, add its family to ComposedFamilies)");
         }
         foreach (var (key, where) in ContentKeys())
             if (!english.Contains(key)) missing.Add($"{where}: \"{key}\"");
-        foreach (var (family, members) in ComposedFamilies)
-            foreach (var key in members)
-                if (!english.Contains(key)) missing.Add($"family {family}: \"{key}\"");
+        foreach (var family in ComposedFamilies)
+            foreach (var key in family.Keys)
+                if (!english.Contains(key)) missing.Add($"{family.Name}: \"{key}\"");
         Assert.True(missing.Count == 0, "Missing from Localizable_English.txt:\n" + string.Join("\n", missing));
     }
 
@@ -167,17 +171,17 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     public void TheEnglishFileHoldsNoKeyThatNothingAsksFor()
     {
         var literals = CodeLiterals().Select(x => x.Literal).ToHashSet();
-        var asked = new HashSet<string>(literals.Where(l => !IsFamilyLiteral(l)));
+        var asked = new HashSet<string>(literals.Where(l => FamilyOf(l) == null && !IsFamilyLiteral(l)));
         asked.UnionWith(ContentKeys().Select(x => x.Key));
-        foreach (var (family, members) in ComposedFamilies)
-            if (literals.Contains(family) || NotYetAskedFor.Contains(family))
-                asked.UnionWith(members);
-        asked.UnionWith(NotYetAskedFor.Where(k => !IsFamilyLiteral(k)));
+        var askedFamilies = ComposedFamilies.Where(f => f.Literals.Any(literals.Contains)).ToList();
+        foreach (var family in askedFamilies.Concat(ComposedFamilies.Where(f => NotYetAskedFor.Contains(f.Name))))
+            asked.UnionWith(family.Keys);
+        asked.UnionWith(NotYetAskedFor);
 
         var unasked = EnglishKeys().Where(k => !asked.Contains(k)).Order(StringComparer.Ordinal).ToList();
         Assert.True(unasked.Count == 0, "Nothing asks for:\n" + string.Join("\n", unasked));
 
-        var nowAsked = NotYetAskedFor.Where(k => literals.Contains(k)).ToList();
+        var nowAsked = NotYetAskedFor.Where(k => literals.Contains(k) || askedFamilies.Any(f => f.Name == k)).ToList();
         if (nowAsked.Count > 0)
             output.WriteLine("Asked for by the code now, can leave the not-yet list: " + string.Join(", ", nowAsked));
     }

@@ -149,6 +149,38 @@ namespace MathTrail.Tests.Data
         }
 
         [Fact]
+        public void EveryClassTheGameStoresIsAllowListed()
+        {
+            // A problem or choice class missing here would make the end of a round fail to save.
+            var stored = typeof(GameData).Assembly.GetTypes()
+                .Where(t => !t.IsAbstract && (typeof(Problem).IsAssignableFrom(t) || typeof(Choices).IsAssignableFrom(t)))
+                .Concat([typeof(GameData), typeof(PlayerPersistable), typeof(CategoryPersistable), typeof(StagePersistable),
+                    typeof(GameRoundPersistable)]);
+            var missing = stored.Where(t => !SaveTypes.Map.IsRegistered(t.FullName!)).Select(t => t.FullName).ToList();
+            Assert.True(missing.Count == 0, "Register with SaveTypes.Register (or the problem factory): " + string.Join(", ", missing));
+        }
+
+        [Fact]
+        public void EveryGeneratorsProblemComesBackFieldByField()
+        {
+            var g = SaveFixtures.RichGraph();
+            var problems = new List<Problem>();
+            using (Rnd.Seeded(5))
+                foreach (var id in ProblemFactory.Ids.Where(id => id is >= 101 and <= 523)) // the catalogue, not test ids
+                {
+                    var p = ProblemFactory.Create(id);
+                    p.Generate(0, id % 5);
+                    p.AddAnswer(p.choices.correctIndex);
+                    p.answerTime = id / 7.0;
+                    problems.Add(p);
+                }
+            g.players[5].AddGameRound(new GameRoundPersistable(7, problems, GameRoundResult.COMPLETED, 1, 3, DateTime.MinValue));
+            var back = new NrbfReader(SaveTypes.Map).FromBytes<GameData>(Bytes(g));
+            SerializationGraphAssert.Equal(g, back);
+            Assert.Equal(problems.Select(p => p.GetType()), back.players[5].gameRounds[0].problems.Select(p => p.GetType()));
+        }
+
+        [Fact]
         public void TwoThousandMutatedSaveFilesEachLoadOrAreReportedUnreadable()
         {
             var good = Bytes(SaveFixtures.RichGraph());

@@ -19,13 +19,14 @@ public class WindowSmokeTests
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Select(dir => Path.Combine(dir, tool)).FirstOrDefault(File.Exists);
 
+    // Xvfb first, so the test never depends on (or pops up on) a desktop that happens to be there.
+    internal static bool UseXvfb => OnPath("xvfb-run") != null && OnPath("xauth") != null;
+
     internal static string? WhyNoDisplay()
     {
         if (!OperatingSystem.IsLinux()) return "the window smoke test runs on Linux only";
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        if (OnPath("xvfb-run") == null) return "no X display: DISPLAY is unset and xvfb-run is not installed (Debian package xvfb)";
-        if (OnPath("xauth") == null) return "no X display: xvfb-run needs xauth, which is not installed";
-        return null;
+        if (UseXvfb || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        return "no X display: DISPLAY is unset and xvfb-run (Debian packages xvfb and xauth) is not installed";
     }
 
     [WindowFact]
@@ -38,7 +39,7 @@ public class WindowSmokeTests
             string shot = Path.Combine(dir, "window.png");
             string app = Path.Combine(AppContext.BaseDirectory, "MathTrail.Desktop.dll");
             var args = new List<string> { "dotnet", app, "--frames", "30", "--screenshot", shot };
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            if (UseXvfb)
                 args.InsertRange(0, new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" });
 
             var psi = new ProcessStartInfo(args[0]) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = dir };

@@ -38,6 +38,21 @@ public class DateUtilsTests
     }
 
     [Fact]
+    public void TheCurrentWeekFollowsTheEngineClock()
+    {
+        MathTrail.Platform.EngineClock.Now = () => new DateTime(2027, 1, 1, 9, 0, 0); // a Friday in the old year's week
+        try
+        {
+            Assert.Equal(53, DateUtils.CurrentWeek());
+            Assert.Equal(new DateTime(2026, 12, 28, 9, 0, 0), DateUtils.MondayOfCurrentWeek());
+        }
+        finally
+        {
+            MathTrail.Platform.EngineClock.ResetNow();
+        }
+    }
+
+    [Fact]
     public void DatesCompareWithoutTheirTime()
     {
         var morning = new DateTime(2026, 3, 4, 8, 0, 0);

@@ -157,7 +157,7 @@ public class InputTests
     private sealed class BackWatcher : Component
     {
         public List<bool>? Seen;
-        protected internal override void Update() => Seen?.Add(Input.BackPressed);
+        protected override void Update() => Seen?.Add(Input.BackPressed);
     }
 
     [Fact]

@@ -10,8 +10,8 @@ public class SceneTests
         public List<string> Calls { get; } = new();
         public string Tag = "";
         protected override void Awake() => Calls.Add("Awake");
-        protected internal override void Start() => Calls.Add("Start" + Tag);
-        protected internal override void Update() => Calls.Add("Update" + Tag);
+        protected override void Start() => Calls.Add("Start" + Tag);
+        protected override void Update() => Calls.Add("Update" + Tag);
         protected override void OnDestroy() => Calls.Add("OnDestroy" + Tag);
     }
 
@@ -74,7 +74,7 @@ public class SceneTests
     {
         public View? Target;
         public bool SawTargetAfterDestroy;
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Target == null) return;
             Target.Destroy();

@@ -1,3 +1,5 @@
+using MathTrail.Platform;
+
 namespace MathTrail.Tests.Problems;
 
 // Small generators that exist only for these tests.
@@ -8,21 +10,29 @@ internal sealed class Problem_9901 : ProblemUniqueByQuestion
         questionParams = new List<int> { 1, 2 };
         choices = new NumberChoices(new List<int> { 3, 4, 5 }, 1);
     }
+
+    public override View Question() => ProblemUtils.TextQuestion("{0} + {1} = ?", questionParams);
 }
 
 internal sealed class Problem_9902 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber) => questionParams = new List<int> { 1, 2 };
+
+    public override View Question() => new TextQuestion("?", questionParams).Render();
 }
 
 internal sealed class Problem_9903 : ProblemUniqueByChoices
 {
     public override void Generate(int difficulty, int orderNumber) => questionParams = new List<int>();
+
+    public override View Question() => new TextQuestion("?", questionParams).Render();
 }
 
 internal sealed class Problem_9904 : ProblemUniqueByAnyQuestionParameter
 {
     public override void Generate(int difficulty, int orderNumber) => questionParams = new List<int> { 7, 8, 9 };
+
+    public override View Question() => new TextQuestion("?", questionParams).Render();
 }
 
 internal sealed class NumberChoices : Choices
@@ -32,6 +42,9 @@ internal sealed class NumberChoices : Choices
         choicesParms = ListUtils.ListOfLists(numbers);
         correctIndex = correct;
     }
+
+    public override List<View> Render() =>
+        choicesParms.Select(c => new TextQuestion("{0}", c[0]).Render()).ToList();
 }
 
 public class ProblemFrameworkTests
@@ -106,6 +119,16 @@ public class ProblemFrameworkTests
     }
 
     [Fact]
+    public void ChoiceViewsComeInTheOrderOfTheirNumbers()
+    {
+        var p = new Problem_9901();
+        p.Generate(0, 0);
+        var texts = p.Choices().Select(v => v.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(new[] { "3", "4", "5" }, texts);
+        Assert.Equal("1 + 2 = ?", p.Question().GetComponentInChildren<Text>()!.Value);
+    }
+
+    [Fact]
     public void QuestionsCompareTheirNumbers()
     {
         var list = new List<int> { 4, 5 };
@@ -125,26 +148,22 @@ public class ProblemFrameworkTests
     }
 }
 
-public class ProblemFactoryTests : IDisposable
+public class ProblemFactoryTests
 {
-    private static readonly int[] TestIds = { 9901, 9902, 9903, 9905 };
-
-    public ProblemFactoryTests()
+    private static IDisposable TestGenerators()
     {
+        var scope = ProblemFactory.UseTestRegistrationsOnThisThread();
         ProblemFactory.Register(9901, () => new Problem_9901());
         ProblemFactory.Register(9902, () => new Problem_9902());
         ProblemFactory.Register(9903, () => new Problem_9903());
         ProblemFactory.Register(9905, () => new Problem_9904()); // wired to the wrong class on purpose
-    }
-
-    public void Dispose()
-    {
-        foreach (int id in TestIds) ProblemFactory.Unregister(id);
+        return scope;
     }
 
     [Fact]
     public void CreatesAnEmptyProblemOfTheClassNamedById()
     {
+        using var _ = TestGenerators();
         Problem p = ProblemFactory.Create(9902);
         Assert.Equal("Problem_9902", p.GetType().Name);
         Assert.Null(p.questionParams);
@@ -157,6 +176,7 @@ public class ProblemFactoryTests : IDisposable
     [Fact]
     public void UnknownIdFailsNamingIt()
     {
+        using var _ = TestGenerators();
         var ex = Assert.Throws<ArgumentException>(() => ProblemFactory.Create(9999));
         Assert.Contains("Problem_9999", ex.Message);
         Assert.Contains("9999", ex.Message);
@@ -165,6 +185,7 @@ public class ProblemFactoryTests : IDisposable
     [Fact]
     public void MiswiredRegistrationIsCaught()
     {
+        using var _ = TestGenerators();
         var ex = Assert.Throws<InvalidOperationException>(() => ProblemFactory.Create(9905));
         Assert.Contains("Problem_9904", ex.Message);
     }
@@ -172,6 +193,7 @@ public class ProblemFactoryTests : IDisposable
     [Fact]
     public void ClassNamesListAndMapBack()
     {
+        using var _ = TestGenerators();
         var names = ProblemFactory.ClassNames;
         Assert.Contains("Problem_9901", names);
         Assert.Contains("Problem_9903", names);
@@ -181,5 +203,17 @@ public class ProblemFactoryTests : IDisposable
         Assert.Null(ProblemFactory.CreateByClassName("NotAProblem"));
         Assert.Null(ProblemFactory.CreateByClassName("Problem_"));
         Assert.Equal("Problem_305", ProblemFactory.ClassName(305));
+    }
+
+    [Fact]
+    public void TestRegistrationsStayOnTheirThread()
+    {
+        using var _ = TestGenerators();
+        IReadOnlyList<string>? elsewhere = null;
+        var thread = new Thread(() => elsewhere = ProblemFactory.ClassNames);
+        thread.Start();
+        thread.Join();
+        Assert.DoesNotContain("Problem_9901", elsewhere!);
+        Assert.Contains("Problem_9901", ProblemFactory.ClassNames);
     }
 }

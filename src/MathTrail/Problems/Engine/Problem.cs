@@ -1,3 +1,5 @@
+using MathTrail.Platform;
+
 namespace MathTrail;
 
 /// <summary>
@@ -13,6 +15,12 @@ public abstract class Problem
 
     /// <summary>Draws a new problem: sets questionParams, choices and the family's own fields.</summary>
     public abstract void Generate(int difficulty, int orderNumber);
+
+    /// <summary>A new view of the question, built from the stored fields only.</summary>
+    public abstract View Question();
+
+    /// <summary>One new view per choice, in the order of choicesParms.</summary>
+    public virtual List<View> Choices() => choices.Render();
 
     /// <summary>True puts one choice on each row.</summary>
     public virtual bool VerticalChoices() => false;
@@ -78,6 +86,9 @@ public abstract class Choices
     public List<List<int>> choicesParms = null!;
     public int correctIndex;
 
+    /// <summary>One new view per choice; the view at position k is the content of choice button k.</summary>
+    public abstract List<View> Render();
+
     public override bool Equals(object? obj)
     {
         if (obj is not Choices other) return false;
@@ -95,6 +106,8 @@ public abstract class Choices
 public abstract class Question
 {
     public List<int> questionParams = new();
+
+    public abstract View Render();
 
     public override bool Equals(object? obj) => obj is Question other && Problem.SameList(questionParams, other.questionParams);
 
@@ -126,6 +139,8 @@ public class TextQuestion : Question
 
     /// <summary>The text shown: the format filled with the numbers in plain decimal digits.</summary>
     public string Text() => ProblemUtils.FillFormat(questionStr, questionParams);
+
+    public override View Render() => ProblemUtils.TextView(Text());
 }
 
 /// <summary>An arithmetic expression shown in its plain text form.</summary>
@@ -137,4 +152,6 @@ public class ExpressionQuestion : Question
     }
 
     public string Text() => new MathExpression(questionParams).ToString();
+
+    public override View Render() => ProblemUtils.TextView(Text());
 }

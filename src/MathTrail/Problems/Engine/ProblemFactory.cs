@@ -17,6 +17,10 @@ public static partial class ProblemFactory
     /// <summary>The catalogue's registration list fills the table on first use.</summary>
     static partial void RegisterCatalogue();
 
+    // Tests register their own small generators on their own thread, so that the game's table,
+    // which other tests read at the same time (the save file's allow-list), never sees them.
+    [ThreadStatic] private static SortedDictionary<int, Func<Problem>>? _threadTable;
+
     private static SortedDictionary<int, Func<Problem>> Table
     {
         get
@@ -26,19 +30,33 @@ public static partial class ProblemFactory
                 _catalogueRegistered = true;
                 RegisterCatalogue();
             }
-            return ById;
+            if (_threadTable == null) return ById;
+            var merged = new SortedDictionary<int, Func<Problem>>(ById);
+            foreach (var (id, constructor) in _threadTable) merged[id] = constructor;
+            return merged;
         }
     }
 
     public static void Register(int id, Func<Problem> constructor)
     {
-        lock (Gate) ById[id] = constructor;
+        lock (Gate)
+        {
+            if (_threadTable != null) _threadTable[id] = constructor;
+            else ById[id] = constructor;
+        }
     }
 
-    /// <summary>Tests only: removes a registration made for a test.</summary>
-    internal static void Unregister(int id)
+    /// <summary>Tests only: registrations on this thread stay on this thread until disposed.</summary>
+    internal static IDisposable UseTestRegistrationsOnThisThread()
     {
-        lock (Gate) ById.Remove(id);
+        var previous = _threadTable;
+        _threadTable = new SortedDictionary<int, Func<Problem>>();
+        return new Scope(() => _threadTable = previous);
+    }
+
+    private sealed class Scope(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     public static string ClassName(int id) => CLASS_NAME_PREFIX + id.ToString(CultureInfo.InvariantCulture);

@@ -1,0 +1,47 @@
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>
+/// The stack of screens the player has walked through, oldest first; the last entry is the
+/// current screen. Lives for the whole process and is never saved.
+/// </summary>
+public static class SceneHierarchyManager
+{
+    // One stack per engine thread, like the engine's screens (the game has one thread).
+    [ThreadStatic] static List<string>? _scenes;
+
+    public static List<string> scenes => _scenes ??= new List<string> { Screens.Current ?? "" };
+
+    public static void PushScene(string name) => PushScene(name, true);
+
+    public static void PushScene(string name, bool addToHierarchy)
+    {
+        if (addToHierarchy) scenes.Add(name);
+        Screens.Load(name);
+    }
+
+    /// <summary>Back to the previous screen. With a single entry there is nowhere to go, so it is ignored.</summary>
+    public static void PopScene()
+    {
+        if (scenes.Count < 2) return;
+        scenes.RemoveAt(scenes.Count - 1);
+        Screens.Load(scenes[^1]);
+    }
+
+    public static void PopToScene(string name)
+    {
+        if (!scenes.Contains(name)) return;
+        while (scenes[^1] != name) scenes.RemoveAt(scenes.Count - 1);
+        Screens.Load(name);
+    }
+
+    public static void ReloadCurrentScene()
+    {
+        string? current = Screens.Current;
+        if (!string.IsNullOrEmpty(current)) Screens.Load(current);
+    }
+
+    /// <summary>Forgets the stack, so that the next access starts again from the active screen.</summary>
+    internal static void Reset() => _scenes = null;
+}

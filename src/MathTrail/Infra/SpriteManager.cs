@@ -1,0 +1,106 @@
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>
+/// Sprites of sheets by their own names: sheets loaded for a while (and flushed when the screen
+/// that needs them is left) and sheets kept for good. One set per engine thread.
+/// </summary>
+public static class SpriteManager
+{
+    [ThreadStatic] static Dictionary<string, Sprite>? _sprites;
+    [ThreadStatic] static Dictionary<string, List<string>>? _spritesNamesBySheet;
+    [ThreadStatic] static Dictionary<string, Sprite>? _permanentlySprites;
+    [ThreadStatic] static List<string>? _permanentSpriteSheets;
+
+    public static Dictionary<string, Sprite> Sprites => _sprites ??= new();
+    public static Dictionary<string, List<string>> SpritesNamesBySheet => _spritesNamesBySheet ??= new();
+    public static Dictionary<string, Sprite> PermanentlySprites => _permanentlySprites ??= new();
+    public static List<string> PermanentSpriteSheets => _permanentSpriteSheets ??= new();
+
+    public static void LoadSpriteSheet(string sheetName)
+    {
+        if (SpritesNamesBySheet.ContainsKey(sheetName)) return;
+        var names = new List<string>();
+        foreach (var sprite in SheetSprites(sheetName))
+        {
+            // Two sheets naming the same sprite is a content fault: the first one stays.
+            if (!Sprites.TryAdd(sprite.Name, sprite))
+            {
+                Log.Warn($"Sprite \"{sprite.Name}\" of sheet \"{sheetName}\" is already loaded from another sheet.");
+                continue;
+            }
+            names.Add(sprite.Name);
+        }
+        SpritesNamesBySheet[sheetName] = names;
+    }
+
+    public static void FlushSpriteSheet(string sheetName)
+    {
+        if (!SpritesNamesBySheet.TryGetValue(sheetName, out var names)) return;
+        foreach (var name in names) Sprites.Remove(name);
+        SpritesNamesBySheet.Remove(sheetName);
+    }
+
+    public static void LoadSpriteSheetPermanently(string sheetName)
+    {
+        if (PermanentSpriteSheets.Contains(sheetName)) return;
+        foreach (var sprite in SheetSprites(sheetName)) PermanentlySprites[sprite.Name] = sprite;
+        PermanentSpriteSheets.Add(sheetName);
+    }
+
+    public static void LoadSpritePermanently(string spriteName, string sheetName)
+    {
+        if (PermanentlySprites.ContainsKey(spriteName)) return;
+        foreach (var sprite in SheetSprites(sheetName))
+            if (sprite.Name == spriteName) PermanentlySprites[spriteName] = sprite;
+    }
+
+    public static Sprite? GetSprite(string name)
+    {
+        if (PermanentlySprites.TryGetValue(name, out var permanent)) return permanent;
+        return Sprites.TryGetValue(name, out var sprite) ? sprite : null;
+    }
+
+    /// <summary>Forgets every sheet (a fresh start for tests).</summary>
+    internal static void Clear()
+    {
+        _sprites = null;
+        _spritesNamesBySheet = null;
+        _permanentlySprites = null;
+        _permanentSpriteSheets = null;
+    }
+
+    static IReadOnlyList<Sprite> SheetSprites(string sheetName)
+        => Resources.LoadSpriteSheet(sheetName) ?? Array.Empty<Sprite>();
+}
+
+/// <summary>
+/// Shows a sheet sprite at its own size with its own pivot, so that parts drawn on one sheet line up.
+/// </summary>
+public class SpriteSheetImage : Component
+{
+    protected override void Start()
+    {
+        var image = View.GetComponent<Image>();
+        if (image?.SpriteAsset is Sprite sprite) Fit(sprite);
+    }
+
+    public void SetSprite(Sprite? sprite)
+    {
+        var image = View.GetComponent<Image>();
+        image?.SetSprite(sprite);
+        if (sprite == null)
+        {
+            View.Active = false;
+            return;
+        }
+        Fit(sprite);
+    }
+
+    void Fit(Sprite sprite)
+    {
+        View.Size = new System.Numerics.Vector2(sprite.Width, sprite.Height);
+        View.Pivot = sprite.NormalizedPivot;
+    }
+}

@@ -1,0 +1,31 @@
+using MathTrail.Platform;
+
+namespace MathTrail.Tests.Infra;
+
+using Screens = MathTrail.Platform.Screens;
+
+/// <summary>A headless host with the game's templates, and this thread's shared state reset.</summary>
+internal static class InfraHost
+{
+    public static HeadlessHost Create(string? screen = null)
+    {
+        GameBoot.Register();
+        InteractionManager.NO_INTERACTION = false;
+        SceneHierarchyManager.Reset();
+        var host = new HeadlessHost();
+        if (screen != null) host.LoadScreen(screen);
+        return host;
+    }
+
+    /// <summary>A plain screen with a name label, registered under a name of the test's own.</summary>
+    public static void RegisterScreen(string name, Action<View>? fill = null)
+    {
+        Screens.Register(name, () =>
+        {
+            var root = new View(name);
+            root.AddComponent<Image>().Color = SkiaSharp.SKColors.Beige;
+            fill?.Invoke(root);
+            return root;
+        });
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using MathTrail.Platform;
+using SkiaSharp;
+
+namespace MathTrail.Tests.Platform;
+
+using Screens = MathTrail.Platform.Screens;
+
+public class DrawingTests
+{
+    private static View Fill(View parent, SKColor color)
+    {
+        var v = parent.AddChild(new View("fill"));
+        v.Stretch();
+        v.AddComponent<Image>().Color = color;
+        return v;
+    }
+
+    [Fact]
+    public void View_alpha_multiplies_down_the_tree_and_hidden_views_are_not_drawn()
+    {
+        using var host = new HeadlessHost(60, 80);
+        var holder = host.Canvas.AddChild(new View("holder"));
+        holder.Stretch();
+        Fill(holder, SKColors.White);
+        var half = Fill(holder, SKColors.Black);
+        half.Alpha = 0.5f;
+        using (var bmp = host.Render())
+            Assert.InRange(bmp.GetPixel(30, 40).Red, 120, 136);
+        holder.Alpha = 0;
+        using (var bmp = host.Render())
+            Assert.Equal(host.Game.ClearColor, bmp.GetPixel(30, 40));
+    }
+
+    [Fact]
+    public void A_wider_display_gets_side_bars_in_the_screens_colour_and_a_narrower_one_more_height()
+    {
+        Screens.Register("TestBars", () =>
+        {
+            var root = new View("bars");
+            root.AddComponent<Image>().Color = new SKColor(0x20, 0x80, 0x40);
+            var box = root.AddChild(new View("box"));
+            box.SetAnchor(0.5f, 0.5f);
+            box.Size = new Vector2(1536, 2048);
+            box.AddComponent<Image>().Color = SKColors.White;
+            return root;
+        });
+        using var wide = new HeadlessHost(400, 150, "TestBars");
+        using (var bmp = wide.Render())
+        {
+            Assert.Equal(new SKColor(0x20, 0x80, 0x40), bmp.GetPixel(5, 75));   // bar
+            Assert.Equal(SKColors.White, bmp.GetPixel(200, 75));               // canvas
+        }
+        Assert.Equal(2048f, wide.Game.CanvasSize.Y);
+        using var tall = new HeadlessHost(300, 600, "TestBars");
+        Assert.Equal(1536f, tall.Game.CanvasSize.X);
+        Assert.Equal(3072f, tall.Game.CanvasSize.Y, 1);
+    }
+
+    [Fact]
+    public void Svg_sprites_are_rasterised_once_per_drawn_size()
+    {
+        using var dir = new TempFolder();
+        dir.Write("Img/box.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10' fill='#3366CC'/></svg>");
+        using var _ = Resources.UseContentRoot(dir.Path);
+        using var host = new HeadlessHost(100, 100);
+        var v = host.Canvas.AddChild(new View("pic"));
+        v.Size = new Vector2(400, 400);
+        v.AddComponent<Image>().Sprite = "Img/box";
+        var sprite = Resources.LoadSprite("Img/box")!;
+        int Rasters() => SpriteRasterCache.CountFor(sprite);
+        using (host.Render()) { }
+        using (host.Render()) { }
+        Assert.Equal(1, Rasters());
+        v.LocalScale = new Vector2(2, 2);
+        using (var bmp = host.Render())
+            Assert.Equal(new SKColor(0x33, 0x66, 0xCC), bmp.GetPixel(50, 50));
+        Assert.Equal(2, Rasters());
+        v.LocalScale = new Vector2(-2, 2); // mirrored at the same size: no new raster
+        using (host.Render()) { }
+        Assert.Equal(2, Rasters());
+    }
+}
+
+public class TextTests
+{
+    private static TextLayoutResult Lay(string text, float? width, bool rich = true) =>
+        TextLayoutEngine.Layout(text, Fonts.BOLD, 40, rich, width, 1);
+
+    [Fact]
+    public void Rich_text_tags_set_colour_size_and_weight_and_unknown_tags_stay_literal()
+    {
+        var spans = RichText.Parse("7 + <color=red>?</color> = <size=20><b>x</b></size> <u>y</u>", 40, true);
+        var q = spans.Single(s => s.Text == "?");
+        Assert.Equal(new SKColor(0xFF, 0, 0), q.Color);
+        var x = spans.Single(s => s.Text == "x");
+        Assert.Equal((20f, true), (x.Size, x.Bold));
+        Assert.Equal("7 + ? = x <u>y</u>", RichText.Strip("7 + <color=red>?</color> = <size=20><b>x</b></size> <u>y</u>"));
+        Assert.Equal("<color=#12>", RichText.Strip("<color=#12>"));
+        Assert.Single(RichText.Parse("<b>a</b>", 40, rich: false));
+    }
+
+    [Fact]
+    public void Wrapping_breaks_between_words_and_between_cjk_characters()
+    {
+        var one = Lay("alpha beta gamma delta", null);
+        Assert.Single(one.Lines);
+        var wrapped = Lay("alpha beta gamma delta", one.Width * 0.6f);
+        Assert.True(wrapped.Lines.Count >= 2);
+        Assert.All(wrapped.Lines, l => Assert.True(l.Width <= one.Width * 0.6f + 0.5f));
+        var cjk = Lay("你好小朋友们你好小朋友们", 200);
+        Assert.True(cjk.Lines.Count >= 2);
+        Assert.Equal(3, Lay("a\nb\nc", null).Lines.Count);
+    }
+
+    [Fact]
+    public void Characters_missing_from_open_sans_are_drawn_with_a_fallback_face()
+    {
+        var l = Lay("Math 数学 テスト", null);
+        var faces = l.Lines.SelectMany(x => x.Runs).Where(r => r.Text.Trim().Length > 0)
+            .Select(r => r.Font.Typeface!.FamilyName).Distinct().ToList();
+        Assert.Contains("Open Sans", faces);
+        Assert.True(faces.Count >= 2, string.Join(", ", faces));
+        using var font = new SKFont(l.Lines[0].Runs.First(r => r.Text.Contains('数')).Font.Typeface, 40);
+        Assert.NotEqual(0, font.GetGlyph('数'));
+    }
+}
