@@ -110,12 +110,12 @@ public sealed unsafe class RaylibWindow : IDisposable
         for (int frame = 1; !Raylib.WindowShouldClose() && !game.QuitRequested; frame++)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             ReadInput(game);
             AudioSystem.Update();
             // A stalled frame (window dragged) counts as at most 0.1 s, so nothing jumps.
             game.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
 
-            EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (_surface != null)
             {
                 game.Render(_surface.Canvas, _frameWidth, _frameHeight);
