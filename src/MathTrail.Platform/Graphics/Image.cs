@@ -10,6 +10,7 @@ public sealed class Image : Graphic
     private Sprite? _sprite;
     private bool _resolved;
     private readonly SKPaint _paint = new() { IsAntialias = true };
+    private float _lastPixelWidth = -1, _lastPixelHeight = -1;
 
     /// <summary>Key of the picture ("Img/..."), or null for a plain colour fill.</summary>
     public string? Sprite
@@ -88,7 +89,11 @@ public sealed class Image : Graphic
         }
         var dest = DrawRect(ctx.Width, ctx.Height);
         if (dest.Width <= 0 || dest.Height <= 0) return;
-        var img = SpriteRasterCache.Get(sprite, MathF.Abs(dest.Width * ctx.PixelScaleX), MathF.Abs(dest.Height * ctx.PixelScaleY));
+        float pw = MathF.Abs(dest.Width * ctx.PixelScaleX), ph = MathF.Abs(dest.Height * ctx.PixelScaleY);
+        bool changing = MathF.Abs(pw - _lastPixelWidth) > 0.5f || MathF.Abs(ph - _lastPixelHeight) > 0.5f;
+        _lastPixelWidth = pw;
+        _lastPixelHeight = ph;
+        var img = SpriteRasterCache.Get(sprite, pw, ph, changing);
         if (img == null) return;
         var col = ctx.Apply(Color, Alpha);
         if (col.Alpha == 0) return;

@@ -25,5 +25,6 @@ public static class GameBoot
         MessageTemplates.Register();
         NavigationTemplates.Register();
         TableTemplates.Register();
+        QuestionObjectTemplates.Register();
     }
 }

@@ -79,9 +79,13 @@ public static class TableTemplates
         var view = new View("TableCell");
         Fixed(view, CELL_HEIGHT);
         var cell = view.AddComponent<TableCell>();
-        var image = view.AddComponent<Image>();
+        // The paper fill carries the cell on its own; the cell picture, when drawn, lies on it.
+        view.AddComponent<Image>().Color = Paper;
+        var picture = view.AddChild(new View("CellImage"));
+        picture.Stretch();
+        var image = picture.AddComponent<Image>();
         image.Sprite = TableCell.CELL_IMAGE;
-        image.Color = Paper;
+        image.RaycastTarget = false;
         cell.cellImage = image;
         view.AddComponent<Button>();
 
@@ -103,7 +107,7 @@ public static class TableTemplates
         Fixed(view, 40);
         view.ClipChildren = true;
         var cap = view.AddChild(new View("Cap"));
-        cap.SetAnchors(0, bottom ? -1 : 0, 1, bottom ? 1 : 2);
+        cap.SetAnchors(0, bottom ? 0 : -1, 1, bottom ? 2 : 1);
         cap.Size = Vector2.Zero;
         var image = cap.AddComponent<Image>();
         image.Color = Paper;
