@@ -124,6 +124,16 @@ public class TextTests
         using var font = new SKFont(l.Lines[0].Runs.First(r => r.Text.Contains('数')).Font.Typeface, 40);
         Assert.NotEqual(0, font.GetGlyph('数'));
     }
+
+    [Fact]
+    public void Han_characters_take_the_chinese_face_in_chinese_text_and_the_japanese_one_beside_kana()
+    {
+        string Face(string text, char c) => Lay(text, null).Lines.SelectMany(x => x.Runs).First(r => r.Text.Contains(c)).Font.Typeface!.FamilyName;
+        var chinese = Face("骨头", '骨');
+        var japanese = Face("骨のほね", '骨');
+        Assert.Contains("SC", chinese);
+        Assert.Contains("JP", japanese);
+    }
 }
 
 public class FrameBufferTests
