@@ -58,6 +58,31 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_clipping_view_hides_what_lies_outside_it_until_it_moves_in()
+    {
+        using var host = new HeadlessHost(154, 205); // a tenth of the canvas
+        Fill(host.Canvas, SKColors.White);
+        var port = host.Canvas.AddChild(new View("port"));
+        port.Size = new Vector2(600, 600); // centred: pixels 47..107 across, 72..132 down
+        port.ClipChildren = true;
+        var row = port.AddChild(new View("row"));
+        row.Size = new Vector2(400, 200);
+        row.AddComponent<Image>().Color = SKColors.Blue;
+        row.AnchoredPosition = new Vector2(0, 500); // above the port: drawn only where it overlaps (none)
+        using (var bmp = host.Render())
+        {
+            Assert.Equal(SKColors.White, bmp.GetPixel(77, 55));
+            Assert.Equal(SKColors.White, bmp.GetPixel(77, 75));
+        }
+        row.AnchoredPosition = new Vector2(0, 250); // half inside
+        using (var bmp = host.Render())
+        {
+            Assert.Equal(SKColors.White, bmp.GetPixel(77, 65));
+            Assert.Equal(SKColors.Blue, bmp.GetPixel(77, 76));
+        }
+    }
+
+    [Fact]
     public void Svg_sprites_are_rasterised_once_per_drawn_size()
     {
         using var dir = new TempFolder();
