@@ -19,11 +19,16 @@ public static class GameBoot
 
         // Screens
         Screens.Register("Gallery", GalleryScreen.Build);
+        Screens.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen);
+        Screens.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen);
 
         // Templates
         QuestionTemplates.Register();
         MessageTemplates.Register();
         NavigationTemplates.Register();
         TableTemplates.Register();
+        SoundTemplates.Register();
+        GameTemplates.Register();
+        ResultTemplates.Register();
     }
 }
