@@ -62,6 +62,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
         private int _queued;       // clip frames queued since play started
         private int _silentChunks; // chunks queued after a one-shot clip ran out
         private float _volume = 1f;
+        private float _chunkVolume = 1f; // the volume the last queued chunk ended on
+        private int _fade;               // steps of a fade-out before a pause or stop (0: none)
 
         public StreamVoice(RaylibAudioBackend owner, AudioClip clip)
         {
@@ -75,11 +77,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
         public float Volume
         {
             get => _volume;
-            set
-            {
-                _volume = value;
-                if (_hasStream) Raylib.SetAudioStreamVolume(_stream, value);
-            }
+            // Applied to the samples as they are queued, ramped over a chunk, so fades don't click.
+            set => _volume = value;
         }
 
         public bool IsPlaying => _state == State.Playing;
@@ -110,39 +109,48 @@ public sealed class RaylibAudioBackend : IAudioBackend
             _reader.Position = 0;
             _queued = 0;
             _silentChunks = 0;
+            _fade = 0;
             _state = State.Playing;
-            Raylib.SetAudioStreamVolume(_stream, _volume);
+            _chunkVolume = _volume;
             Pump();
             Raylib.PlayAudioStream(_stream);
         }
 
+        // Pausing or stopping mid-note would click: the voice reports the new state at once and
+        // lets the stream fade out over one chunk before it is really paused or stopped.
         public void Pause()
         {
             if (_state != State.Playing) return;
-            Raylib.PauseAudioStream(_stream);
             _state = State.Paused;
+            _fade = 1;
         }
 
         public void Resume()
         {
             if (_state != State.Paused) return;
-            Raylib.ResumeAudioStream(_stream);
+            if (_fade == 0) Raylib.ResumeAudioStream(_stream);
+            _fade = 0;
             _state = State.Playing;
         }
 
         public void Stop()
         {
-            if (_hasStream) Raylib.StopAudioStream(_stream);
+            if (_state == State.Playing) _fade = 1;
+            else if (_hasStream && _fade == 0) Raylib.StopAudioStream(_stream);
             _state = State.Stopped;
         }
 
         public void Pump()
         {
-            if (_state != State.Playing) return;
+            if (_state != State.Playing && _fade == 0) return;
             // The stream has two buffers; never refill more than those in one frame.
             for (int n = 0; n < 2 && Raylib.IsAudioStreamProcessed(_stream); n++)
             {
-                if (!FillChunk())
+                if (_fade > 0)
+                {
+                    if (!FadeStep()) return;
+                }
+                else if (!FillChunk())
                 {
                     // Both buffers have played out the clip's end.
                     Raylib.StopAudioStream(_stream);
@@ -158,8 +166,32 @@ public sealed class RaylibAudioBackend : IAudioBackend
         private bool FillChunk()
         {
             _reader.Loop = Loop;
-            if (_reader.Read(_chunk) == 0 && ++_silentChunks >= 2) return false;
-            return true;
+            int read = _reader.Read(_chunk, _chunkVolume, _volume);
+            _chunkVolume = _volume;
+            return read > 0 || ++_silentChunks < 2;
+        }
+
+        // 1: queue a chunk gliding to silence; 2: queue silence while it plays; 3: it has played.
+        private bool FadeStep()
+        {
+            if (_fade == 1)
+            {
+                _reader.Loop = Loop;
+                _reader.Read(_chunk, _chunkVolume, 0f);
+                _chunkVolume = 0f; // whatever comes next glides back in
+                _fade = 2;
+                return true;
+            }
+            if (_fade == 2)
+            {
+                Array.Clear(_chunk);
+                _fade = 3;
+                return true;
+            }
+            if (_state == State.Paused) Raylib.PauseAudioStream(_stream);
+            else Raylib.StopAudioStream(_stream);
+            _fade = 0;
+            return false;
         }
 
         public void Dispose()

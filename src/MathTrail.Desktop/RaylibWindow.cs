@@ -15,9 +15,9 @@ public sealed unsafe class RaylibWindow : IDisposable
 {
     private const int TouchFingerBase = 1; // mouse is finger 0, touch point n is finger n + 1
 
-    private static readonly (KeyboardKey From, Key To)[] KeyMap = BuildKeyMap();
+    private static readonly Dictionary<KeyboardKey, Key> KeyMap = BuildKeyMap();
 
-    private static (KeyboardKey, Key)[] BuildKeyMap()
+    private static Dictionary<KeyboardKey, Key> BuildKeyMap()
     {
         var map = new List<(KeyboardKey, Key)>
         {
@@ -37,7 +37,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         for (int i = 0; i < 26; i++) map.Add((KeyboardKey.A + i, Key.A + i));
         for (int i = 0; i < 12; i++)
             if (i != 10) map.Add((KeyboardKey.F1 + i, Key.F1 + i)); // F11 belongs to the window
-        return map.ToArray();
+        return map.ToDictionary(m => m.Item1, m => m.Item2);
     }
 
     private readonly Dictionary<int, Vector2> _touches = new();
@@ -109,13 +109,12 @@ public sealed unsafe class RaylibWindow : IDisposable
     {
         for (int frame = 1; !Raylib.WindowShouldClose() && !game.QuitRequested; frame++)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             ReadInput(game);
             AudioSystem.Update();
             // A stalled frame (window dragged) counts as at most 0.1 s, so nothing jumps.
             game.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
 
-            EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             if (_surface != null)
             {
                 game.Render(_surface.Canvas, _frameWidth, _frameHeight);
@@ -178,9 +177,17 @@ public sealed unsafe class RaylibWindow : IDisposable
         Vector2 wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) game.Wheel(wheel.X, wheel.Y, mouse.X, mouse.Y);
 
+        // The queue of presses keeps a key pressed and released within one frame.
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (k == KeyboardKey.F11) Raylib.ToggleBorderlessWindowed();
+            if (!KeyMap.TryGetValue(k, out Key key)) continue;
+            game.KeyDown(key);
+            if (!Raylib.IsKeyDown(k)) game.KeyUp(key);
+        }
         foreach ((KeyboardKey from, Key to) in KeyMap)
         {
-            if (Raylib.IsKeyPressed(from) || Raylib.IsKeyPressedRepeat(from)) game.KeyDown(to);
+            if (Raylib.IsKeyPressedRepeat(from)) game.KeyDown(to); // held Backspace keeps deleting
             if (Raylib.IsKeyReleased(from)) game.KeyUp(to);
         }
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())

@@ -1,6 +1,6 @@
 namespace MathTrail.Desktop;
 
-/// <summary>Window sizes and the mapping from window points to frame pixels.</summary>
+/// <summary>The window's sizes: portrait, fitted to the monitor. The game host letter-boxes inside it.</summary>
 public static class WindowLayout
 {
     public const float Aspect = 0.75f; // width / height of the portrait canvas
@@ -21,18 +21,5 @@ public static class WindowLayout
         int width = Math.Max(MinWidth, (int)MathF.Round(w));
         int height = Math.Max(MinHeight, (int)MathF.Round(h));
         return (width, height);
-    }
-
-    /// <summary>The largest 3:4 rectangle centred in a frame of the given size, in whole pixels.</summary>
-    public static (int X, int Y, int Width, int Height) Letterbox(int frameWidth, int frameHeight)
-    {
-        if (frameWidth <= 0 || frameHeight <= 0) return (0, 0, 0, 0);
-        int w = frameWidth, h = (int)MathF.Round(frameWidth / Aspect);
-        if (h > frameHeight)
-        {
-            h = frameHeight;
-            w = (int)MathF.Round(frameHeight * Aspect);
-        }
-        return ((frameWidth - w) / 2, (frameHeight - h) / 2, w, h);
     }
 }

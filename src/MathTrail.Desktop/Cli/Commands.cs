@@ -9,6 +9,7 @@ public static class Commands
         new BenchCommand(),
         new ExportSoundsCommand(),
         new WindowCommand(),
+        new SweepCommand(),
     };
 
     /// <summary>Runs without arguments (the window, once it exists).</summary>

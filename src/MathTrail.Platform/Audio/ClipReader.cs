@@ -11,8 +11,12 @@ public sealed class ClipReader(AudioClip clip)
     /// <summary>The next sample to read.</summary>
     public int Position { get; set; }
 
-    /// <summary>Fills <paramref name="destination"/>; returns how many samples came from the clip (the rest are zero).</summary>
-    public int Read(Span<float> destination)
+    /// <summary>
+    /// Fills <paramref name="destination"/>; returns how many samples came from the clip (the rest
+    /// are zero). The gain glides from one value to the other across the chunk, so a volume
+    /// change never steps.
+    /// </summary>
+    public int Read(Span<float> destination, float gainFrom = 1f, float gainTo = 1f)
     {
         float[] s = Clip.Samples;
         int written = 0;
@@ -29,6 +33,11 @@ public sealed class ClipReader(AudioClip clip)
             written += n;
         }
         destination[written..].Clear();
+        if (gainFrom != 1f || gainTo != 1f)
+        {
+            float step = (gainTo - gainFrom) / destination.Length;
+            for (int i = 0; i < written; i++) destination[i] *= gainFrom + step * (i + 1);
+        }
         return written;
     }
 }

@@ -115,8 +115,9 @@ public static class Tween
         return Add(view, duration, ease, t => view.Size = Vector2.Lerp(from, to, t), onComplete);
     }
 
+    /// <summary>A plain value; it ends with <paramref name="owner"/>, by default with the current screen.</summary>
     public static TweenHandle Value(float from, float to, Action<float> onUpdate, float duration, Ease ease = Ease.Linear, Action? onComplete = null, View? owner = null) =>
-        Add(owner, duration, ease, t => onUpdate(from + (to - from) * t), onComplete);
+        Add(owner ?? Screens.CurrentRoot, duration, ease, t => onUpdate(from + (to - from) * t), onComplete);
 
     /// <summary>Stops every tween of this view (without completion callbacks).</summary>
     public static void Kill(View view) => Engine.Current?.Tweens.KillTarget(view);

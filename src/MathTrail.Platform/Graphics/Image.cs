@@ -10,6 +10,18 @@ public sealed class Image : Graphic
     private Sprite? _sprite;
     private bool _resolved;
     private readonly SKPaint _paint = new() { IsAntialias = true };
+    private float _lastPixelWidth = -1, _lastPixelHeight = -1;
+    private SKColorFilter? _tint;
+    private SKColor _tintColor;
+
+    /// <summary>One filter per tint colour, kept while the colour stays.</summary>
+    private SKColorFilter TintFilter(SKColor c)
+    {
+        if (_tint != null && _tintColor == c) return _tint;
+        _tint?.Dispose();
+        _tintColor = c;
+        return _tint = SKColorFilter.CreateBlendMode(c, SKBlendMode.Modulate);
+    }
 
     /// <summary>Key of the picture ("Img/..."), or null for a plain colour fill.</summary>
     public string? Sprite
@@ -88,7 +100,11 @@ public sealed class Image : Graphic
         }
         var dest = DrawRect(ctx.Width, ctx.Height);
         if (dest.Width <= 0 || dest.Height <= 0) return;
-        var img = SpriteRasterCache.Get(sprite, MathF.Abs(dest.Width * ctx.PixelScaleX), MathF.Abs(dest.Height * ctx.PixelScaleY));
+        float pw = MathF.Abs(dest.Width * ctx.PixelScaleX), ph = MathF.Abs(dest.Height * ctx.PixelScaleY);
+        bool changing = MathF.Abs(pw - _lastPixelWidth) > 0.5f || MathF.Abs(ph - _lastPixelHeight) > 0.5f;
+        _lastPixelWidth = pw;
+        _lastPixelHeight = ph;
+        var img = SpriteRasterCache.Get(sprite, pw, ph, changing);
         if (img == null) return;
         var col = ctx.Apply(Color, Alpha);
         if (col.Alpha == 0) return;
@@ -96,8 +112,7 @@ public sealed class Image : Graphic
         if (View.GetComponent<Outline>() is { Enabled: true } outline) DrawEffects(ctx, img, dest, sampling, outline);
         _paint.Color = new SKColor(255, 255, 255, col.Alpha);
         bool tinted = col.Red != 255 || col.Green != 255 || col.Blue != 255;
-        using var filter = tinted ? SKColorFilter.CreateBlendMode(col.WithAlpha(255), SKBlendMode.Modulate) : null;
-        _paint.ColorFilter = filter;
+        _paint.ColorFilter = tinted ? TintFilter(col.WithAlpha(255)) : null;
         canvas.DrawImage(img, dest, sampling, _paint);
         _paint.ColorFilter = null;
     }
@@ -168,5 +183,9 @@ public sealed class Image : Graphic
         }
     }
 
-    protected override void OnDestroy() => _paint.Dispose();
+    protected override void OnDestroy()
+    {
+        _paint.Dispose();
+        _tint?.Dispose();
+    }
 }

@@ -24,6 +24,7 @@ public sealed class GameHost
     internal readonly CoroutineRunner Coroutines;
     internal readonly TweenRunner Tweens = new();
     internal readonly InputState InputState = new();
+    internal readonly Dictionary<string, List<Delegate>> EventHandlers = new();
     internal readonly PointerDispatcher Pointers;
     internal readonly Renderer Renderer;
 

@@ -56,7 +56,11 @@ internal static class SpriteRasterCache
         return Math.Min(4096, (int)MathF.Ceiling(48f * MathF.Pow(1.04f, step)));
     }
 
-    public static SKImage? Get(Sprite sprite, float pixelWidth, float pixelHeight)
+    /// <summary>
+    /// The raster for a drawn size. While the size keeps changing (a scale tween), a cached
+    /// raster up to twice as large is reused instead of rasterising every frame.
+    /// </summary>
+    public static SKImage? Get(Sprite sprite, float pixelWidth, float pixelHeight, bool changing = false)
     {
         if (sprite.Picture == null) return sprite.Image;
         int w = Quantize(pixelWidth), h = Quantize(pixelHeight);
@@ -64,6 +68,17 @@ internal static class SpriteRasterCache
         lock (Gate)
         {
             if (Entries.TryGetValue(key, out var e)) { e.LastUse = ++_tick; return e.Image; }
+            if (changing)
+            {
+                Entry? best = null;
+                foreach (var kv in Entries)
+                {
+                    var (s, ew, eh) = kv.Key;
+                    if (s != sprite || ew < w || eh < h || ew > 2 * w || eh > 2 * h) continue;
+                    if (best == null || kv.Value.Image.Width < best.Image.Width) best = kv.Value;
+                }
+                if (best != null) { best.LastUse = ++_tick; return best.Image; }
+            }
         }
         var img = Rasterise(sprite, w, h);
         if (img == null) return null;

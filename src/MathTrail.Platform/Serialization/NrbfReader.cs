@@ -21,11 +21,12 @@ public sealed class NrbfReader(NrbfTypeMap map)
     public T Read<T>(Stream stream, List<string>? dropped = null) where T : class
     {
         SerializationRecord root;
+        IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records;
         long size;
         try
         {
             size = stream.Length - stream.Position;
-            root = NrbfDecoder.Decode(stream, out _, new PayloadOptions
+            root = NrbfDecoder.Decode(stream, out records, new PayloadOptions
             {
                 TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 64 },
             }, leaveOpen: true);
@@ -34,7 +35,7 @@ public sealed class NrbfReader(NrbfTypeMap map)
         {
             throw new NrbfFormatException("not a readable MS-NRBF stream: " + e.Message, e);
         }
-        var session = new Session(map, size, dropped);
+        var session = new Session(map, size, records.Count, dropped);
         try
         {
             return (T?)session.Read(map.ShapeOf(typeof(T)), root, 0)
@@ -53,9 +54,9 @@ public sealed class NrbfReader(NrbfTypeMap map)
     public T FromBytes<T>(byte[] bytes, List<string>? dropped = null) where T : class =>
         Read<T>(new MemoryStream(bytes, writable: false), dropped);
 
-    private sealed class Session(NrbfTypeMap map, long size, List<string>? dropped)
+    private sealed class Session(NrbfTypeMap map, long size, int recordCount, List<string>? dropped)
     {
-        private readonly Dictionary<SerializationRecordId, object> done = new();
+        private readonly Dictionary<SerializationRecordId, object> done = new(recordCount);
 
         private static NrbfFormatException Bad(string message) => new(message);
 

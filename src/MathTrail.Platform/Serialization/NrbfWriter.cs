@@ -16,7 +16,9 @@ public sealed class NrbfWriter(NrbfTypeMap map)
     public void Write(Stream stream, object root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        using var w = new BinaryWriter(stream, new UTF8Encoding(false, true), leaveOpen: true);
+        // A broken UTF-16 text (a lone surrogate from typed input) is stored with a replacement
+        // character rather than failing the save.
+        using var w = new BinaryWriter(stream, new UTF8Encoding(false, false), leaveOpen: true);
         new Session(map, w).Run(root);
     }
 

@@ -27,6 +27,7 @@ public static class GameBoot
         MessageTemplates.Register();
         NavigationTemplates.Register();
         TableTemplates.Register();
+        QuestionObjectTemplates.Register();
         SoundTemplates.Register();
         GameTemplates.Register();
         ResultTemplates.Register();

@@ -73,20 +73,21 @@ public static class Localizer
         get
         {
             var s = S;
-            s.ForgetIfContentMoved();
-            if (s.Strings != null) return s.Strings;
+            string? scope = s.Scope();
+            var cached = s.Strings;
+            if (cached != null && cached.Scope == scope) return cached.Value;
             var table = new Dictionary<string, string>();
             string path = string.Format(CultureInfo.InvariantCulture, "Localizable/Localizable_{0}", CurrentLanguage);
             string? text = s.LoadText(path);
             if (text == null)
             {
-                s.Strings = table;
+                s.Strings = new Cached<Dictionary<string, string>>(scope, table);
                 s.Log(path + " is missing!");
                 return table;
             }
             foreach (var (key, value) in ParseStrings(text)) table[key] = value;
             // Published when full: tests read the shared table from several threads.
-            s.Strings = table;
+            s.Strings = new Cached<Dictionary<string, string>>(scope, table);
             return table;
         }
     }
@@ -133,13 +134,15 @@ public static class Localizer
     public static CultureInfo SystemCultureInfo()
     {
         var s = S;
-        s.ForgetIfContentMoved();
-        if (s.Culture != null) return s.Culture;
+        string? scope = s.Scope();
+        var cached = s.Culture;
+        if (cached != null && cached.Scope == scope) return cached.Value;
         string code = DEFAULT_CULTURE_CODE;
         string? text = s.LoadText("Localizable/CultureCodes");
         if (text != null && ParseCultureCodes(text).TryGetValue(CurrentLanguage, out var found)) code = found;
-        s.Culture = CultureOrDefault(code);
-        return s.Culture;
+        var culture = CultureOrDefault(code);
+        s.Culture = new Cached<CultureInfo>(scope, culture);
+        return culture;
     }
 
     private static CultureInfo CultureOrDefault(string code)
@@ -164,7 +167,7 @@ public static class Localizer
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             var fallback = CultureInfo.GetCultureInfo(DEFAULT_CULTURE_CODE);
-            S.Culture = fallback;
+            S.Culture = new Cached<CultureInfo>(S.Scope(), fallback);
             return format(fallback);
         }
     }
@@ -187,20 +190,12 @@ public static class Localizer
         public Func<string?> DeviceLanguage = () => null;
         public Action<string> Log = _ => { };
         public Func<string>? ContentScope;
-        public Dictionary<string, string>? Strings;
-        public CultureInfo? Culture;
-        private string? _loadedScope;
+        public Cached<Dictionary<string, string>>? Strings;
+        public Cached<CultureInfo>? Culture;
 
-        // A test that reads its own content folder must not get the game's cached table, nor leave its own behind.
-        public void ForgetIfContentMoved()
-        {
-            if (ContentScope == null) return;
-            string scope = ContentScope();
-            if (scope == _loadedScope) return;
-            Strings = null;
-            Culture = null;
-            _loadedScope = scope;
-        }
+        // Caches remember the content folder they were read from: a test that reads its own
+        // folder must not get the game's table, nor leave its own behind.
+        public string? Scope() => ContentScope?.Invoke();
 
         public static LocalizerSources Default() => new()
         {
@@ -212,6 +207,9 @@ public static class Localizer
             ContentScope = () => Resources.ContentRoot,
         };
     }
+
+    // Swapped whole, so that a reader on another thread never sees a table of another folder.
+    private sealed record Cached<T>(string? Scope, T Value);
 
     private sealed class Restore(Action undo) : IDisposable
     {

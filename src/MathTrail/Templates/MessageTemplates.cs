@@ -53,6 +53,8 @@ public static class MessageTemplates
         column.Padding = new Padding(100, 100, 100, 90);
         column.Spacing = 60;
         column.ChildAlignment = TextAlign.Top;
+        // Every part gets the height it asks for, wrapped texts included.
+        column.ControlChildHeight = true;
         var fitter = panel.AddComponent<ContentSizeFitter>();
         fitter.HorizontalFit = FitMode.Unconstrained;
         fitter.VerticalFit = FitMode.PreferredSize;

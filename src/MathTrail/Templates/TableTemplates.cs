@@ -33,11 +33,14 @@ public static class TableTemplates
         var view = parent.AddChild(new View("Table"));
         view.Stretch();
         var table = view.AddComponent<Table>();
+        var scroll = view.AddComponent<ScrollView>();
         var content = view.AddChild(new View("TableContent"));
+        scroll.Content = content;
         content.SetAnchors(0.5f, 1, 0.5f, 1);
         content.Pivot = new Vector2(0.5f, 1);
         content.Size = new Vector2(WIDTH, 0);
         var column = content.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new Padding(0, 0, 40, 80);
         column.Spacing = 50;
         column.ChildAlignment = TextAlign.Top;
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
@@ -79,9 +82,13 @@ public static class TableTemplates
         var view = new View("TableCell");
         Fixed(view, CELL_HEIGHT);
         var cell = view.AddComponent<TableCell>();
-        var image = view.AddComponent<Image>();
+        // The paper fill carries the cell on its own; the cell picture, when drawn, lies on it.
+        view.AddComponent<Image>().Color = Paper;
+        var picture = view.AddChild(new View("CellImage"));
+        picture.Stretch();
+        var image = picture.AddComponent<Image>();
         image.Sprite = TableCell.CELL_IMAGE;
-        image.Color = Paper;
+        image.RaycastTarget = false;
         cell.cellImage = image;
         view.AddComponent<Button>();
 
@@ -103,7 +110,7 @@ public static class TableTemplates
         Fixed(view, 40);
         view.ClipChildren = true;
         var cap = view.AddChild(new View("Cap"));
-        cap.SetAnchors(0, bottom ? -1 : 0, 1, bottom ? 1 : 2);
+        cap.SetAnchors(0, bottom ? 0 : -1, 1, bottom ? 2 : 1);
         cap.Size = Vector2.Zero;
         var image = cap.AddComponent<Image>();
         image.Color = Paper;

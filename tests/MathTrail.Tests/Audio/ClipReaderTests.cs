@@ -36,4 +36,15 @@ public class ClipReaderTests
         Assert.Equal(new float[4], buffer);
         Assert.Equal(0, new ClipReader(AudioClip.Silent("s")) { Loop = true }.Read(buffer));
     }
+
+    [Fact]
+    public void AVolumeChangeGlidesAcrossTheChunk()
+    {
+        var ones = new AudioClip("ones", Enumerable.Repeat(1f, 100).ToArray());
+        var buffer = new float[50];
+        new ClipReader(ones).Read(buffer, 1f, 0f);
+        Assert.True(buffer[0] > 0.95f);
+        Assert.Equal(0f, buffer[^1], 4);
+        for (int i = 1; i < buffer.Length; i++) Assert.True(buffer[i] < buffer[i - 1]);
+    }
 }

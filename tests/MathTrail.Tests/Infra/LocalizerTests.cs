@@ -1,3 +1,5 @@
+using MathTrail.Platform;
+
 namespace MathTrail.Tests.Infra;
 
 public class LocalizerTests
@@ -154,5 +156,38 @@ public class LocalizerTests
         Assert.Equal(3, Localizer.SupportedLanguages.ToList().IndexOf("English"));
         Assert.Equal("Svenska", Localizer.SupportedLanguagesLocalized[Localizer.SupportedLanguages.ToList().IndexOf("Swedish")]);
         Assert.Equal("中文 (简体)", Localizer.SupportedLanguagesLocalized[0]);
+    }
+
+    [Fact]
+    public void GameReadsTheEnginesContentAndStoredLanguage()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "mathtrail-loc-" + Guid.NewGuid().ToString("N"));
+        string MakeContent(string name, string hello)
+        {
+            string dir = Path.Combine(root, name, "Localizable");
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(Path.Combine(dir, "Localizable_Dutch.txt"), "_HELLO = " + hello + "\n");
+            File.WriteAllText(Path.Combine(dir, "CultureCodes.txt"), "Dutch:nl-NL\n");
+            return Path.Combine(root, name);
+        }
+        try
+        {
+            string first = MakeContent("a", "Hallo daar"), second = MakeContent("b", "Goedendag");
+            using var folders = AppEnv.UseFolders(Path.Combine(root, "data"), Path.Combine(root, "config"));
+            Prefs.SetString("AppLanguage", "Dutch");
+            using (Resources.UseContentRoot(first))
+            {
+                Assert.Equal("Dutch", Localizer.CurrentLanguage);
+                Assert.Equal("Hallo daar", Localizer.localize("_HELLO"));
+                Assert.Equal("1.234,50", Localizer.LocalizedDecimalString(1234.5, 2));
+            }
+            // A table read from one content folder is not used for another.
+            using (Resources.UseContentRoot(second))
+                Assert.Equal("Goedendag", Localizer.localize("_HELLO"));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
     }
 }

@@ -28,7 +28,9 @@ public class MessageDialogTests
         UnderneathTaps = 0;
         var host = InfraHost.Create(Screen);
         host.Wait(0.3f);
-        return (host, host.Screen!.GetComponent<MessageManager>()!);
+        var manager = MessageManager.Current()!;
+        Assert.Same(host.Screen, manager.canvas);
+        return (host, manager);
     }
 
     static List<Button> DialogButtons(MessageManager m)
@@ -41,7 +43,8 @@ public class MessageDialogTests
     {
         var (host, m) = Open();
         using var _ = host;
-        m.PresentMessageHorizontalButtons("", "Header", "Quit the round?", new[] { "Yes", "No" },
+        const string question = "Quit the round? The problems you solved so far will not count for this stage.";
+        m.PresentMessageHorizontalButtons("", "Header", question, new[] { "Yes", "No" },
             new Action?[] { null, null }, false, false);
         host.Step();
 
@@ -56,7 +59,11 @@ public class MessageDialogTests
         // Header, text, then the row, in that order down the panel.
         var content = message.content!.Children.Where(c => c.Active && c.GetComponent<LayoutElement>() is not { IgnoreLayout: true }).ToList();
         Assert.Equal(new[] { "MessageHeader", "MessageText", "HorizontalButtons" }, content.Select(c => c.Name));
-        var textRect = host.FindByText("Quit the round?")!.WorldRect;
+        var textView = host.FindByText(question)!;
+        var label = textView.GetComponent<Text>()!;
+        Assert.True(label.LineCount > 1);
+        Assert.True(textView.Height >= label.TextExtent.Y, $"text needs {label.TextExtent.Y}, has {textView.Height}");
+        var textRect = textView.WorldRect;
         var rowRect = buttons[0].View.Parent!.WorldRect;
         Assert.True(rowRect.Bottom <= textRect.Top, "the row of buttons is not under the text");
         Assert.Equal(buttons[0].View.WorldRect.MidY, buttons[1].View.WorldRect.MidY, 1);

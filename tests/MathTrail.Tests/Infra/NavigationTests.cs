@@ -130,6 +130,30 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_load_button_fades_out_and_pushes_its_screen_once()
+    {
+        InfraHost.RegisterScreen("NavTest_Menu", root =>
+        {
+            var go = root.AddChild(new View("Go"));
+            go.Size = new(300, 200);
+            go.AddComponent<Image>();
+            go.AddComponent<Button>();
+            go.AddComponent<LoadSceneButton>().sceneName = C;
+            FadeScreen.AddTo(root);
+        });
+        using var host = StartOn("NavTest_Menu");
+        host.Wait(0.3f);
+        var go = host.FindByName("Go")!;
+        host.Tap(go);
+        Assert.Equal("NavTest_Menu", Screens.Current);
+        // A second tap while the screen fades out: its fade ends with the old screen and pushes nothing.
+        host.Tap(go);
+        Assert.True(host.RunUntil(() => Screens.Current == C, 1f));
+        host.Wait(0.5f);
+        Assert.Equal(new[] { "NavTest_Menu", C }, SceneHierarchyManager.scenes);
+    }
+
+    [Fact]
     public void Back_key_and_back_button_in_one_frame_each_pop_once()
     {
         InfraHost.RegisterScreen("NavTest_WithBack", root =>

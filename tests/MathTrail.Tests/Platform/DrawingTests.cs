@@ -125,3 +125,24 @@ public class TextTests
         Assert.NotEqual(0, font.GetGlyph('数'));
     }
 }
+
+public class FrameBufferTests
+{
+    [Fact]
+    public void Copies_the_frame_out_in_rgba_order_and_follows_a_resize()
+    {
+        using var host = new HeadlessHost(20, 20);
+        var v = host.Canvas.AddChild(new View("red"));
+        v.Stretch();
+        v.AddComponent<Image>().Color = new SKColor(0xD0, 0x20, 0x10);
+        using var fb = new FrameBuffer(20, 20);
+        fb.Resize(30, 40);
+        fb.Render(host.Game);
+        var bytes = new byte[30 * 40 * 4];
+        var handle = System.Runtime.InteropServices.GCHandle.Alloc(bytes, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try { Assert.True(fb.CopyTo(handle.AddrOfPinnedObject())); }
+        finally { handle.Free(); }
+        int i = (20 * 30 + 15) * 4;
+        Assert.Equal(new byte[] { 0xD0, 0x20, 0x10, 0xFF }, bytes[i..(i + 4)]);
+    }
+}

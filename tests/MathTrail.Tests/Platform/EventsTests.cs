@@ -32,6 +32,31 @@ public class EventsTests
     }
 
     [Fact]
+    public void Handlers_of_a_host_go_with_it_and_thread_handlers_are_heard_inside_a_host()
+    {
+        Events.Clear();
+        int threadCalls = 0;
+        Events.Register("HIDE_LOADING_SCREEN", () => threadCalls++);
+        using (var host = new HeadlessHost())
+        {
+            host.Canvas.AddChild(new View("listener")).AddComponent<Listener>();
+            Events.Broadcast("SHOW_LOADING_SCREEN");
+            Events.Broadcast("HIDE_LOADING_SCREEN");
+        }
+        Assert.Equal(1, threadCalls);
+        Assert.Equal(1, Listener.Heard);
+        using var next = new HeadlessHost();
+        Assert.Throws<NoEventHandlerException>(() => Events.Broadcast("SHOW_LOADING_SCREEN"));
+    }
+
+    private sealed class Listener : Component
+    {
+        [ThreadStatic] public static int Heard;
+        protected override void Awake() { Heard = 0; Events.Register("SHOW_LOADING_SCREEN", OnShow); }
+        private void OnShow() => Heard++;
+    }
+
+    [Fact]
     public void A_handler_may_unregister_itself_while_being_called()
     {
         Events.Clear();

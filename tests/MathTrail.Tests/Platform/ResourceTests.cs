@@ -109,6 +109,24 @@ public class PrefsTests
         Assert.Equal(new[] { Prefs.FileName }, Directory.GetFiles(System.IO.Path.Combine(dir.Path, "config")).Select(System.IO.Path.GetFileName));
     }
 
+    [Fact]
+    public void A_write_that_fails_midway_leaves_the_previous_file_whole()
+    {
+        using var dir = new TempFolder();
+        using var _ = AppEnv.UseFolders(System.IO.Path.Combine(dir.Path, "data"), System.IO.Path.Combine(dir.Path, "config"));
+        Prefs.SetInt("a", 1);
+        var before = File.ReadAllText(Prefs.FilePath);
+        Directory.CreateDirectory(Prefs.FilePath + ".tmp"); // the temporary file cannot be created
+        using (var log = Log.Capture())
+        {
+            Prefs.SetInt("b", 2);
+            Assert.Single(log.Lines);
+        }
+        Assert.Equal(before, File.ReadAllText(Prefs.FilePath));
+        Prefs.Reload();
+        Assert.Equal(1, Prefs.GetInt("a"));
+    }
+
     [Theory]
     [InlineData("{ \"ints\": { \"a\": 1 ")]          // cut off mid-write
     [InlineData("\u0000\u0000\u0000")]              // zeroed block

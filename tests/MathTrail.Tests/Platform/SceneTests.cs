@@ -28,6 +28,7 @@ public class SceneTests
     public void Lifecycle_runs_awake_at_once_start_once_then_update_each_frame()
     {
         var (host, root) = NewScene();
+        using var _ = host;
         var rec = root.AddChild(new View("a")).AddComponent<Recorder>();
         Assert.Equal(new[] { "Awake" }, rec.Calls);
         host.Step(2);
@@ -38,6 +39,7 @@ public class SceneTests
     public void Inactive_view_gets_no_start_until_shown()
     {
         var (host, root) = NewScene();
+        using var _ = host;
         var child = root.AddChild(new View("a"));
         var rec = child.AddComponent<Recorder>();
         root.Active = false;
@@ -53,6 +55,7 @@ public class SceneTests
     public void Destroy_is_deferred_to_the_end_of_the_frame_and_reaches_the_subtree()
     {
         var (host, root) = NewScene();
+        using var _ = host;
         var parent = root.AddChild(new View("parent"));
         var p = parent.AddComponent<Recorder>();
         var c = parent.AddChild(new View("child")).AddComponent<Recorder>();

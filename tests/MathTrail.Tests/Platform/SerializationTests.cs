@@ -101,6 +101,13 @@ public class SerializationTests
     }
 
     [Fact]
+    public void ABrokenTextIsStoredWithAReplacementCharacter()
+    {
+        var bytes = new NrbfWriter(Map()).ToBytes(new Album { title = "Ann\uD800a" });
+        Assert.Equal("Ann\uFFFDa", new NrbfReader(Map()).FromBytes<Album>(bytes).title);
+    }
+
+    [Fact]
     public void BinaryFormatterReadsOurStream()
     {
         var a = RichAlbum();

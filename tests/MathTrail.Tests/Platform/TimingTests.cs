@@ -19,6 +19,7 @@ public class TimingTests
     public void Routine_waits_seconds_and_single_frames_on_the_engine_clock()
     {
         var (host, owner) = NewHost();
+        using var _ = host;
         var log = new List<string>();
         IEnumerator Routine()
         {
@@ -42,6 +43,7 @@ public class TimingTests
     public void Nested_routines_run_inside_their_parent_and_end_with_the_owner()
     {
         var (host, owner) = NewHost();
+        using var _ = host;
         var log = new List<string>();
         IEnumerator Inner()
         {
@@ -69,6 +71,7 @@ public class TimingTests
     public void Stopped_routine_does_not_resume()
     {
         var (host, owner) = NewHost();
+        using var _ = host;
         int steps = 0;
         IEnumerator Count() { while (true) { steps++; yield return null; } }
         var co = owner.StartCoroutine(Count());
@@ -83,6 +86,7 @@ public class TimingTests
     public void Tween_reaches_its_target_after_its_duration_and_calls_back_once()
     {
         var (host, owner) = NewHost();
+        using var _ = host;
         var v = owner.View;
         int done = 0;
         Tween.Move(v, new Vector2(100, 0), 1f, Ease.Linear, () => done++);
@@ -99,6 +103,7 @@ public class TimingTests
     public void Cross_fade_replaces_a_running_fade_and_killed_tweens_do_not_complete()
     {
         var (host, owner) = NewHost();
+        using var _ = host;
         var img = owner.View.AddComponent<Image>();
         img.CrossFadeAlpha(0, 1f);
         host.Step(5);

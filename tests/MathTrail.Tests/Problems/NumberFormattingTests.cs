@@ -128,6 +128,9 @@ public class NumberFormattingTests
     [InlineData(1000, 4, 1)]
     [InlineData(99999, 5, 5)]
     [InlineData(100000, 6, 1)]
+    [InlineData(99999999, 8, 8)]
+    [InlineData(999999999, 9, 9)]
+    [InlineData(int.MinValue, 10, 10)]
     public void DigitCounts(int i, int digits, int significant)
     {
         Assert.Equal(digits, MathUtils.NumDigits(i));

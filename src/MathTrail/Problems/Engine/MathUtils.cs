@@ -120,8 +120,15 @@ public static class MathUtils
 
     public static int NumDigits(int i)
     {
-        if (i == 0) return 1;
-        return (int)MathF.Floor(MathF.Log10(MathF.Abs((float)i))) + 1;
+        // Counted on the integer: a float logarithm rounds 99999999 up to 10^8 and counts 9 digits.
+        long m = Math.Abs((long)i);
+        int digits = 1;
+        while (m >= 10)
+        {
+            m /= 10;
+            digits++;
+        }
+        return digits;
     }
 
     public static int NumSignificantDigits(int i)

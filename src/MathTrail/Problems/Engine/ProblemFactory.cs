@@ -28,7 +28,12 @@ public static partial class ProblemFactory
             if (!_catalogueRegistered)
             {
                 _catalogueRegistered = true;
-                RegisterCatalogue();
+                // The catalogue belongs in the game's table even when a test thread with its own
+                // registrations happens to be the first to ask.
+                var own = _threadTable;
+                _threadTable = null;
+                try { RegisterCatalogue(); }
+                finally { _threadTable = own; }
             }
             if (_threadTable == null) return ById;
             var merged = new SortedDictionary<int, Func<Problem>>(ById);

@@ -44,13 +44,15 @@ public static class Rnd
 
     public static int Int(int from, int to)
     {
-        CheckAvailableNumbers(from, to);
+        // The common draw checks without building an empty exclusion list.
+        if (to < from) CheckAvailableNumbers(from, to);
         return Draw(from, to);
     }
 
     public static int Int(int from, int to, int exclude)
     {
-        CheckAvailableNumbers(from, to, exclude, 1);
+        long available = (long)to - from + 1 - (exclude >= from && exclude <= to ? 1 : 0);
+        if (available < 1) CheckAvailableNumbers(from, to, exclude, 1);
         int v;
         do v = Draw(from, to); while (v == exclude);
         return v;

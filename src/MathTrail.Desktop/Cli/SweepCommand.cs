@@ -1,0 +1,224 @@
+using System.Globalization;
+using System.Text;
+using MathTrail.Platform;
+using MathTrail.Platform.Serialization;
+
+namespace MathTrail.Desktop.Cli;
+
+/// <summary>
+/// `mathtrail sweep [--draws N] [--ids a,b,...]`: generates every built problem id many times and checks
+/// each problem the way a round would use it. One line per failing id, then a summary line.
+/// </summary>
+public sealed class SweepCommand : ICommand
+{
+    public const int DEFAULT_DRAWS = 2000;
+
+    // Left out of the equal-choices test, as the debug screen's round generator leaves it out.
+    private static readonly HashSet<int> EQUAL_CHOICES_EXEMPT = new() { 207 };
+
+    public sealed record Options(int Draws, List<int>? Ids);
+
+    public string Usage => "mathtrail sweep [--draws N] [--ids a,b,...]";
+
+    public bool Matches(IReadOnlyList<string> args) => args.Count > 0 && args[0] == "sweep";
+
+    public int Run(IReadOnlyList<string> args) => Run(args.Skip(1).ToArray(), Console.Out);
+
+    public static int Run(string[] args, TextWriter output)
+    {
+        Options options;
+        try
+        {
+            options = Parse(args);
+        }
+        catch (FormatException e)
+        {
+            output.WriteLine("sweep: " + e.Message);
+            output.WriteLine("usage: mathtrail sweep [--draws N] [--ids a,b,...]");
+            return 2;
+        }
+        int failures = Sweep(options, output, out _);
+        return failures == 0 ? 0 : 1;
+    }
+
+    public static Options Parse(string[] args)
+    {
+        int draws = DEFAULT_DRAWS;
+        List<int>? ids = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--draws":
+                    if (i + 1 >= args.Length || !int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out draws) || draws < 1)
+                        throw new FormatException("--draws needs a whole number of at least 1");
+                    break;
+                case "--ids":
+                    if (i + 1 >= args.Length)
+                        throw new FormatException("--ids needs a comma-separated list of problem ids");
+                    ids = new List<int>();
+                    foreach (var part in args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                    {
+                        if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int id))
+                            throw new FormatException("not a problem id: " + part);
+                        ids.Add(id);
+                    }
+                    break;
+                default:
+                    throw new FormatException("unknown argument " + args[i]);
+            }
+        }
+        return new Options(draws, ids);
+    }
+
+    /// <summary>Runs the sweep, writing one line per failing id and the summary; returns the number of failing draws.</summary>
+    public static int Sweep(Options options, TextWriter output, out int idCount)
+    {
+        MathTrail.GameBoot.Register();
+        return Sweep(options.Ids ?? ProblemFactory.Ids.ToList(), options.Draws, output, out idCount,
+            id => ProblemFactory.IsRegistered(id) ? ProblemFactory.Create(id) : null);
+    }
+
+    /// <summary>The sweep over the given ids; <paramref name="create"/> makes an empty problem, or null for an id without a generator.</summary>
+    public static int Sweep(IReadOnlyList<int> ids, int draws, TextWriter output, out int idCount, Func<int, Problem?> create,
+        NrbfTypeMap? storedTypes = null)
+    {
+        idCount = ids.Count;
+        long totalDraws = 0;
+        int failures = 0;
+        foreach (int id in ids)
+        {
+            int idFailures = 0;
+            string? firstReason = null;
+            int drawsOfId = 0;
+            if (create(id) == null)
+            {
+                failures++;
+                output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: no generator", id));
+                continue;
+            }
+            {
+                for (int d = 0; d < draws; d++)
+                {
+                    drawsOfId++;
+                    var reason = CheckOneDraw(id, d % 5, create, storedTypes);
+                    if (reason != null)
+                    {
+                        idFailures++;
+                        firstReason ??= reason;
+                    }
+                }
+            }
+            totalDraws += drawsOfId;
+            failures += idFailures;
+            if (idFailures > 0)
+                output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: {1} of {2} draws failed; first: {3}",
+                    id, idFailures, drawsOfId, firstReason));
+        }
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "ids: {0}, draws: {1}, failures: {2}", ids.Count, totalDraws, failures));
+        return failures;
+    }
+
+    /// <summary>Generates one problem and checks it; the reason of the failure, or null.</summary>
+    public static string? CheckOneDraw(int id, int orderNumber, Func<int, Problem?> create, NrbfTypeMap? storedTypes = null)
+    {
+        Problem problem;
+        try
+        {
+            problem = create(id)!;
+            problem.Generate(0, orderNumber);
+        }
+        catch (Exception e)
+        {
+            return "generation failed: " + OneLine(e);
+        }
+        return CheckProblem(id, problem, storedTypes);
+    }
+
+    public static string? CheckProblem(int id, Problem problem, NrbfTypeMap? storedTypes = null)
+    {
+        if (problem.choices == null)
+            return "no choices";
+        var parms = problem.choices.choicesParms;
+        string firstLook;
+        int viewCount;
+        try
+        {
+            firstLook = Look(problem, out viewCount);
+        }
+        catch (Exception e)
+        {
+            return "views failed: " + OneLine(e);
+        }
+        int expected = parms?.Count ?? viewCount;
+        if (viewCount != expected)
+            return string.Format(CultureInfo.InvariantCulture, "{0} choice views for {1} choice lists", viewCount, expected);
+        int correct = problem.choices.correctIndex;
+        if (correct < 0 || correct >= viewCount)
+            return string.Format(CultureInfo.InvariantCulture, "correct index {0} outside {1} choices", correct, viewCount);
+        if (parms != null && !EQUAL_CHOICES_EXEMPT.Contains(id))
+        {
+            for (int i = 0; i < parms.Count; i++)
+                for (int j = i + 1; j < parms.Count; j++)
+                    if (parms[i].SequenceEqual(parms[j]))
+                        return "Equal choices! " + ListUtils.ListToString(parms[i]) + " at " + i + " and " + j;
+        }
+        string rebuiltLook;
+        try
+        {
+            var stored = StoredCopy.Of(problem, storedTypes);
+            rebuiltLook = Look(stored, out _);
+        }
+        catch (Exception e)
+        {
+            return "rebuilding from the stored fields failed: " + OneLine(e);
+        }
+        if (rebuiltLook != firstLook)
+            return "the stored fields rebuild different views";
+        return null;
+    }
+
+    /// <summary>A description of everything the problem's views show, for comparing two builds.</summary>
+    public static string Look(Problem problem, out int choiceCount)
+    {
+        var sb = new StringBuilder();
+        sb.Append("title: ").Append(problem.Title() ?? "(none)").Append('\n');
+        var question = problem.Question();
+        Describe(question, sb, 0);
+        question.Destroy();
+        var views = problem.Choices();
+        choiceCount = views.Count;
+        foreach (var v in views)
+        {
+            sb.Append("choice\n");
+            Describe(v, sb, 1);
+            v.Destroy();
+        }
+        return sb.ToString();
+    }
+
+    private static void Describe(View view, StringBuilder sb, int depth)
+    {
+        sb.Append(' ', depth * 2).Append(view.Name)
+            .Append(view.Active ? "" : " (hidden)")
+            .Append(CultureInfo.InvariantCulture, $" at {view.AnchorMin}-{view.AnchorMax}+{view.AnchoredPosition} size {view.Size} scale {view.LocalScale} rot {view.Rotation}");
+        var image = view.GetComponent<Image>();
+        if (image != null)
+            sb.Append(" image ").Append(image.Sprite).Append(' ').Append(image.Color);
+        var text = view.GetComponent<Text>();
+        if (text != null)
+            sb.Append(" text \"").Append(text.Value).Append("\" ").Append(text.FontSize.ToString(CultureInfo.InvariantCulture));
+        var formula = view.GetComponent<Formula>();
+        if (formula != null)
+            sb.Append(" tex \"").Append(formula.Tex).Append('"');
+        sb.Append('\n');
+        foreach (var child in view.Children)
+            Describe(child, sb, depth + 1);
+    }
+
+    private static string OneLine(Exception e)
+    {
+        var message = e.GetType().Name + ": " + e.Message;
+        return message.Replace('\n', ' ').Replace('\r', ' ');
+    }
+}

@@ -1,0 +1,19 @@
+namespace MathTrail;
+
+// The catalogue's registration list: one line per generator.
+public static partial class ProblemFactory
+{
+    static partial void RegisterCatalogue()
+    {
+        Register(119, () => new Problem_119());
+        Register(219, () => new Problem_219());
+        Register(319, () => new Problem_319());
+        Register(419, () => new Problem_419());
+        Register(519, () => new Problem_519());
+        Register(120, () => new Problem_120());
+        Register(220, () => new Problem_220());
+        Register(320, () => new Problem_320());
+        Register(420, () => new Problem_420());
+        Register(520, () => new Problem_520());
+    }
+}
