@@ -15,7 +15,7 @@ public sealed class HeadlessCommand : ICommand
         var shot = Args.Value(args, "--screenshot");
         var screen = Args.Value(args, "--screen") ?? MathTrail.GameBoot.FirstScreen;
         var (w, h) = Args.Size(args, "--size") ?? (768, 1024);
-        AppEnv.LanguageOverride = Args.Value(args, "--lang");
+        if (Args.Value(args, "--lang") is { } lang) AppEnv.LanguageOverride = lang;
         if (!Screens.IsRegistered(screen))
             throw new ArgumentException($"no screen \"{screen}\"; known: {string.Join(", ", Screens.Names.OrderBy(n => n))}");
 

@@ -77,12 +77,12 @@ public sealed class Formula : Graphic
             switch (it.Kind)
             {
                 case FormulaItemKind.Glyphs:
-                    using (var font = new SKFont(Fonts.Resolve(FontKey), it.Size) { Subpixel = true })
+                    if (it.Blob == null)
                     {
-                        var tf = it.Typeface ?? font.Typeface;
-                        font.Typeface = tf;
-                        canvas.DrawText(it.Text, x + it.X, baseline - it.Baseline, SKTextAlign.Left, font, _paint);
+                        using var font = new SKFont(it.Typeface ?? Fonts.Resolve(FontKey), it.Size) { Subpixel = true };
+                        it.Blob = SKTextBlob.Create(it.Text, font);
                     }
+                    if (it.Blob != null) canvas.DrawText(it.Blob, x + it.X, baseline - it.Baseline, _paint);
                     break;
                 case FormulaItemKind.Bar:
                     var sw = _paint.StrokeWidth;
@@ -139,6 +139,7 @@ public sealed class FormulaItem
     public float Thickness { get; init; }
     public SKColor? Color { get; init; }
     internal SKTypeface? Typeface { get; init; }
+    internal SKTextBlob? Blob { get; set; }
 }
 
 public sealed class FormulaLayout

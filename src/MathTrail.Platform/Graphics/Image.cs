@@ -11,6 +11,17 @@ public sealed class Image : Graphic
     private bool _resolved;
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private float _lastPixelWidth = -1, _lastPixelHeight = -1;
+    private SKColorFilter? _tint;
+    private SKColor _tintColor;
+
+    /// <summary>One filter per tint colour, kept while the colour stays.</summary>
+    private SKColorFilter TintFilter(SKColor c)
+    {
+        if (_tint != null && _tintColor == c) return _tint;
+        _tint?.Dispose();
+        _tintColor = c;
+        return _tint = SKColorFilter.CreateBlendMode(c, SKBlendMode.Modulate);
+    }
 
     /// <summary>Key of the picture ("Img/..."), or null for a plain colour fill.</summary>
     public string? Sprite
@@ -101,8 +112,7 @@ public sealed class Image : Graphic
         if (View.GetComponent<Outline>() is { Enabled: true } outline) DrawEffects(ctx, img, dest, sampling, outline);
         _paint.Color = new SKColor(255, 255, 255, col.Alpha);
         bool tinted = col.Red != 255 || col.Green != 255 || col.Blue != 255;
-        using var filter = tinted ? SKColorFilter.CreateBlendMode(col.WithAlpha(255), SKBlendMode.Modulate) : null;
-        _paint.ColorFilter = filter;
+        _paint.ColorFilter = tinted ? TintFilter(col.WithAlpha(255)) : null;
         canvas.DrawImage(img, dest, sampling, _paint);
         _paint.ColorFilter = null;
     }
@@ -173,5 +183,9 @@ public sealed class Image : Graphic
         }
     }
 
-    protected override void OnDestroy() => _paint.Dispose();
+    protected override void OnDestroy()
+    {
+        _paint.Dispose();
+        _tint?.Dispose();
+    }
 }

@@ -154,9 +154,5 @@ public static class DataManager
 
     private static int ParseInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-    private static SKColor ParseColor(string text)
-    {
-        int hex = MathUtils.ParseHexString(text);
-        return new SKColor((byte)((hex >> 16) & 0xFF), (byte)((hex >> 8) & 0xFF), (byte)(hex & 0xFF), 0xFF);
-    }
+    private static SKColor ParseColor(string text) => GraphicsUtils.HexToColor(MathUtils.ParseHexString(text));
 }

@@ -10,12 +10,10 @@ public static class DateUtils
     private static readonly int[] WeekDayColors = { 0x92D14F, 0x92CDDB, 0xF2E7DF, 0xC88F58, 0xF7EF65, 0xFAA8D8, 0xF75150 };
     private static readonly int[] WeekDayDarkColors = { 0x405C23, 0x2A525C, 0x5E5956, 0x61462B, 0x6E6A21, 0x704B61, 0x661A1A };
 
-    public static readonly IReadOnlyList<SKColor> weekDayColors = Array.AsReadOnly(WeekDayColors.Select(Opaque).ToArray());
-    public static readonly IReadOnlyList<SKColor> weekDayDarkColors = Array.AsReadOnly(WeekDayDarkColors.Select(Opaque).ToArray());
+    public static readonly IReadOnlyList<SKColor> weekDayColors = Array.AsReadOnly(WeekDayColors.Select(c => GraphicsUtils.HexToColor(c)).ToArray());
+    public static readonly IReadOnlyList<SKColor> weekDayDarkColors = Array.AsReadOnly(WeekDayDarkColors.Select(c => GraphicsUtils.HexToColor(c)).ToArray());
 
     private static readonly CultureInfo Swedish = CultureInfo.GetCultureInfo("sv-SE");
-
-    private static SKColor Opaque(int rgb) => new(0xFF000000u | (uint)rgb);
 
     /// <summary>Monday = 0 … Sunday = 6.</summary>
     public static int DayOfWeekToNumber(DayOfWeek dayOfWeek) => ((int)dayOfWeek + 6) % 7;

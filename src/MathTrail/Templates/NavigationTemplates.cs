@@ -24,7 +24,7 @@ public static class NavigationTemplates
         view.Stretch();
         var overlay = view.AddComponent<Image>();
         overlay.Color = FadeColor;
-        // Taps pass through; a fading screen is about to go anyway.
+        // Taps pass through. A fade-out still running when its screen goes ends with the screen's routines.
         overlay.RaycastTarget = false;
         view.AddComponent<FadeScreen>();
         return view;

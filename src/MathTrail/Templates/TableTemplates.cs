@@ -33,11 +33,14 @@ public static class TableTemplates
         var view = parent.AddChild(new View("Table"));
         view.Stretch();
         var table = view.AddComponent<Table>();
+        var scroll = view.AddComponent<ScrollView>();
         var content = view.AddChild(new View("TableContent"));
+        scroll.Content = content;
         content.SetAnchors(0.5f, 1, 0.5f, 1);
         content.Pivot = new Vector2(0.5f, 1);
         content.Size = new Vector2(WIDTH, 0);
         var column = content.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new Padding(0, 0, 40, 80);
         column.Spacing = 50;
         column.ChildAlignment = TextAlign.Top;
         content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;

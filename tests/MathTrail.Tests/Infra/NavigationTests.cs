@@ -130,7 +130,7 @@ public class NavigationTests
     }
 
     [Fact]
-    public void A_load_button_fades_out_and_pushes_its_screen()
+    public void A_load_button_fades_out_and_pushes_its_screen_once()
     {
         InfraHost.RegisterScreen("NavTest_Menu", root =>
         {
@@ -143,9 +143,13 @@ public class NavigationTests
         });
         using var host = StartOn("NavTest_Menu");
         host.Wait(0.3f);
-        host.Tap(host.FindByName("Go")!);
+        var go = host.FindByName("Go")!;
+        host.Tap(go);
         Assert.Equal("NavTest_Menu", Screens.Current);
+        // A second tap while the screen fades out: its fade ends with the old screen and pushes nothing.
+        host.Tap(go);
         Assert.True(host.RunUntil(() => Screens.Current == C, 1f));
+        host.Wait(0.5f);
         Assert.Equal(new[] { "NavTest_Menu", C }, SceneHierarchyManager.scenes);
     }
 

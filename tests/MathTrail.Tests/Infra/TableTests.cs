@@ -102,6 +102,23 @@ public class TableTests
     }
 
     [Fact]
+    public void A_long_list_scrolls_to_its_last_cell()
+    {
+        var (host, table) = Create();
+        using var _ = host;
+        table.AddSection("Rounds");
+        for (int i = 0; i < 25; i++) Cell(table, "Round " + i);
+        table.SetupLayout();
+        host.Step();
+        var last = host.FindByText("Round 24")!;
+        Assert.True(last.WorldRect.Top < 0, "the last cell should start below the screen");
+
+        host.Drag(new System.Numerics.Vector2(768, 300), new System.Numerics.Vector2(768, 2000), 20);
+        host.Wait(1f);
+        Assert.InRange(last.WorldRect.MidY, 0, 2048);
+    }
+
+    [Fact]
     public void Sections_are_listed_in_the_content_in_order()
     {
         var (host, table) = Create();
