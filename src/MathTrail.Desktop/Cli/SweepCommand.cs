@@ -13,7 +13,7 @@ public sealed class SweepCommand : ICommand
 {
     public const int DEFAULT_DRAWS = 2000;
 
-    // 207's choices are pictures of fixed numbers that may repeat by design.
+    // Left out of the equal-choices test, as the debug screen's round generator leaves it out.
     private static readonly HashSet<int> EQUAL_CHOICES_EXEMPT = new() { 207 };
 
     public sealed record Options(int Draws, List<int>? Ids);

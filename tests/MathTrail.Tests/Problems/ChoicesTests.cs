@@ -67,7 +67,7 @@ public class ChoicesTests
 
     [Theory]
     [MemberData(nameof(TextCases))]
-    public void TextChoicesShowTheirNumbersAsTheDesignWritesThem(Choices choices, string[] expected)
+    public void TextChoicesWriteNegativesWithTheMinusSignAndDecimalsWithoutTrailingZeros(Choices choices, string[] expected)
     {
         var views = choices.Render();
         Assert.Equal(expected, views.Select(Label));

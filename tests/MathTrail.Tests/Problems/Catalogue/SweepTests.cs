@@ -47,6 +47,14 @@ public class Problem_9955 : Problem_9951
     public override View Question() => throw new InvalidOperationException("no view");
 }
 
+/// <summary>Holds any choice set, to store it the way a round is stored.</summary>
+public class Problem_9957 : ProblemUniqueByQuestion
+{
+    public override void Generate(int difficulty, int orderNumber) => questionParams = new List<int> { 1 };
+
+    public override View Question() => ProblemUtils.TextQuestion("?");
+}
+
 public class SweepTests
 {
     public SweepTests() => TestTemplates.Ensure();
@@ -54,7 +62,7 @@ public class SweepTests
     private static readonly Dictionary<int, Func<Problem>> Fixtures = new()
     {
         [9951] = () => new Problem_9951(), [9952] = () => new Problem_9952(), [9953] = () => new Problem_9953(),
-        [9954] = () => new Problem_9954(), [9955] = () => new Problem_9955(),
+        [9954] = () => new Problem_9954(), [9955] = () => new Problem_9955(), [9957] = () => new Problem_9957(),
     };
 
     private static readonly MathTrail.Platform.Serialization.NrbfTypeMap Types = SaveTypes.MapWith(
@@ -76,6 +84,18 @@ public class SweepTests
         Assert.StartsWith("9955: 3 of 3 draws failed; first: views failed: InvalidOperationException: no view", lines[3]);
         Assert.Equal("9956: no generator", lines[4]);
         Assert.Equal("ids: 6, draws: 15, failures: 13", lines[5]);
+    }
+
+    [Theory]
+    [MemberData(nameof(MathTrail.Tests.Views.QuestionScreenshotTests.Kinds), MemberType = typeof(MathTrail.Tests.Views.QuestionScreenshotTests))]
+    public void EveryChoiceKindIsStoredWithAllItNeedsToBeDrawnAgain(string kind, Choices choices)
+    {
+        var p = new Problem_9957 { choices = choices };
+        p.Generate(0, 0);
+        Assert.True(SweepCommand.CheckProblem(9957, p, Types) == null, kind + ": " + SweepCommand.CheckProblem(9957, p, Types));
+        var stored = MathTrail.Desktop.StoredCopy.Of(p, Types);
+        Assert.IsType(choices.GetType(), stored.choices);
+        Assert.Equal(choices.correctIndex, stored.choices.correctIndex);
     }
 
     [Fact]
