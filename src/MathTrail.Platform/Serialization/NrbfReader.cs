@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
+using System.Runtime.InteropServices;
 using System.Runtime.Serialization;
 
 namespace MathTrail.Platform.Serialization;
@@ -58,6 +59,13 @@ public sealed class NrbfReader(NrbfTypeMap map)
     {
         private readonly Dictionary<SerializationRecordId, object> done = new(recordCount);
 
+        // Records that share their class metadata share its type name object, so what is worked
+        // out from a name (its class, its field list, a check of the name) is done once per name
+        // rather than once per record: a save graph has tens of thousands of records and few names.
+        private readonly Dictionary<TypeName, ClassPlan?> plans = new(ReferenceEqualityComparer.Instance);
+        private readonly Dictionary<TypeName, Shape> matched = new(ReferenceEqualityComparer.Instance);
+        private readonly HashSet<TypeName> pairNames = new(ReferenceEqualityComparer.Instance);
+
         private static NrbfFormatException Bad(string message) => new(message);
 
         /// <summary>Maps a record (or a raw primitive) to a value of the declared shape.</summary>
@@ -84,29 +92,58 @@ public sealed class NrbfReader(NrbfTypeMap map)
             var rec = raw as ClassRecord ?? throw Bad($"{raw.GetType().Name} where {s.Type} belongs");
             // A record referenced twice maps to one object, so a graph of shared records costs no
             // more than the stream holds; registering it before its members also closes cycles.
-            if (done.TryGetValue(rec.Id, out var seen))
-                return s.Type.IsInstanceOfType(seen) ? seen : throw Bad($"a shared record is used as {s.Type}");
+            // One look-up per record: the slot is filled as soon as the object exists, before
+            // anything else is added.
+            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(done, rec.Id, out var exists);
+            if (exists)
+                return s.Type.IsInstanceOfType(slot) ? slot : throw Bad($"a shared record is used as {s.Type}");
             return s.Kind switch
             {
-                ShapeKind.Class => ReadClass(s, rec, depth),
-                ShapeKind.List => ReadList(s, rec, depth),
-                _ => ReadDictionary(s, rec, depth),
+                ShapeKind.Class => ReadClass(s, rec, depth, ref slot),
+                ShapeKind.List => ReadList(s, rec, depth, ref slot),
+                _ => ReadDictionary(s, rec, depth, ref slot),
             };
         }
 
         private static object Unwrap(object raw) => raw is PrimitiveTypeRecord p ? p.Value : raw;
 
-        private object ReadClass(Shape s, ClassRecord rec, int depth)
+        /// <summary>The allow-listed class a record names, or null when it names none.</summary>
+        private ClassPlan? PlanOf(ClassRecord rec)
         {
-            var name = rec.TypeName.FullName;
-            var c = map.ClassByName(name) ?? throw Bad($"class {name} is not allowed");
-            if (!s.Type.IsAssignableFrom(c.Type)) throw Bad($"{name} where {s.Type} belongs");
-            var obj = c.Create();
-            if (obj.GetType() != c.Type) throw Bad($"{name} creates a {obj.GetType()}");
-            done[rec.Id] = obj;
-            foreach (var f in map.FieldsOf(c))
+            var t = rec.TypeName;
+            if (plans.TryGetValue(t, out var plan)) return plan;
+            var c = map.ClassByName(t.FullName);
+            if (c != null)
             {
-                // A member the stream lacks keeps the value the constructor gave it.
+                var fields = map.FieldsOf(c);
+                var present = new bool[fields.Length];
+                for (var i = 0; i < fields.Length; i++) present[i] = rec.HasMember(fields[i].Name);
+                plan = new ClassPlan(c, fields, present);
+            }
+            plans[t] = plan;
+            return plan;
+        }
+
+        private object ReadClass(Shape s, ClassRecord rec, int depth, ref object? slot)
+        {
+            var plan = PlanOf(rec) ?? throw Bad($"class {rec.TypeName.FullName} is not allowed");
+            var c = plan.Class;
+            if (plan.CheckedAs != s)
+            {
+                if (!s.Type.IsAssignableFrom(c.Type)) throw Bad($"{c.Name} where {s.Type} belongs");
+                plan.CheckedAs = s;
+            }
+            var obj = c.Create();
+            if (obj.GetType() != c.Type) throw Bad($"{c.Name} creates a {obj.GetType()}");
+            slot = obj;
+            var fields = plan.Fields;
+            for (var i = 0; i < fields.Length; i++)
+            {
+                var f = fields[i];
+                // A member the stream lacks keeps the value the constructor gave it. The first
+                // record of a name tells which members its records have; the others are checked
+                // only where that guess says a member is missing.
+                if (!plan.Present[i] && !rec.HasMember(f.Name)) continue;
                 object? raw;
                 try
                 {
@@ -117,14 +154,11 @@ public sealed class NrbfReader(NrbfTypeMap map)
                     continue;
                 }
                 var v = Read(f.Shape, raw, depth + 1);
-                if (v is null && f.Shape.Kind == ShapeKind.Primitive) throw Bad($"null in {name}.{f.Name}");
+                if (v is null && f.Shape.Kind == ShapeKind.Primitive) throw Bad($"null in {c.Name}.{f.Name}");
                 f.Set(obj, v);
             }
             return obj;
         }
-
-        // Records that share their class metadata share its type name, so each name is compared once.
-        private readonly Dictionary<TypeName, Shape> matched = new(ReferenceEqualityComparer.Instance);
 
         private void CheckName(Shape s, ClassRecord rec)
         {
@@ -134,25 +168,40 @@ public sealed class NrbfReader(NrbfTypeMap map)
             matched[t] = s;
         }
 
-        private Array Elements(object? raw, Type elementType)
+        private ArrayRecord ArrayOf(object? raw)
         {
             var a = raw as ArrayRecord ?? throw Bad("a collection without its array");
-            if (a.Rank != 1 || a.Lengths.Length != 1) throw Bad("not a one-dimensional array");
+            // The one-dimensional kinds say their length without the copy that Lengths makes.
+            var length = a switch
+            {
+                SZArrayRecord<int> r => r.Length,
+                SZArrayRecord<SerializationRecord> r => r.Length,
+                SZArrayRecord<string> r => r.Length,
+                _ => a.Rank != 1 || a.Lengths.Length != 1 ? throw Bad("not a one-dimensional array") : a.Lengths[0],
+            };
             // An array of nulls costs the stream a few bytes whatever its length: keep allocations
             // in proportion to the stream.
-            if (a.Lengths[0] < 0 || a.Lengths[0] > size) throw Bad("an array longer than the stream warrants");
+            if (length < 0 || length > size) throw Bad("an array longer than the stream warrants");
+            return a;
+        }
+
+        private Array Elements(object? raw, Type elementType)
+        {
+            var a = ArrayOf(raw);
             return a switch
             {
                 SZArrayRecord<SerializationRecord> r when !elementType.IsPrimitive && elementType != typeof(DateTime)
                     => r.GetArray(allowNulls: true),
                 SZArrayRecord<string> r when elementType == typeof(string) => r.GetArray(allowNulls: true),
+                // The decoder has the numbers already typed: no check by name needed.
+                SZArrayRecord<int> r when elementType == typeof(int) => r.GetArray(allowNulls: false),
                 _ when elementType.IsPrimitive || elementType == typeof(DateTime)
                     => a.GetArray(elementType.MakeArrayType(), allowNulls: false),
                 _ => throw Bad($"an array of the wrong kind for {elementType}"),
             };
         }
 
-        private object ReadList(Shape s, ClassRecord rec, int depth)
+        private object ReadList(Shape s, ClassRecord rec, int depth, ref object? slot)
         {
             CheckName(s, rec);
             var e = s.Element!;
@@ -162,16 +211,18 @@ public sealed class NrbfReader(NrbfTypeMap map)
             if (items is int[] ints)
             {
                 var numbers = new List<int>(count);
-                numbers.AddRange(new ArraySegment<int>(ints, 0, count));
-                done[rec.Id] = numbers;
+                numbers.AddRange(new ReadOnlySpan<int>(ints, 0, count));
+                slot = numbers;
                 return numbers;
             }
             var list = s.NewList!(count);
-            done[rec.Id] = list;
+            slot = list;
+            // Records and strings come as an object array: no boxing accessor per element.
+            var objects = items as object?[];
             for (var i = 0; i < count; i++)
             {
-                var item = items.GetValue(i);
-                if (e.Kind == ShapeKind.Class && item is ClassRecord cr && map.ClassByName(cr.TypeName.FullName) is null
+                var item = objects != null ? objects[i] : items.GetValue(i);
+                if (e.Kind == ShapeKind.Class && item is ClassRecord cr && PlanOf(cr) is null
                     && map.IsDroppable(e.Type, cr.TypeName.FullName))
                 {
                     dropped?.Add(cr.TypeName.FullName);
@@ -183,11 +234,11 @@ public sealed class NrbfReader(NrbfTypeMap map)
             return list;
         }
 
-        private object ReadDictionary(Shape s, ClassRecord rec, int depth)
+        private object ReadDictionary(Shape s, ClassRecord rec, int depth, ref object? slot)
         {
             CheckName(s, rec);
             var dict = s.NewDictionary!();
-            done[rec.Id] = dict;
+            slot = dict;
             if (!rec.HasMember("KeyValuePairs")) return dict;
             var raw = rec.GetRawValue("KeyValuePairs");
             if (raw is null) return dict;
@@ -196,8 +247,12 @@ public sealed class NrbfReader(NrbfTypeMap map)
             {
                 var pr = p as ClassRecord ?? throw Bad("a dictionary entry that is no pair");
                 var name = pr.TypeName;
-                if (!name.IsConstructedGenericType || name.GetGenericTypeDefinition().FullName != NrbfTypeMap.PairName)
-                    throw Bad($"{name.FullName} in a dictionary");
+                if (!pairNames.Contains(name))
+                {
+                    if (!name.IsConstructedGenericType || name.GetGenericTypeDefinition().FullName != NrbfTypeMap.PairName)
+                        throw Bad($"{name.FullName} in a dictionary");
+                    pairNames.Add(name);
+                }
                 var key = Read(s.Key!, pr.GetRawValue("key"), depth + 1) ?? throw Bad("a null dictionary key");
                 if (dict.Contains(key)) throw Bad("a dictionary key twice");
                 dict.Add(key, Read(s.Value!, pr.GetRawValue("value"), depth + 1));
@@ -214,5 +269,16 @@ public sealed class NrbfReader(NrbfTypeMap map)
                        + string.Join(",", t.GetGenericArguments().Select(Canonical)) + "]";
             return t.FullName;
         }
+    }
+
+    /// <summary>An allow-listed class as a name of the stream maps to it.</summary>
+    private sealed class ClassPlan(NrbfClass c, NrbfField[] fields, bool[] present)
+    {
+        public readonly NrbfClass Class = c;
+        public readonly NrbfField[] Fields = fields;
+        /// <summary>Which fields the first record of the name has.</summary>
+        public readonly bool[] Present = present;
+        /// <summary>The declared shape the class was last found to fit.</summary>
+        public Shape? CheckedAs;
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using MathTrail.Platform;
 using MathTrail.Platform.Serialization;
@@ -140,8 +141,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         data = null;
         try
         {
-            // Read whole: the decoder is much faster on memory than on a file.
-            data = ReadGraph(new MemoryStream(File.ReadAllBytes(path), writable: false), Types, dropped, out error);
+            data = ReadFile(path, Types, dropped, out error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -151,6 +151,32 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         foreach (var name in dropped)
             Log.Warn($"A stored problem of class {name} is unknown to this version and was left out of its round");
         return true;
+    }
+
+    private static GameData? ReadFile(string path, NrbfTypeMap types, List<string> dropped, out string? error)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        if (fs.Length > Array.MaxLength) throw new IOException($"{path} is too long to be a save file");
+        // Read whole: the decoder is much faster on memory than on a file. The buffer is lent by
+        // the pool, so that each load does not put another file-sized array on the large object
+        // heap; it is wiped before it goes back, as it holds the children's names.
+        var length = (int)fs.Length;
+        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            var n = 0;
+            while (n < length)
+            {
+                var got = fs.Read(buffer, n, length - n);
+                if (got == 0) break;
+                n += got;
+            }
+            return ReadGraph(new MemoryStream(buffer, 0, n, writable: false), types, dropped, out error);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer, clearArray: true);
+        }
     }
 
     /// <summary>The graph in <paramref name="stream"/>, or none (with the reason) when it is not a

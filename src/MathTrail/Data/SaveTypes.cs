@@ -56,10 +56,11 @@ public static partial class SaveTypes
             .Register<CategoryPersistable>()
             .Register<StagePersistable>()
             .Register<GameRoundPersistable>();
-        foreach (var name in ProblemFactory.ClassNames)
+        foreach (var id in ProblemFactory.Ids)
         {
-            var n = name;
-            Func<object> create = () => ProblemFactory.CreateByClassName(n)!;
+            var n = ProblemFactory.ClassName(id);
+            // By id: no class name to parse for every stored problem.
+            Func<object> create = () => ProblemFactory.Create(id);
             try
             {
                 m.Register(create().GetType(), create);
