@@ -15,12 +15,15 @@ public sealed class SaveFigures : IBenchFigure
         {
             var file = new SaveFile(folder, () => DateTime.Now);
             var graph = BigGraph();
-            // Warm up until the code is fully compiled, as the other figures do.
-            for (var i = 0; i < 10; i++)
+            // Warm up until the code is fully compiled, as the other figures do. Methods that run
+            // once per read or write reach the optimizing compiler only after some tens of calls,
+            // so fewer rounds leave the first measured runs slower than the game's steady state.
+            for (var i = 0; i < 20; i++)
             {
                 file.Write(graph);
                 file.Load();
             }
+            for (var i = 0; i < 40; i++) file.Load();
             const int runs = 15;
             var write = new double[runs];
             var read = new double[runs];
