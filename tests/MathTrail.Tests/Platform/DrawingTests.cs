@@ -151,6 +151,24 @@ public class TextTests
     }
 
     [Fact]
+    public void Best_fit_shrinks_a_long_text_until_it_fits_its_box_but_not_below_the_minimum()
+    {
+        var v = new View("label") { Size = new Vector2(300, 100) };
+        var t = v.AddComponent<Text>();
+        t.FontSize = 60;
+        t.Wrap = false;
+        t.BestFit = true;
+        t.MinFontSize = 12;
+        t.Value = "Congratulations";
+        Assert.True(t.DrawnFontSize < 60);
+        Assert.True(t.TextExtent.X <= 300.5f);
+        t.Value = "Congratulations and welcome to the next world of the trail";
+        Assert.Equal(12f, t.DrawnFontSize);
+        t.Value = "Hi";
+        Assert.Equal(60f, t.DrawnFontSize);
+    }
+
+    [Fact]
     public void Han_characters_take_the_chinese_face_in_chinese_text_and_the_japanese_one_beside_kana()
     {
         string Face(string text, char c) => Lay(text, null).Lines.SelectMany(x => x.Runs).First(r => r.Text.Contains(c)).Font.Typeface!.FamilyName;
