@@ -120,7 +120,12 @@ public static class QuestionObjectTemplates
     {
         var v = new View("TextChoice");
         v.Stretch();
-        AddLabel(v, "Label", 110, INK, Fonts.EXTRA_BOLD);
+        var label = AddLabel(v, "Label", 110, INK, Fonts.EXTRA_BOLD);
+        // A long number or a row of signs shrinks to fit its button instead of breaking in two.
+        label.View.StretchWithMargins(20, 16, 20, 16);
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = 40;
         return v;
     }
 
@@ -133,6 +138,7 @@ public static class QuestionObjectTemplates
         f.Stretch();
         var formula = f.AddComponent<Formula>();
         formula.FontSize = 100;
+        formula.FontKey = Fonts.EXTRA_BOLD;
         formula.Color = INK;
         return v;
     }
