@@ -28,7 +28,7 @@ public sealed class WindowCommand : ICommand
             Console.Error.WriteLine("mathtrail: no window could be opened (is there a display?); --headless runs without one.");
             return 1;
         }
-        RaylibAudioBackend? audio = RaylibAudioBackend.TryOpen();
+        StreamingAudioBackend? audio = RaylibAudioBackend.TryOpen();
         if (audio != null) AudioSystem.Backend = audio;
         else Log.Info("no audio device could be opened; the game runs without sound");
         try

@@ -6,6 +6,9 @@ public static class Synthesizer
     /// <summary>Peak level of every rendered clip: -3 dBFS.</summary>
     public const float TargetPeak = 0.7079458f;
 
+    // Samples between updates of slow controls (vibrato).
+    private const int ControlBlock = 32;
+
     // Shortest edges that never click: even a score asking for 0 s gets these.
     internal const float MinAttack = 0.004f;
     internal const float MinRelease = 0.012f;
@@ -83,6 +86,7 @@ public static class Synthesizer
         float decay = env.Decay;
         float release = Math.Max(MinRelease, env.Release);
 
+        float[] envelope = Array.Empty<float>();
         foreach (ScoreNote note in part.Notes)
         {
             int start = (int)Math.Round(note.StartBeat * spb * sr);
@@ -92,6 +96,17 @@ public static class Synthesizer
             int length = gateSamples + releaseSamples;
             float amp = part.Volume * note.Velocity / MathF.Sqrt(note.Pitches.Length);
             float gateLevel = Level(gateSamples / (float)sr, attack, decay, env.Sustain);
+            if (envelope.Length < length + 1) envelope = new float[length + ControlBlock];
+            float EnvelopeAt(int i) => i < gateSamples
+                ? Level(i / (float)sr, attack, decay, env.Sustain)
+                : gateLevel * ReleaseCurve((i - gateSamples) / (float)releaseSamples);
+            // Exact at every control point, straight lines between: smooth, and far fewer cosines.
+            for (int b = 0; b < length; b += ControlBlock)
+            {
+                int end = Math.Min(length, b + ControlBlock);
+                float from = EnvelopeAt(b), to = EnvelopeAt(end), step = (to - from) / (end - b);
+                for (int i = b; i < end; i++) envelope[i] = from + step * (i - b);
+            }
 
             foreach (int midi in note.Pitches)
             {
@@ -100,33 +115,30 @@ public static class Synthesizer
                 float lowpass = 0;
                 // Noise colour follows the pitch: low notes give a soft rumble, high notes a hiss.
                 float alpha = (float)(1 - Math.Exp(-2 * Math.PI * Math.Min(freq * 8, sr * 0.45) / sr));
+                bool vibrato = part.VibratoCents > 0 && part.VibratoRate > 0;
+                double dt = freq / sr;
                 for (int i = 0; i < length; i++)
                 {
                     int at = start + i;
                     if (at >= buffer.Length) break;
-                    float t = i / (float)sr;
-                    float e = i < gateSamples
-                        ? Level(t, attack, decay, env.Sustain)
-                        : gateLevel * ReleaseCurve((i - gateSamples) / (float)releaseSamples);
-
-                    double f = freq;
-                    if (part.VibratoCents > 0 && part.VibratoRate > 0)
+                    float e = envelope[i];
+                    if (vibrato && (i & (ControlBlock - 1)) == 0)
                     {
-                        // Vibrato fades in so short notes stay in tune.
+                        // Vibrato fades in so short notes stay in tune; a slow wobble needs no per-sample update.
+                        float t = i / (float)sr;
                         double depth = part.VibratoCents * Math.Min(1.0, t / 0.25);
-                        f *= Math.Pow(2, depth * Math.Sin(2 * Math.PI * part.VibratoRate * t) / 1200.0);
+                        dt = freq / sr * Math.Pow(2, depth * Math.Sin(2 * Math.PI * part.VibratoRate * t) / 1200.0);
                     }
-                    double dt = f / sr;
                     float v;
                     switch (part.Voice)
                     {
                         case Voice.Sine:
-                            v = (float)Math.Sin(2 * Math.PI * phase);
+                            v = MathF.Sin((float)(2 * Math.PI * phase));
                             break;
                         case Voice.Triangle:
                             // Starts at zero and rises, like the sine.
                             double p = phase + 0.25;
-                            p -= Math.Floor(p);
+                            if (p >= 1) p -= 1;
                             v = (float)(4 * Math.Abs(p - 0.5) - 1) * -1f;
                             break;
                         case Voice.Square:
@@ -138,7 +150,7 @@ public static class Synthesizer
                             break;
                     }
                     phase += dt;
-                    phase -= Math.Floor(phase);
+                    if (phase >= 1) phase -= 1;
                     buffer[at] += v * e * amp;
                 }
             }

@@ -21,8 +21,27 @@ public static class Fonts
     private static readonly ConcurrentDictionary<(string, int, int), SKTypeface> Canonical = new();
     private static int _hinted;
 
-    /// <summary>BCP 47 tags that steer the fallback for Han characters ("ja" for Japanese, "zh-Hans" for Chinese).</summary>
+    /// <summary>
+    /// Language tags that steer the fallback face for Han characters ("ja", "zh-CN"). When unset,
+    /// a text with kana is taken as Japanese and other Han text as Simplified Chinese.
+    /// </summary>
     public static string[]? FallbackLanguages { get; set; }
+
+    private static readonly string[] Japanese = { "ja" };
+    private static readonly string[] Chinese = { "zh-CN" };
+
+    /// <summary>The language hint for the fallback of this text.</summary>
+    internal static string[]? HintFor(string text)
+    {
+        if (FallbackLanguages != null) return FallbackLanguages;
+        bool han = false;
+        foreach (var ch in text)
+        {
+            if (ch >= 0x3040 && ch <= 0x30FF) return Japanese;
+            if (ch >= 0x4E00 && ch <= 0x9FFF) han = true;
+        }
+        return han ? Chinese : null;
+    }
 
     internal sealed class Face
     {
@@ -82,9 +101,8 @@ public static class Fonts
     }
 
     /// <summary>A face that has the character, for one the primary face lacks; null when none has it.</summary>
-    internal static SKTypeface? FallbackFor(int codepoint, int weight, bool italic)
+    internal static SKTypeface? FallbackFor(int codepoint, int weight, bool italic, string[]? langs)
     {
-        var langs = FallbackLanguages;
         var langKey = langs == null ? "" : string.Join(",", langs);
         return FallbackCache.GetOrAdd((codepoint, weight, italic, langKey), k =>
         {

@@ -464,7 +464,7 @@ public sealed class FormulaLayout
             {
                 int cp = char.ConvertToUtf32(text, i);
                 int len = char.IsSurrogatePair(text, i) ? 2 : 1;
-                SKTypeface? face = font.GetGlyph(cp) == 0 ? Fonts.FallbackFor(cp, Fonts.WeightOf(_fontKey), false) : null;
+                SKTypeface? face = font.GetGlyph(cp) == 0 ? Fonts.FallbackFor(cp, Fonts.WeightOf(_fontKey), false, Fonts.HintFor(text)) : null;
                 if (face != runFace) { Flush(); runFace = face; }
                 sb.Append(text, i, len);
                 i += len;

@@ -54,12 +54,12 @@ internal sealed class Renderer
         canvas.Save();
         canvas.ClipRect(new SKRect(o.X, o.Y, o.X + _host.CanvasSize.X * s, o.Y + _host.CanvasSize.Y * s));
         _ctx.Canvas = canvas;
-        DrawView(_host.CanvasRoot, device, _host.CanvasSize, 1f, SKColors.White);
+        DrawView(_host.CanvasRoot, device, _host.CanvasSize, 1f, SKColors.White, null);
         canvas.Restore();
         canvas.ResetMatrix();
     }
 
-    private void DrawView(View v, Matrix3x2 world, Vector2 size, float alpha, SKColor tint)
+    private void DrawView(View v, Matrix3x2 world, Vector2 size, float alpha, SKColor tint, SKRect? clipRect)
     {
         if (!v.Active || v.IsDestroyed) return;
         alpha *= v.Alpha;
@@ -81,10 +81,15 @@ internal sealed class Renderer
             _ctx.Tint = tint;
             _ctx.PixelScaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
             _ctx.PixelScaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
-            for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is Graphic g && g.Enabled && !g.IsDestroyed && g != _skipFill) g.RunDraw(_ctx);
+            // Inside a clipping view, graphics wholly outside the clip (scrolled-away rows) are skipped.
+            bool visible = clipRect is not { } cr || DeviceBounds(m, size).IntersectsWith(cr);
+            if (visible)
+                for (int i = 0; i < comps.Count; i++)
+                    if (comps[i] is Graphic g && g.Enabled && !g.IsDestroyed && g != _skipFill) g.RunDraw(_ctx);
             if (clip)
             {
+                var own = DeviceBounds(m, size);
+                clipRect = clipRect is { } outer ? SKRect.Intersect(outer, own) : own;
                 canvas.Save();
                 canvas.ClipRect(new SKRect(0, 0, size.X, size.Y), SKClipOperation.Intersect, Rotated(m));
             }
@@ -95,13 +100,27 @@ internal sealed class Renderer
             var c = ch[i];
             if (!c.Active) continue;
             var cs = c.RectSize;
-            DrawView(c, c.LocalMatrix(size, cs) * world, cs, alpha, tint);
+            DrawView(c, c.LocalMatrix(size, cs) * world, cs, alpha, tint, clipRect);
         }
         if (clip) canvas.Restore();
     }
 
     private static SKColor Multiply(SKColor a, SKColor b) =>
         new((byte)(a.Red * b.Red / 255), (byte)(a.Green * b.Green / 255), (byte)(a.Blue * b.Blue / 255), (byte)(a.Alpha * b.Alpha / 255));
+
+    /// <summary>Device bounds of a view's rectangle, with a margin for outlines and shadows that reach past it.</summary>
+    private static SKRect DeviceBounds(Matrix3x2 m, Vector2 size)
+    {
+        var a = Vector2.Transform(Vector2.Zero, m);
+        var b = Vector2.Transform(new Vector2(size.X, 0), m);
+        var c = Vector2.Transform(new Vector2(0, size.Y), m);
+        var d = Vector2.Transform(size, m);
+        var r = new SKRect(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+                           MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        float margin = MathF.Max(r.Width, r.Height) * 0.25f + 2;
+        r.Inflate(margin, margin);
+        return r;
+    }
 
     /// <summary>Anti-aliased clips are only needed when the rectangle is not axis-aligned.</summary>
     private static bool Rotated(Matrix3x2 m) => MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f;

@@ -164,7 +164,8 @@ internal static class TextLayoutEngine
         var result = new TextLayoutResult { FontSize = fontSize };
         var spans = RichText.Parse(text, fontSize, rich);
         var pieces = new List<Piece>();
-        foreach (var span in spans) Split(span, fontKey, pieces);
+        var hint = Fonts.HintFor(text);
+        foreach (var span in spans) Split(span, fontKey, pieces, hint);
 
         // Words: runs of pieces without a break opportunity between them.
         var line = new TextLine();
@@ -279,7 +280,7 @@ internal static class TextLayoutEngine
         return runs;
     }
 
-    private static void Split(TextSpan span, string fontKey, List<Piece> pieces)
+    private static void Split(TextSpan span, string fontKey, List<Piece> pieces, string[]? hint)
     {
         var face = Fonts.GetFace(fontKey, span.Bold, span.Italic);
         using var probe = new SKFont(face.Typeface, 12);
@@ -295,7 +296,7 @@ internal static class TextLayoutEngine
             bool space = cp == ' ' || cp == '\t' || cp == 0x3000;
             var tf = face.Typeface;
             if (!space && probe.GetGlyph(cp) == 0)
-                tf = Fonts.FallbackFor(cp, face.Weight, span.Italic) ?? face.Typeface;
+                tf = Fonts.FallbackFor(cp, face.Weight, span.Italic, hint) ?? face.Typeface;
             // Han, kana and CJK punctuation may break after any character.
             bool breakAfter = IsCjk(cp);
             if (breakAfter && pieces.Count > 0 && !pieces[^1].IsSpace && !pieces[^1].IsNewline && !pieces[^1].BreakAfter)

@@ -19,6 +19,8 @@ public static class GameBoot
 
         // Screens
         Screens.Register("Gallery", GalleryScreen.Build);
+        Screens.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen);
+        Screens.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen);
 
         // Templates
         QuestionTemplates.Register();
@@ -26,5 +28,8 @@ public static class GameBoot
         NavigationTemplates.Register();
         TableTemplates.Register();
         QuestionObjectTemplates.Register();
+        SoundTemplates.Register();
+        GameTemplates.Register();
+        ResultTemplates.Register();
     }
 }

@@ -12,8 +12,11 @@ public class MessageManager : Component
     public string messageTemplate = MessageTemplates.MESSAGE;
     public Message? currentMessage;
 
-    // Ready-made dialogs presented over an open one; they come back into view, in order, as the top one closes.
+    // Open dialogs that a ready-made one was presented over; the latest becomes current again when the top one closes.
     readonly List<Message> covered = new();
+
+    /// <summary>The active screen's message manager, if it has one.</summary>
+    public static MessageManager? Current() => Screens.CurrentRoot?.GetComponentInChildren<MessageManager>(true);
 
     /// <summary>Gives a screen its message manager, with dialogs opening over <paramref name="uiRoot"/>.</summary>
     public static MessageManager AddTo(View uiRoot)

@@ -35,10 +35,14 @@ public static class GalleryScreen
         root.AddComponent<GalleryMotion>();
 
         // Soft sky band behind the header.
-        var band = Ui.Box(root, "HeaderBand", 0, 0, 1536, 230, new SKColor(0xCF, 0xEA, 0xF7));
+        var band = Ui.Box(root, "HeaderBand", 0, 0, 1536, 236, new SKColor(0xD4, 0xEC, 0xF6));
         band.SetAnchors(0, 1, 1, 1);
-        band.Size = new Vector2(0, 230);
-        band.GetComponent<Image>()!.GradientBottom = Cream;
+        band.Size = new Vector2(0, 236);
+        var edge = Ui.Box(band, "HeaderEdge", 0, 222, 1536, 14, new SKColor(0xE6, 0xF0, 0xE6));
+        edge.SetAnchors(0, 0, 1, 0);
+        edge.Pivot = new Vector2(0.5f, 0);
+        edge.Size = new Vector2(0, 14);
+        edge.AnchoredPosition = Vector2.Zero;
 
         var title = Ui.Label(root, "Title", Margin, 34, 1100, 120, "MathTrail Gallery", Fonts.EXTRA_BOLD, 92, Ink, TextAlign.Left);
         var o = title.AddComponent<Outline>();

@@ -164,6 +164,16 @@ namespace MathTrail.Tests.Data
         public void EveryGeneratorsProblemComesBackFieldByField()
         {
             var g = SaveFixtures.RichGraph();
+            var problems = CatalogueProblems();
+            g.players[5].AddGameRound(new GameRoundPersistable(7, problems, GameRoundResult.COMPLETED, 1, 3, DateTime.MinValue));
+            var back = new NrbfReader(SaveTypes.Map).FromBytes<GameData>(Bytes(g));
+            SerializationGraphAssert.Equal(g, back);
+            Assert.Equal(problems.Select(p => p.GetType()), back.players[5].gameRounds[0].problems.Select(p => p.GetType()));
+        }
+
+        /// <summary>One generated problem of every generator of the catalogue, answered.</summary>
+        private static List<Problem> CatalogueProblems()
+        {
             var problems = new List<Problem>();
             using (Rnd.Seeded(5))
                 foreach (var id in ProblemFactory.Ids.Where(id => id is >= 101 and <= 523)) // the catalogue, not test ids
@@ -174,16 +184,16 @@ namespace MathTrail.Tests.Data
                     p.answerTime = id / 7.0;
                     problems.Add(p);
                 }
-            g.players[5].AddGameRound(new GameRoundPersistable(7, problems, GameRoundResult.COMPLETED, 1, 3, DateTime.MinValue));
-            var back = new NrbfReader(SaveTypes.Map).FromBytes<GameData>(Bytes(g));
-            SerializationGraphAssert.Equal(g, back);
-            Assert.Equal(problems.Select(p => p.GetType()), back.players[5].gameRounds[0].problems.Select(p => p.GetType()));
+            return problems;
         }
 
         [Fact]
         public void TwoThousandMutatedSaveFilesEachLoadOrAreReportedUnreadable()
         {
-            var good = Bytes(SaveFixtures.RichGraph());
+            var real = SaveFixtures.RichGraph();
+            real.players[2].AddGameRound(new GameRoundPersistable(9, CatalogueProblems(), GameRoundResult.FAILED_BY_ERRORS, 5, 0,
+                new DateTime(2026, 12, 22, 17, 5, 0, DateTimeKind.Local)));
+            var good = Bytes(real);
             var rnd = new Random(20261223);
             int loaded = 0, unreadable = 0;
             for (var n = 0; n < 2000; n++)

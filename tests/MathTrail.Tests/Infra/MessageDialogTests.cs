@@ -28,7 +28,9 @@ public class MessageDialogTests
         UnderneathTaps = 0;
         var host = InfraHost.Create(Screen);
         host.Wait(0.3f);
-        return (host, host.Screen!.GetComponent<MessageManager>()!);
+        var manager = MessageManager.Current()!;
+        Assert.Same(host.Screen, manager.canvas);
+        return (host, manager);
     }
 
     static List<Button> DialogButtons(MessageManager m)

@@ -58,6 +58,31 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_clipping_view_hides_what_lies_outside_it_until_it_moves_in()
+    {
+        using var host = new HeadlessHost(154, 205); // a tenth of the canvas
+        Fill(host.Canvas, SKColors.White);
+        var port = host.Canvas.AddChild(new View("port"));
+        port.Size = new Vector2(600, 600); // centred: pixels 47..107 across, 72..132 down
+        port.ClipChildren = true;
+        var row = port.AddChild(new View("row"));
+        row.Size = new Vector2(400, 200);
+        row.AddComponent<Image>().Color = SKColors.Blue;
+        row.AnchoredPosition = new Vector2(0, 500); // above the port: drawn only where it overlaps (none)
+        using (var bmp = host.Render())
+        {
+            Assert.Equal(SKColors.White, bmp.GetPixel(77, 55));
+            Assert.Equal(SKColors.White, bmp.GetPixel(77, 75));
+        }
+        row.AnchoredPosition = new Vector2(0, 250); // half inside
+        using (var bmp = host.Render())
+        {
+            Assert.Equal(SKColors.White, bmp.GetPixel(77, 65));
+            Assert.Equal(SKColors.Blue, bmp.GetPixel(77, 76));
+        }
+    }
+
+    [Fact]
     public void Svg_sprites_are_rasterised_once_per_drawn_size()
     {
         using var dir = new TempFolder();
@@ -123,6 +148,34 @@ public class TextTests
         Assert.True(faces.Count >= 2, string.Join(", ", faces));
         using var font = new SKFont(l.Lines[0].Runs.First(r => r.Text.Contains('数')).Font.Typeface, 40);
         Assert.NotEqual(0, font.GetGlyph('数'));
+    }
+
+    [Fact]
+    public void Best_fit_shrinks_a_long_text_until_it_fits_its_box_but_not_below_the_minimum()
+    {
+        var v = new View("label") { Size = new Vector2(300, 100) };
+        var t = v.AddComponent<Text>();
+        t.FontSize = 60;
+        t.Wrap = false;
+        t.BestFit = true;
+        t.MinFontSize = 12;
+        t.Value = "Congratulations";
+        Assert.True(t.DrawnFontSize < 60);
+        Assert.True(t.TextExtent.X <= 300.5f);
+        t.Value = "Congratulations and welcome to the next world of the trail";
+        Assert.Equal(12f, t.DrawnFontSize);
+        t.Value = "Hi";
+        Assert.Equal(60f, t.DrawnFontSize);
+    }
+
+    [Fact]
+    public void Han_characters_take_the_chinese_face_in_chinese_text_and_the_japanese_one_beside_kana()
+    {
+        string Face(string text, char c) => Lay(text, null).Lines.SelectMany(x => x.Runs).First(r => r.Text.Contains(c)).Font.Typeface!.FamilyName;
+        var chinese = Face("骨头", '骨');
+        var japanese = Face("骨のほね", '骨');
+        Assert.Contains("SC", chinese);
+        Assert.Contains("JP", japanese);
     }
 }
 

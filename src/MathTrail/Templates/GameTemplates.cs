@@ -1,0 +1,287 @@
+using System.Globalization;
+using System.Numerics;
+using MathTrail.Platform;
+using SkiaSharp;
+
+namespace MathTrail;
+
+/// <summary>
+/// The game screen in portrait: the world frame, the top bar with the problem number, stars and
+/// score, the question area with its answer buttons, and quit and restart; and the templates of
+/// the world frames, the problem view and the answer button.
+/// </summary>
+public static class GameTemplates
+{
+    public const string FRAME_PREFIX = "Prefabs/GameView/GameViewFrame_";
+    public const string PROBLEM_VC = "Prefabs/GameView/ProblemVC";
+    public const string CHOICE_BUTTON_ROW = "Prefabs/GameView/ChoiceButtonRow";
+    public const string CHOICE_BUTTON = "Prefabs/GameView/ChoiceButton";
+    public const int NUM_FRAMES = 5;
+
+    // The drawn frame: 1536 x 2048 with its calm panel at x 112-1424, y 270-1800.
+    public const float PANEL_X = 112, PANEL_Y = 270, PANEL_W = 1312, PANEL_H = 1530;
+    public const float TOP_BAR_H = 220;
+
+    internal static readonly SKColor Ink = new(0x3B, 0x2C, 0x35);
+    internal static readonly SKColor Cream = new(0xFF, 0xF8, 0xE8);
+    internal static readonly SKColor PenaltyRed = new(0xE2, 0x3D, 0x28);
+
+    // Sky colour at the top of each world's frame, for the bars of a taller display.
+    static readonly SKColor[] WorldSky =
+    {
+        new(0x9F, 0xD8, 0xF2), new(0x8C, 0xC0, 0x9A), new(0x8E, 0xCF, 0xEA), new(0x5E, 0x5B, 0x8A), new(0xB8, 0xA4, 0xE0),
+    };
+
+    public static void Register()
+    {
+        for (int i = 1; i <= NUM_FRAMES; i++)
+        {
+            int world = i;
+            Templates.Register(FRAME_PREFIX + world.ToString(CultureInfo.InvariantCulture), () => BuildFrame(world));
+        }
+        Templates.Register(PROBLEM_VC, BuildProblemVC);
+        Templates.Register(CHOICE_BUTTON_ROW, BuildChoiceButtonRow);
+        Templates.Register(CHOICE_BUTTON, BuildChoiceButton);
+    }
+
+    /// <summary>Places a view by its top-left corner in its parent, y down, as the pictures are measured.</summary>
+    internal static View Place(View v, float x, float yTop, float w, float h)
+    {
+        v.SetAnchor(0, 1);
+        v.Pivot = new Vector2(0, 1);
+        v.Size = new Vector2(w, h);
+        v.AnchoredPosition = new Vector2(x, -yTop);
+        return v;
+    }
+
+    internal static Text Label(View parent, string name, float x, float y, float w, float h, string font, float size, SKColor color)
+    {
+        var v = Place(parent.AddChild(new View(name)), x, y, w, h);
+        var t = v.AddComponent<Text>();
+        t.FontKey = font;
+        t.FontSize = size;
+        t.Color = color;
+        t.Alignment = TextAlign.Center;
+        t.Wrap = false;
+        t.BestFit = true;
+        t.MinFontSize = 24;
+        return t;
+    }
+
+    internal static Outline Outlined(Text t, SKColor color, float width = 0.08f)
+    {
+        var o = t.View.AddComponent<Outline>();
+        o.Color = color;
+        o.Width = width;
+        o.ShadowColor = color.WithAlpha(0x90);
+        return o;
+    }
+
+    static Image Picture(View parent, string name, string sprite, bool raycast = false)
+    {
+        var v = parent.AddChild(new View(name));
+        var img = v.AddComponent<Image>();
+        img.Sprite = sprite;
+        img.RaycastTarget = raycast;
+        return img;
+    }
+
+    // ---- world frame ------------------------------------------------------------------------------
+
+    public static View BuildFrame(int world)
+    {
+        var root = new View("GameViewFrame_" + world.ToString(CultureInfo.InvariantCulture));
+        root.Stretch();
+        var frame = root.AddComponent<GameViewFrame>();
+        var picture = root.AddComponent<Image>();
+        picture.Sprite = "Img/Game view/Frames/game_view_frame_" + world.ToString(CultureInfo.InvariantCulture);
+        picture.RaycastTarget = false;
+        var bar = Picture(root, "TopBar", "Img/Game view/top_bar_" + world.ToString(CultureInfo.InvariantCulture));
+        Place(bar.View, 0, 0, 1536, TOP_BAR_H);
+        frame.topBar = bar.View;
+        return root;
+    }
+
+    // ---- game screen -------------------------------------------------------------------------------
+
+    public static View BuildGameScreen()
+    {
+        int world = Math.Clamp(GameManager.currentCategory + 1, 1, NUM_FRAMES);
+        var root = new View("Game");
+        root.AddComponent<Image>().Color = WorldSky[world - 1];
+
+        // Everything is laid out on the drawn frame's own 1536 x 2048 and kept in its proportions.
+        var area = root.AddChild(new View("GameArea"));
+        area.SetAnchor(0.5f, 0.5f);
+        area.Size = new Vector2(GameHost.ReferenceWidth, GameHost.ReferenceHeight);
+        area.AddComponent<AspectFit>();
+
+        var frameContainer = area.AddChild(new View("FrameContainer"));
+        frameContainer.Stretch();
+
+        var c = root.AddComponent<GameViewController>();
+        c.frameContainer = frameContainer;
+
+        // Top bar plates: x 40-340 (number), 598-938 (stars), 1196-1496 (score).
+        var bar = Place(area.AddChild(new View("TopBarContent")), 0, 0, 1536, TOP_BAR_H);
+        c.problemNumber = Label(bar, "ProblemNumber", 40, 40, 300, 130, GameDefs.FONT_2, 84, SKColors.White);
+        Outlined(c.problemNumber, Ink);
+        var starRow = Place(bar.AddChild(new View("Stars")), 598, 30, 340, 150);
+        for (int i = 0; i < 3; i++)
+        {
+            var star = Picture(starRow, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameViewControllerBase.STAR_FULL);
+            star.PreserveAspect = true;
+            Place(star.View, 14 + i * 106, 14 + (i == 1 ? -6 : 6), 100, 100);
+            c.stars[i] = star;
+        }
+        c.scoreText = Label(bar, "ScoreText", 1196, 40, 300, 130, GameDefs.FONT_1, 76, SKColors.White);
+        Outlined(c.scoreText, Ink);
+
+        var content = Place(area.AddChild(new View("ProblemContent")), PANEL_X, PANEL_Y, PANEL_W, PANEL_H);
+        c.problemContent = content;
+
+        // Count-down: the stage name with the numbers under it, in the middle of the panel.
+        var titleView = Place(area.AddChild(new View("TitleView")), PANEL_X, PANEL_Y + 330, PANEL_W, 260);
+        c.titleView = titleView;
+        c.titleText = Label(titleView, "TitleText", 60, 0, PANEL_W - 120, 260, GameDefs.FONT_2, 190, new SKColor(0xF2, 0xA6, 0x2C));
+        Outlined(c.titleText, Ink, 0.07f);
+        c.countDownLabel = Label(area, "CountDownLabel", PANEL_X, PANEL_Y + 640, PANEL_W, 520, GameDefs.FONT_1, 460, new SKColor(0x6D, 0xC0, 0x4A));
+        Outlined(c.countDownLabel, Ink, 0.06f);
+        c.judgementText = Label(area, "JudgementText", PANEL_X, PANEL_Y + 560, PANEL_W, 360, GameDefs.FONT_2, 220, new SKColor(0xF2, 0xA6, 0x2C));
+        Outlined(c.judgementText, Ink, 0.07f);
+        c.judgementText.View.Active = false;
+        c.uiAnimator = root.AddComponent<UIAnimator>();
+
+        c.quitButton = RoundButton(area, "QuitButton", 40, 1858, "Img/UI/button_round_red@2x@2x", "Img/UI/button_round_symbol_quit@2x@2x");
+        c.quitButton.Clicked += c.QuitPushed;
+        c.restartButton = RoundButton(area, "RestartButton", 1536 - 40 - 160, 1858, "Img/UI/button_round_green@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x");
+        c.restartButton.Clicked += c.RestartPushed;
+
+        c.messageManager = MessageManager.AddTo(root);
+        FadeScreen.AddTo(root);
+        return root;
+    }
+
+    internal static Button RoundButton(View parent, string name, float x, float y, string background, string symbol, float size = 160)
+    {
+        var v = Place(parent.AddChild(new View(name)), x, y, size, size);
+        var bg = v.AddComponent<Image>();
+        bg.Sprite = background;
+        bg.PreserveAspect = true;
+        var sym = Picture(v, "Symbol", symbol);
+        sym.PreserveAspect = true;
+        sym.View.StretchWithMargins(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f);
+        return v.AddComponent<Button>();
+    }
+
+    // ---- problem view -----------------------------------------------------------------------------
+
+    public static View BuildProblemVC()
+    {
+        var root = new View("ProblemVC");
+        root.Stretch();
+        var vc = root.AddComponent<ProblemVC>();
+        vc.choicesWidth = PANEL_W - 52;
+        vc.choicesMaxHeight = 900;
+
+        var titleContainer = root.AddChild(new View("TitleContainer"));
+        titleContainer.SetAnchors(0, 1, 1, 1);
+        titleContainer.Pivot = new Vector2(0.5f, 1);
+        titleContainer.Size = new Vector2(-80, 150);
+        titleContainer.AnchoredPosition = new Vector2(0, -30);
+        vc.titleContainer = titleContainer;
+        var titleView = titleContainer.AddChild(new View("Title"));
+        titleView.Stretch();
+        var title = titleView.AddComponent<Text>();
+        title.FontKey = GameDefs.FONT_2;
+        title.FontSize = 64;
+        title.BestFit = true;
+        title.MinFontSize = 30;
+        title.Color = Ink;
+        title.Alignment = TextAlign.Center;
+        vc.title = title;
+
+        var question = root.AddChild(new View("QuestionContainer"));
+        question.StretchWithMargins(30, 960, 30, 200);
+        vc.questionContainer = question;
+
+        var choices = root.AddChild(new View("ChoicesContainer"));
+        var column = choices.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = vc.buttonSpacing;
+        column.ChildAlignment = TextAlign.Center;
+        vc.choicesContainer = choices;
+        return root;
+    }
+
+    public static View BuildChoiceButtonRow()
+    {
+        var row = new View("ChoiceButtonRow");
+        var group = row.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = 30;
+        group.ChildAlignment = TextAlign.Center;
+        return row;
+    }
+
+    public static View BuildChoiceButton()
+    {
+        var root = new View("ChoiceButton") { Size = new Vector2(420, 300) };
+        var cb = root.AddComponent<ChoiceButton>();
+        var bg = root.AddComponent<Image>();
+        bg.Sprite = ChoiceButton.IMG_NORMAL;
+        cb.background = bg;
+
+        // The burst sits behind the face, so its rays spill out around the button.
+        var light = Picture(root, "CorrectLightFX", "Img/Game view/light_burst");
+        light.View.SetAnchor(0.5f, 0.5f);
+        light.View.Size = new Vector2(420, 420);
+        light.View.SetAsFirstSibling();
+        light.View.Active = false;
+        cb.correctLightFX = light;
+
+        var pattern = Picture(root, "Pattern", "Img/Game view/answer_button_pattern");
+        pattern.View.StretchWithMargins(10, 14, 10, 10);
+        pattern.Color = new SKColor(0xF6, 0xE3, 0xB4);
+        cb.patternImg = pattern;
+
+        var content = root.AddChild(new View("Content"));
+        content.StretchWithMargins(24, 34, 24, 24);
+        cb.content = content;
+
+        var penalty = root.AddChild(new View("PenaltyText"));
+        penalty.SetAnchors(0, 0, 1, 0);
+        penalty.Pivot = new Vector2(0.5f, 1);
+        penalty.Size = new Vector2(0, 90);
+        penalty.AnchoredPosition = new Vector2(0, -6);
+        var text = penalty.AddComponent<Text>();
+        text.Value = Localizer.IntToLocalizedString(-5000);
+        text.FontKey = GameDefs.FONT_1;
+        text.FontSize = 68;
+        text.Color = PenaltyRed;
+        text.Alignment = TextAlign.Center;
+        text.Wrap = false;
+        Outlined(text, SKColors.White, 0.1f);
+        penalty.Active = false;
+        cb.penaltyText = text;
+
+        cb.uiAnimator = root.AddComponent<UIAnimator>();
+        return root;
+    }
+}
+
+/// <summary>Keeps a view of the reference size whole on any display: scaled to fit, centred.</summary>
+public class AspectFit : Component
+{
+    protected override void Start() => Fit();
+    protected override void Update() => Fit();
+
+    public void Fit()
+    {
+        var parent = View.Parent;
+        if (parent == null) return;
+        var room = parent.RectSize;
+        var size = View.Size;
+        if (room.X <= 0 || room.Y <= 0 || size.X <= 0 || size.Y <= 0) return;
+        float k = Math.Min(room.X / size.X, room.Y / size.Y);
+        View.LocalScale = new Vector2(k, k);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using System.Numerics;
+using MathTrail.Platform;
+using SkiaSharp;
+
+namespace MathTrail;
+
+/// <summary>The result screen with its stage result panel, and the medal scores view of its dialog.</summary>
+public static class ResultTemplates
+{
+    public const string CHAPTER_INFO = "Prefabs/Start and result/ChapterInfo";
+    public const string MEDALS_DESCRIPTION = "Prefabs/Message/MedalsDescription";
+
+    static readonly string[] MedalSprites =
+    {
+        "Img/Misc/Medal/medal_score_bronze", "Img/Misc/Medal/medal_score_silver", "Img/Misc/Medal/medal_score_gold",
+    };
+
+    static readonly SKColor Ink = GameTemplates.Ink;
+    static readonly SKColor SoftInk = new(0x7A, 0x5A, 0x44);
+
+    public static void Register()
+    {
+        Templates.Register(CHAPTER_INFO, BuildChapterInfo);
+        Templates.Register(MEDALS_DESCRIPTION, BuildMedalsDescription);
+    }
+
+    static Image Picture(View parent, string name, string sprite, float x, float y, float w, float h)
+    {
+        var v = GameTemplates.Place(parent.AddChild(new View(name)), x, y, w, h);
+        var img = v.AddComponent<Image>();
+        img.Sprite = sprite;
+        img.PreserveAspect = true;
+        img.RaycastTarget = false;
+        return img;
+    }
+
+    // ---- stage result panel (the picture is 1200 x 1000: header band to y 210, star well
+    // x 260-940 y 250-470, score rows at y 520-670 and 700-850) ------------------------------------
+
+    public static View BuildChapterInfo()
+    {
+        var root = new View("ChapterInfo") { Size = new Vector2(1200, 1000) };
+        var bg = root.AddComponent<Image>();
+        bg.Sprite = "Img/Misc/Result/stage_result_panel";
+        bg.RaycastTarget = false;
+        var info = root.AddComponent<ChapterInfo>();
+        info.chapterHeaderBg = bg;
+
+        info.chapterName = GameTemplates.Label(root, "ChapterName", 80, 60, 1040, 140, GameDefs.FONT_2, 100, SKColors.White);
+        GameTemplates.Outlined(info.chapterName, Ink);
+
+        for (int i = 0; i < 3; i++)
+        {
+            // Empty stars mark the places; the earned ones pop in over them.
+            float x = 300 + i * 210, y = i == 1 ? 262 : 282;
+            Picture(root, "StarPlace" + (i + 1).ToString(CultureInfo.InvariantCulture), GameViewControllerBase.STAR_EMPTY, x, y, 180, 180);
+            var star = Picture(root, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameViewControllerBase.STAR_FULL, x, y, 180, 180);
+            star.View.Active = false;
+            info.stars[i] = star;
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            var medal = Picture(root, "StageMedal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 950, 240, 220, 240);
+            medal.View.Active = false;
+            info.stageMedalImages[i] = medal;
+        }
+
+        info.scoreLabel = RowLabel(root, "ScoreLabel", 520);
+        info.scoreData = RowNumber(root, "ScoreData", 520);
+        info.highscoreLabel = RowLabel(root, "HighscoreLabel", 700);
+        info.highscoreData = RowNumber(root, "HighscoreData", 700);
+        return root;
+    }
+
+    static Text RowLabel(View root, string name, float y)
+    {
+        var t = GameTemplates.Label(root, name, 150, y + 20, 440, 110, GameDefs.FONT_4, 64, SoftInk);
+        t.Alignment = TextAlign.Left;
+        return t;
+    }
+
+    static Text RowNumber(View root, string name, float y)
+    {
+        var t = GameTemplates.Label(root, name, 560, y + 12, 490, 126, GameDefs.FONT_3, 92, Ink);
+        t.Alignment = TextAlign.Right;
+        return t;
+    }
+
+    // ---- result screen -------------------------------------------------------------------------------
+
+    public static View BuildResultScreen()
+    {
+        int world = Math.Clamp(GameManager.currentCategory + 1, 1, GameTemplates.NUM_FRAMES);
+        var root = new View("Result");
+        root.AddComponent<Image>().Color = new SKColor(0x9F, 0xD8, 0xF2);
+        var c = root.AddComponent<ResultController>();
+        c.canvas = root;
+
+        var area = root.AddChild(new View("ResultArea"));
+        area.SetAnchor(0.5f, 0.5f);
+        area.Size = new Vector2(GameHost.ReferenceWidth, GameHost.ReferenceHeight);
+        area.AddComponent<AspectFit>();
+        var backdrop = area.AddChild(new View("Backdrop"));
+        backdrop.Stretch();
+        var picture = backdrop.AddComponent<Image>();
+        picture.Sprite = "Img/Game view/Frames/game_view_frame_" + world.ToString(CultureInfo.InvariantCulture);
+        picture.RaycastTarget = false;
+
+        var panel = ViewUtils.ViewFromTemplatePath(CHAPTER_INFO)!;
+        panel.SetParent(area);
+        GameTemplates.Place(panel, 168, 230, 1200, 1000);
+        c.chapterInfo = panel.GetComponent<ChapterInfo>();
+
+        // The player summary panel's place, between the stage panel and the buttons.
+        var playerInfo = GameTemplates.Place(area.AddChild(new View("PlayerInfo")), 168, 1260, 1200, 420);
+        c.playerInfo = playerInfo;
+
+        float y = 1730;
+        c.repeatButton = GameTemplates.RoundButton(area, "RepeatButton", 170, y, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x", 190);
+        c.repeatButton.Clicked += c.RepeatPushed;
+        c.answersButton = GameTemplates.RoundButton(area, "AnswersButton", 380, y, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_answers@2x@2x", 190);
+        c.answersButton.Clicked += c.AnswersPushed;
+        c.stageMedalButton = GameTemplates.RoundButton(area, "StageMedalButton", 590, y, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 190);
+        c.stageMedalButton.Clicked += c.StageMedalPushed;
+
+        c.nextButton = BuildSymbolTextButton(area, "NextButton", 820, y - 5, 560, 200);
+        c.nextButton.button!.Clicked += c.NextPushed;
+
+        c.msgManager = MessageManager.AddTo(root);
+        FadeScreen.AddTo(root);
+        return root;
+    }
+
+    static SymbolTextButton BuildSymbolTextButton(View parent, string name, float x, float y, float w, float h)
+    {
+        var v = GameTemplates.Place(parent.AddChild(new View(name)), x, y, w, h);
+        var bg = v.AddComponent<Image>();
+        bg.Sprite = "Img/UI/button_background_green";
+        var b = v.AddComponent<SymbolTextButton>();
+        b.button = v.AddComponent<Button>();
+        b.label = GameTemplates.Label(v, "Label", 40, 28, w - 200, h - 70, GameDefs.FONT_2, 80, SKColors.White);
+        GameTemplates.Outlined(b.label, new SKColor(0x3E, 0x7F, 0x32));
+        b.symbol = Picture(v, "Symbol", "Img/UI/button_round_symbol_next@2x@2x", w - 180, 18, 140, 140);
+        return b;
+    }
+
+    // ---- medal scores (bronze, silver, gold) -------------------------------------------------------
+
+    public static View BuildMedalsDescription()
+    {
+        var root = new View("MedalsDescription") { Size = new Vector2(1040, 640) };
+        root.AddComponent<LayoutElement>().PreferredHeight = 640;
+        var d = root.AddComponent<MedalsDescription>();
+        d.header = GameTemplates.Label(root, "Header", 0, 0, 1040, 120, GameDefs.FONT_2, 80, Ink);
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 150 + i * 160;
+            Picture(root, "Medal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 180, y, 140, 150);
+            var t = GameTemplates.Label(root, "Level" + (i + 1).ToString(CultureInfo.InvariantCulture), 360, y + 20, 500, 110, GameDefs.FONT_3, 76, Ink);
+            t.Alignment = TextAlign.Left;
+            d.levelTexts[i] = t;
+        }
+        return root;
+    }
+}

@@ -1,0 +1,14 @@
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>The world's decoration around the game view, with its top bar.</summary>
+public class GameViewFrame : Component
+{
+    public View? topBar;
+
+    public void HideTopBar()
+    {
+        if (topBar != null) topBar.Active = false;
+    }
+}

@@ -1,0 +1,160 @@
+using MathTrail.Platform;
+
+namespace MathTrail.Tests.Core;
+
+// Small generators of the test's own: a sum with four number choices, one with a title and a
+// choice count of the test's choosing, and one whose question never changes.
+public sealed class Problem_961 : ProblemUniqueByQuestion
+{
+    public override void Generate(int difficulty, int orderNumber)
+    {
+        int a = Rnd.Int(1, 40), b = Rnd.Int(1, 40);
+        questionParams = [a, b];
+        choices = RoundChoices.Numbers(a + b, 4);
+    }
+
+    public override View Question() => ProblemUtils.TextQuestion("{0} + {1} = ?", questionParams);
+}
+
+public sealed class Problem_962 : ProblemUniqueByQuestion
+{
+    [ThreadStatic] internal static int choiceCount;
+    [ThreadStatic] internal static bool vertical;
+
+    public override void Generate(int difficulty, int orderNumber)
+    {
+        int a = Rnd.Int(10, 90);
+        questionParams = [a];
+        choices = RoundChoices.Numbers(a * 2, choiceCount == 0 ? 3 : choiceCount);
+    }
+
+    public override View Question() => ProblemUtils.TextQuestion("{0} + {0} = ?", questionParams);
+    public override string? Title() => "Double it";
+    public override bool VerticalChoices() => vertical;
+}
+
+public sealed class Problem_963 : ProblemUniqueByChoices
+{
+    public override void Generate(int difficulty, int orderNumber)
+    {
+        questionParams = [];
+        choices = RoundChoices.Numbers(Rnd.Int(1, 2), 3);
+    }
+
+    public override View Question() => ProblemUtils.TextQuestion("Which is the biggest?");
+}
+
+public sealed class RoundChoices : Choices
+{
+    public static RoundChoices Numbers(int correct, int n)
+    {
+        var values = Enumerable.Range(0, n).Select(i => correct + i).ToList();
+        ListUtils.ShuffleList(values);
+        return new RoundChoices { choicesParms = values.Select(v => new List<int> { v }).ToList(), correctIndex = values.IndexOf(correct) };
+    }
+
+    public override List<View> Render() => choicesParms.Select(p =>
+    {
+        var v = new View("Choice");
+        v.Stretch();
+        var t = v.AddComponent<Text>();
+        t.Value = p[0].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        t.FontSize = 110;
+        return v;
+    }).ToList();
+}
+
+/// <summary>
+/// A game screen on a headless host with a fresh save folder, a player, a stage of the test's
+/// problems and a local clock the test moves by hand (the frames move the engine clock).
+/// </summary>
+internal sealed class RoundFixture : IDisposable
+{
+    static RoundFixture()
+    {
+        SaveTypes.Register<Problem_961>();
+        SaveTypes.Register<Problem_962>();
+        SaveTypes.Register<Problem_963>();
+        SaveTypes.Register<RoundChoices>();
+    }
+
+    readonly string folder = Path.Combine(Path.GetTempPath(), "mathtrail-round-" + Guid.NewGuid().ToString("N"));
+    readonly IDisposable folders, registrations;
+    public readonly DateTime T0 = new(2026, 5, 4, 10, 0, 0);
+    public DateTime now;
+    public HeadlessHost Host { get; }
+    public PlayerPersistable Player { get; }
+    public StageData Stage { get; }
+
+    public RoundFixture(bool timeLimit = false, int numQuestions = 10, params int[] ids)
+    {
+        folders = AppEnv.UseFolders(Path.Combine(folder, "data"), Path.Combine(folder, "config"));
+        registrations = ProblemFactory.UseTestRegistrationsOnThisThread();
+        ProblemFactory.Register(961, () => new Problem_961());
+        ProblemFactory.Register(962, () => new Problem_962());
+        ProblemFactory.Register(963, () => new Problem_963());
+        now = T0;
+        EngineClock.Now = () => now;
+        GameManager.currentCategory = 0;
+        GameManager.currentStageNumber = 0;
+        GameViewControllerBase.debugCustomStageId = 0;
+        Stage = new StageData
+        {
+            numQuestions = numQuestions,
+            medalScore = 60000,
+            Problems = (ids.Length == 0 ? new[] { 961 } : ids).Select(id => new ProblemData { id = id }).ToList(),
+        };
+        GameViewControllerBase.stageOverride = Stage;
+        Player = GameData.CreatePlayer("Tester", true, 0);
+        Player.timeLimit = timeLimit;
+        GameData.Save();
+        Host = Infra.InfraHost.Create(GameViewController.SCREEN);
+    }
+
+    public GameViewController Game => Host.Screen!.GetComponent<GameViewController>()!;
+
+    /// <summary>Steps until the count-down is over and the first problem shows.</summary>
+    public void WaitForPlay()
+    {
+        Assert.True(Host.RunUntil(() => Game.currentProblemNumber == 0 && Game.problemVC!.View.ActiveInHierarchy, 5f));
+    }
+
+    public ProblemVC Current => Game.problemVC!;
+
+    public View Button(int choice) => Current.choiceButtons[choice];
+
+    public int CorrectIndex => Current.problem!.choices.correctIndex;
+
+    public int WrongIndex => CorrectIndex == 0 ? 1 : 0;
+
+    /// <summary>Taps the right answer and waits until the next problem shows (or the round is over).</summary>
+    public void AnswerRight()
+    {
+        int n = Game.currentProblemNumber;
+        Host.Tap(Button(CorrectIndex));
+        if (n + 1 < Game.problems.Count)
+            Assert.True(Host.RunUntil(() => Game.currentProblemNumber == n + 1 && Current.View.ActiveInHierarchy, 3f));
+    }
+
+    public void Advance(double seconds) => now = now.AddSeconds(seconds);
+
+    public GameRoundPersistable LastRound => GameData.Data().CurrentPlayer()!.gameRounds[^1];
+
+    /// <summary>What the save file holds, read back from disk.</summary>
+    public PlayerPersistable SavedPlayer()
+    {
+        GameData.Unload();
+        return GameData.Data().CurrentPlayer()!;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameViewControllerBase.stageOverride = null;
+        EngineClock.ResetNow();
+        GameData.Unload();
+        registrations.Dispose();
+        folders.Dispose();
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+}
