@@ -68,6 +68,16 @@ public static class GameTemplates
         return t;
     }
 
+    /// <summary>Moves the pivot to the middle without moving the view, so that scaling grows it about its centre.</summary>
+    internal static Text Centred(Text t)
+    {
+        var v = t.View;
+        var size = v.Size;
+        v.Pivot = new Vector2(0.5f, 0.5f);
+        v.AnchoredPosition += new Vector2(size.X / 2, -size.Y / 2);
+        return t;
+    }
+
     internal static Outline Outlined(Text t, SKColor color, float width = 0.08f)
     {
         var o = t.View.AddComponent<Outline>();
@@ -145,9 +155,9 @@ public static class GameTemplates
         c.titleView = titleView;
         c.titleText = Label(titleView, "TitleText", 60, 0, PANEL_W - 120, 260, GameDefs.FONT_2, 190, new SKColor(0xF2, 0xA6, 0x2C));
         Outlined(c.titleText, Ink, 0.07f);
-        c.countDownLabel = Label(area, "CountDownLabel", PANEL_X, PANEL_Y + 640, PANEL_W, 520, GameDefs.FONT_1, 460, new SKColor(0x6D, 0xC0, 0x4A));
+        c.countDownLabel = Centred(Label(area, "CountDownLabel", PANEL_X, PANEL_Y + 640, PANEL_W, 520, GameDefs.FONT_1, 460, new SKColor(0x6D, 0xC0, 0x4A)));
         Outlined(c.countDownLabel, Ink, 0.06f);
-        c.judgementText = Label(area, "JudgementText", PANEL_X, PANEL_Y + 560, PANEL_W, 360, GameDefs.FONT_2, 220, new SKColor(0xF2, 0xA6, 0x2C));
+        c.judgementText = Centred(Label(area, "JudgementText", PANEL_X, PANEL_Y + 560, PANEL_W, 360, GameDefs.FONT_2, 220, new SKColor(0xF2, 0xA6, 0x2C)));
         Outlined(c.judgementText, Ink, 0.07f);
         c.judgementText.View.Active = false;
         c.uiAnimator = root.AddComponent<UIAnimator>();
@@ -226,40 +236,43 @@ public static class GameTemplates
     {
         var root = new View("ChoiceButton") { Size = new Vector2(420, 300) };
         var cb = root.AddComponent<ChoiceButton>();
-        var bg = root.AddComponent<Image>();
-        bg.Sprite = ChoiceButton.IMG_NORMAL;
-        cb.background = bg;
 
         // The burst sits behind the face, so its rays spill out around the button.
         var light = Picture(root, "CorrectLightFX", "Img/Game view/light_burst");
         light.View.SetAnchor(0.5f, 0.5f);
-        light.View.Size = new Vector2(420, 420);
-        light.View.SetAsFirstSibling();
+        light.View.Size = new Vector2(460, 460);
         light.View.Active = false;
         cb.correctLightFX = light;
 
-        var pattern = Picture(root, "Pattern", "Img/Game view/answer_button_pattern");
+        var face = root.AddChild(new View("Face"));
+        face.Stretch();
+        var bg = face.AddComponent<Image>();
+        bg.Sprite = ChoiceButton.IMG_NORMAL;
+        cb.background = bg;
+
+        var pattern = Picture(face, "Pattern", "Img/Game view/answer_button_pattern");
         pattern.View.StretchWithMargins(10, 14, 10, 10);
         pattern.Color = new SKColor(0xF6, 0xE3, 0xB4);
         cb.patternImg = pattern;
 
-        var content = root.AddChild(new View("Content"));
+        var content = face.AddChild(new View("Content"));
         content.StretchWithMargins(24, 34, 24, 24);
         cb.content = content;
 
+        // Rises from the top edge of the button, over the question rather than the next row.
         var penalty = root.AddChild(new View("PenaltyText"));
-        penalty.SetAnchors(0, 0, 1, 0);
-        penalty.Pivot = new Vector2(0.5f, 1);
-        penalty.Size = new Vector2(0, 90);
-        penalty.AnchoredPosition = new Vector2(0, -6);
+        penalty.SetAnchors(0, 1, 1, 1);
+        penalty.Pivot = new Vector2(0.5f, 0);
+        penalty.Size = new Vector2(0, 100);
+        penalty.AnchoredPosition = new Vector2(0, -30);
         var text = penalty.AddComponent<Text>();
         text.Value = Localizer.IntToLocalizedString(-5000);
         text.FontKey = GameDefs.FONT_1;
-        text.FontSize = 68;
+        text.FontSize = 84;
         text.Color = PenaltyRed;
         text.Alignment = TextAlign.Center;
         text.Wrap = false;
-        Outlined(text, SKColors.White, 0.1f);
+        Outlined(text, SKColors.White, 0.14f);
         penalty.Active = false;
         cb.penaltyText = text;
 

@@ -130,6 +130,7 @@ internal sealed class RoundFixture : IDisposable
     /// <summary>Taps the right answer and waits until the next problem shows (or the round is over).</summary>
     public void AnswerRight()
     {
+        Assert.True(Host.RunUntil(() => Current.View.ActiveInHierarchy, 3f));
         int n = Game.currentProblemNumber;
         Host.Tap(Button(CorrectIndex));
         if (n + 1 < Game.problems.Count)
