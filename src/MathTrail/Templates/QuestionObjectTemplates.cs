@@ -120,7 +120,12 @@ public static class QuestionObjectTemplates
     {
         var v = new View("TextChoice");
         v.Stretch();
-        AddLabel(v, "Label", 110, INK, Fonts.EXTRA_BOLD);
+        var label = AddLabel(v, "Label", 110, INK, Fonts.EXTRA_BOLD);
+        // A long number or a row of signs shrinks to fit its button instead of breaking in two.
+        label.View.StretchWithMargins(20, 16, 20, 16);
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = 40;
         return v;
     }
 
@@ -133,6 +138,7 @@ public static class QuestionObjectTemplates
         f.Stretch();
         var formula = f.AddComponent<Formula>();
         formula.FontSize = 100;
+        formula.FontKey = Fonts.EXTRA_BOLD;
         formula.Color = INK;
         return v;
     }
@@ -206,10 +212,10 @@ public static class QuestionObjectTemplates
 
     public static View PoolBall()
     {
-        var v = Node("PoolBall", 150, 150);
+        var v = Node("PoolBall", 180, 180);
         var ball = v.AddComponent<PoolBall>();
         ball.image = StretchedImage(v, "Image", null);
-        ball.questionMark = AddLabel(v, "QuestionMark", 80, new SKColor(0xE2, 0x41, 0x3B), Fonts.EXTRA_BOLD);
+        ball.questionMark = AddLabel(v, "QuestionMark", 96, new SKColor(0xE2, 0x41, 0x3B), Fonts.EXTRA_BOLD);
         ball.questionMark.Value = "?";
         ball.questionMark.View.Active = false;
         return v;
@@ -217,7 +223,7 @@ public static class QuestionObjectTemplates
 
     public static View PoolBallsContainer()
     {
-        var v = Node("PoolBallsContainer", 420, 160);
+        var v = Node("PoolBallsContainer", 400, 200);
         var row = v.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 12;
         row.ChildAlignment = TextAlign.Center;
@@ -417,7 +423,7 @@ public static class QuestionObjectTemplates
         row.ChildAlignment = TextAlign.Center;
         var question = v.AddComponent<PoolBallsEqualsSumQuestion>();
         var balls = PoolBallsContainer();
-        balls.Size = new Vector2(520, 180);
+        balls.Size = new Vector2(600, 200);
         v.AddChild(balls);
         question.poolBallsContainer = balls.GetComponent<PoolBallsContainer>();
         var textView = Node("Equals", 300, 180);
