@@ -105,7 +105,7 @@ internal static class SpriteRasterCache
 
     private static SKImage? Rasterise(Sprite sprite, int w, int h)
     {
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         if (surface == null) return null;
         var c = surface.Canvas;
