@@ -165,7 +165,7 @@ public static class QuestionObjectTemplates
         row.Spacing = 8;
         row.ChildAlignment = TextAlign.Center;
         var choice = v.AddComponent<GemChoice>();
-        choice.gemTemplate = () => GemOfSize(96);
+        choice.gemTemplate = () => GemOfSize(140);
         return v;
     }
 
@@ -202,8 +202,8 @@ public static class QuestionObjectTemplates
     {
         var v = Node("CoinsContainer", 420, 240);
         var grid = v.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(110, 110);
-        grid.Spacing = new Vector2(8, 8);
+        grid.CellSize = new Vector2(130, 130);
+        grid.Spacing = new Vector2(10, 10);
         grid.ConstraintCount = 3;
         grid.ChildAlignment = TextAlign.Center;
         v.AddComponent<CoinsContainer>().coinsHolder = v;

@@ -30,6 +30,7 @@ public class CoinsChoices : Choices
                 ChoiceViews.Widget<Coin>(coin).Setup(value);
                 coin.SetParent(holder);
             }
+            WidgetPlacement.FitToContent(holder);
             views.Add(container);
         }
         return views;
