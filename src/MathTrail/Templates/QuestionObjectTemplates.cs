@@ -365,6 +365,12 @@ public static class QuestionObjectTemplates
     {
         var v = Node(string.Format("GridShapes_{0}x{0}_Question", size), 1200, 500);
         var question = v.AddComponent<GridShapesQuestion>();
+        foreach (float x in new[] { -360f, 360f })
+        {
+            var board = AddImage(v, "GridBackground", GRID_BACKGROUND, MathTrail.GridShape.GRID_SHAPE_SIDE + 40, MathTrail.GridShape.GRID_SHAPE_SIDE + 40);
+            board.PreserveAspect = false;
+            WidgetPlacement.SetLocalPosition(board.View, new Vector2(x, 0));
+        }
         var left = GridShape(size);
         v.AddChild(left);
         WidgetPlacement.SetLocalPosition(left, new Vector2(-360, 0));
@@ -448,6 +454,11 @@ public static class QuestionObjectTemplates
         grid.ChildAlignment = TextAlign.Center;
         var wall = v.AddComponent<BrickWall>();
         wall.gridLayout = grid;
+        // The mortar behind the bricks; the grid leaves it where it is.
+        var mortar = StretchedImage(v, "Mortar", WALL_BACKGROUND);
+        mortar.PreserveAspect = false;
+        mortar.View.StretchWithMargins(-14, -14, -14, -14);
+        mortar.View.AddComponent<LayoutElement>().IgnoreLayout = true;
         for (int i = 0; i < columns * rows; i++)
         {
             var brick = Node("Brick" + i, brickW, brickH);

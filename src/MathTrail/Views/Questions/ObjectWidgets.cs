@@ -21,7 +21,6 @@ public static class WidgetPlacement
     /// <summary>The local position of a child relative to its parent's centre.</summary>
     public static Vector2 LocalPosition(View view) => view.AnchoredPosition;
 
-
     public static View Instantiate(Func<View>? template, string what)
     {
         if (template == null)
@@ -48,6 +47,7 @@ public static class WidgetPlacement
         }
     }
 
+    /// <summary>The main component of a widget view, on the view itself or below it.</summary>
     public static T Main<T>(View view) where T : Component
     {
         return view.GetComponent<T>() ?? view.GetComponentInChildren<T>(true)
