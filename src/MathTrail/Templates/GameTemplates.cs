@@ -134,9 +134,12 @@ public static class GameTemplates
 
         // Top bar plates: x 40-340 (number), 598-938 (stars), 1196-1496 (score).
         var bar = Place(area.AddChild(new View("TopBarContent")), 0, 0, 1536, TOP_BAR_H);
-        c.problemNumber = Label(bar, "ProblemNumber", 40, 40, 300, 130, GameDefs.FONT_2, 84, SKColors.White);
+        var stageName = Label(bar, "StageName", 60, 38, 260, 42, GameDefs.FONT_2, 36, new SKColor(0xFF, 0xF1, 0xC4));
+        stageName.Value = GameManager.CurrentStageName();
+        Outlined(stageName, Ink, 0.1f);
+        c.problemNumber = Label(bar, "ProblemNumber", 40, 74, 300, 62, GameDefs.FONT_2, 58, SKColors.White);
         Outlined(c.problemNumber, Ink);
-        var starRow = Place(bar.AddChild(new View("Stars")), 598, 30, 340, 150);
+        var starRow = Place(bar.AddChild(new View("Stars")), 598, 22, 340, 130);
         for (int i = 0; i < 3; i++)
         {
             var star = Picture(starRow, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameViewControllerBase.STAR_FULL);
@@ -144,7 +147,7 @@ public static class GameTemplates
             Place(star.View, 14 + i * 106, 14 + (i == 1 ? -6 : 6), 100, 100);
             c.stars[i] = star;
         }
-        c.scoreText = Label(bar, "ScoreText", 1196, 40, 300, 130, GameDefs.FONT_1, 76, SKColors.White);
+        c.scoreText = Label(bar, "ScoreText", 1206, 36, 280, 100, GameDefs.FONT_1, 70, SKColors.White);
         Outlined(c.scoreText, Ink);
 
         var content = Place(area.AddChild(new View("ProblemContent")), PANEL_X, PANEL_Y, PANEL_W, PANEL_H);

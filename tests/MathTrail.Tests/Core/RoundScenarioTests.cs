@@ -92,6 +92,24 @@ public class RoundScenarioTests
     }
 
     [Fact]
+    public void The_round_has_its_sounds_and_music()
+    {
+        using var f = new RoundFixture();
+        f.Host.Wait(0.6f);
+        var m = SoundManager.instance!;
+        Assert.True(m.countDownSource.IsPlaying);
+        f.WaitForPlay();
+        Assert.True(m.gamePlayMusicSource.IsPlaying);
+        f.Host.Tap(f.Button(f.WrongIndex));
+        Assert.True(m.errorSoundSource.IsPlaying);
+        for (int i = 0; i < 10; i++) f.AnswerRight();
+        Assert.True(m.correctSoundSource.IsPlaying);
+        Assert.False(m.gamePlayMusicSource.IsPlaying);
+        Assert.True(m.successMusicSource.IsPlaying);
+        Assert.False(m.failureMusicSource.IsPlaying);
+    }
+
+    [Fact]
     public void Quitting_stores_a_cancelled_round_and_shows_the_result_without_a_judgement()
     {
         using var f = new RoundFixture();

@@ -76,6 +76,37 @@ public class GameScreenshotTests
     }
 }
 
+public class GameDialogScreenshotTests
+{
+    static readonly string Folder = Path.Combine(Path.GetTempPath(), "mathtrail-shots", "round");
+
+    [Fact]
+    public void The_quit_dialog_and_a_failed_round_look_right()
+    {
+        using var f = new RoundFixture();
+        f.WaitForPlay();
+        f.Host.Tap(f.Game.quitButton!.View);
+        f.Host.Wait(0.6f);
+        var texts = f.Host.VisibleTexts().ToList();
+        Assert.Contains(Localizer.localize("_QUIT_GAME_ROUND"), texts);
+        Assert.Contains(Localizer.localize("_YES"), texts);
+        Directory.CreateDirectory(Folder);
+        f.Host.Screenshot(Path.Combine(Folder, "7_quit_dialog.png"));
+        f.Host.Tap(f.Host.FindButtonByText(Localizer.localize("_NO"))!);
+
+        var wrongs = Enumerable.Range(0, 4).Where(i => i != f.CorrectIndex).ToList();
+        foreach (var w in wrongs) f.Host.Tap(f.Button(w));
+        Assert.True(f.Host.RunUntil(() => f.Game.judgementText!.View.ActiveInHierarchy, 2f));
+        f.Host.Wait(0.6f);
+        Assert.Contains(Localizer.localize("_TRY_AGAIN"), f.Host.VisibleTexts());
+        f.Host.Screenshot(Path.Combine(Folder, "8_try_again.png"));
+        Assert.True(f.Host.RunUntil(() => Screens.Current == "Result", 3f));
+        f.Host.Wait(3f);
+        Assert.Contains(Localizer.localize("_REPEAT"), f.Host.VisibleTexts());
+        f.Host.Screenshot(Path.Combine(Folder, "9_result_failed.png"));
+    }
+}
+
 internal static class HostPress
 {
     /// <summary>A finger that goes down on a view and stays there.</summary>

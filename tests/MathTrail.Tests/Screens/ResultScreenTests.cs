@@ -140,6 +140,16 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void Without_the_stage_map_a_next_stage_lacking_generators_is_not_started()
+    {
+        using var f = new ResultFixture(Stage(2, 50000, 50000, 0, 1, 0, 0), 0, 3);
+        GameViewControllerBase.stageOverride = new StageData { Problems = [new ProblemData { id = 999 }] }; // no generator
+        f.Host.Step();
+        f.Result.NextPushed();
+        Assert.Equal((0, 3, 3), (GameManager.currentCategory, GameManager.currentStageNumber, f.Player.currentStage[0]));
+    }
+
+    [Fact]
     public void The_medal_button_shows_the_stage_medal_scores()
     {
         using var f = new ResultFixture(Stage(2, 50000, 50000, 0, 1, 0, 0));
