@@ -185,7 +185,11 @@ internal static class GallerySections
             var img = icon.AddComponent<Image>();
             img.Sprite = pics[i].key;
             img.PreserveAspect = true;
-            Ui.Label(tile, "Caption", 0, c.Size.Y - 58, w, 50, pics[i].caption, Fonts.BOLD, 26, GalleryScreen.Ink, TextAlign.Center);
+            var caption = Ui.Label(tile, "Caption", 8, c.Size.Y - 58, w - 16, 50, pics[i].caption, Fonts.BOLD, 26, GalleryScreen.Ink, TextAlign.Center);
+            var ct = caption.GetComponent<Text>()!;
+            ct.Wrap = false;
+            ct.BestFit = true;
+            ct.MinFontSize = 16;
         }
     }
 
