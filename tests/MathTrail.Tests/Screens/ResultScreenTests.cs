@@ -84,6 +84,8 @@ public class ResultScreenTests
         Assert.Equal(stars, f.Info.stars.Count(s => s!.View.Active));
         f.Host.Wait(2.0f);
         Assert.Equal(finalMedal, f.ShownMedal());
+        Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "mathtrail-shots", "round"));
+        f.Host.Screenshot(Path.Combine(Path.GetTempPath(), "mathtrail-shots", "round", $"result_medal_{finalMedal}_{stillMedal}.png"));
         Assert.Equal(Localizer.IntToLocalizedString(score), f.Info.scoreData!.Value);
         Assert.Equal(Localizer.IntToLocalizedString(best), f.Info.highscoreData!.Value);
         Assert.True(ResultController.resultHasBeenPresented);
