@@ -5,6 +5,18 @@ using SkiaSharp;
 namespace MathTrail;
 
 /// <summary>The contents of each Gallery card.</summary>
+/// <summary>Gives every caption below this view the one size at which all of them fit.</summary>
+internal sealed class UniformCaptions : Component
+{
+    protected override void Start()
+    {
+        var texts = View.GetComponentsInChildren<Text>().Where(t => t.View.Name == "Caption").ToList();
+        if (texts.Count == 0) return;
+        float size = texts.Min(t => t.DrawnFontSize);
+        foreach (var t in texts) { t.BestFit = false; t.FontSize = size; }
+    }
+}
+
 internal static class GallerySections
 {
     private static SKColor Ink => GalleryScreen.Ink;
@@ -169,6 +181,7 @@ internal static class GallerySections
     public static void Pictures(View c)
     {
         var row = Ui.Place(c.AddChild(new View("Pictures Row")), 0, 0, c.Size.X, c.Size.Y);
+        row.AddComponent<UniformCaptions>();
         var pics = new (string key, string caption, SKColor bg)[]
         {
             ("Img/Gallery/meadow", "Meadow", new SKColor(0xE4, 0xF4, 0xD8)),
