@@ -10,18 +10,24 @@ namespace MathTrail.Platform;
 internal sealed class Shaper
 {
     private const long MaxFaceBytes = 4 * 1024 * 1024;
-    private static readonly ConcurrentDictionary<SKTypeface, Shaper?> Cache = new();
+    private static readonly ConcurrentDictionary<SKTypeface, Lazy<Shaper?>> Cache = new();
 
     private readonly HarfBuzzSharp.Font _font;
     private readonly int _unitsPerEm;
+    // The font reads the face, which reads the blob: all three live as long as the shaper.
+    private readonly HarfBuzzSharp.Blob _blob;
+    private readonly HarfBuzzSharp.Face _face;
 
-    private Shaper(HarfBuzzSharp.Font font, int unitsPerEm)
+    private Shaper(HarfBuzzSharp.Blob blob, HarfBuzzSharp.Face face, HarfBuzzSharp.Font font, int unitsPerEm)
     {
+        _blob = blob;
+        _face = face;
         _font = font;
         _unitsPerEm = unitsPerEm;
     }
 
-    public static Shaper? For(SKTypeface typeface) => Cache.GetOrAdd(typeface, Create);
+    public static Shaper? For(SKTypeface typeface) =>
+        Cache.GetOrAdd(typeface, tf => new Lazy<Shaper?>(() => Create(tf), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     private static Shaper? Create(SKTypeface tf)
     {
@@ -29,14 +35,18 @@ internal sealed class Shaper
         {
             using var stream = tf.OpenStream(out int index);
             if (stream == null || !stream.HasLength || stream.Length <= 0 || stream.Length > MaxFaceBytes) return null;
-            var bytes = new byte[stream.Length];
-            if (stream.Read(bytes, bytes.Length) != bytes.Length) return null;
-            var blob = HarfBuzzSharp.Blob.FromStream(new MemoryStream(bytes));
+            int length = stream.Length;
+            var bytes = new byte[length];
+            if (stream.Read(bytes, length) != length) return null;
+            // Native memory for the face data, kept for the life of the process (shapers are never dropped).
+            IntPtr data = System.Runtime.InteropServices.Marshal.AllocHGlobal(length);
+            System.Runtime.InteropServices.Marshal.Copy(bytes, 0, data, length);
+            var blob = new HarfBuzzSharp.Blob(data, length, HarfBuzzSharp.MemoryMode.ReadOnly);
             var face = new HarfBuzzSharp.Face(blob, index);
             var font = new HarfBuzzSharp.Font(face);
             int upem = face.UnitsPerEm;
             font.SetScale(upem, upem);
-            return new Shaper(font, upem);
+            return new Shaper(blob, face, font, upem);
         }
         catch (Exception ex) when (ex is IOException or InvalidOperationException or ArgumentException)
         {
@@ -50,9 +60,15 @@ internal sealed class Shaper
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(text);
         buffer.GuessSegmentProperties();
-        _font.Shape(buffer);
-        var infos = buffer.GlyphInfos;
-        var pos = buffer.GlyphPositions;
+        HarfBuzzSharp.GlyphInfo[] infos;
+        HarfBuzzSharp.GlyphPosition[] pos;
+        // Parallel tests shape with one shared font; the wrapper is not safe for that.
+        lock (_font)
+        {
+            _font.Shape(buffer);
+            infos = buffer.GlyphInfos;
+            pos = buffer.GlyphPositions;
+        }
         var glyphs = new ushort[infos.Length];
         var points = new SKPoint[infos.Length];
         float k = size / _unitsPerEm, x = 0;
