@@ -151,6 +151,15 @@ public class TextTests
     }
 
     [Fact]
+    public void Kerning_pulls_pairs_together()
+    {
+        using var plain = new SKFont(Fonts.Resolve(Fonts.BOLD), 40);
+        float kerned = Lay("AVATAR To", null).Width;
+        Assert.True(kerned < plain.MeasureText("AVATAR To") - 2, $"{kerned} vs {plain.MeasureText("AVATAR To")}");
+        Assert.Equal(Lay("AVATAR To", null).Width, kerned, 3);
+    }
+
+    [Fact]
     public void Best_fit_shrinks_a_long_text_until_it_fits_its_box_but_not_below_the_minimum()
     {
         var v = new View("label") { Size = new Vector2(300, 100) };
