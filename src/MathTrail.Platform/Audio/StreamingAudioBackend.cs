@@ -122,7 +122,9 @@ public sealed class StreamingAudioBackend : IAudioBackend
             _silentChunks = 0;
             _fade = 0;
             _state = State.Playing;
-            _chunkVolume = _volume;
+            // A seamless clip begins inside the tails folded back from its end: glide in, or the
+            // first sample would jump out of silence.
+            _chunkVolume = _clip.Seamless ? 0f : _volume;
             Pump();
             _stream.Play();
         }

@@ -60,6 +60,20 @@ public class StreamingAudioBackendTests
     }
 
     [Fact]
+    public void ASeamlessLoopGlidesInFromSilenceThenPlaysExactly()
+    {
+        // Its first sample carries the end's folded tails, far from silence.
+        IAudioVoice voice = _backend.CreateVoice(new AudioClip("c", Enumerable.Repeat(0.8f, 20).ToArray(), seamless: true));
+        voice.Loop = true;
+        voice.Play();
+        Frames(6);
+        List<float> heard = _streams[0].Heard;
+        Assert.True(heard[0] < 0.2f, $"first sample {heard[0]}");
+        for (int i = 1; i < Chunk; i++) Assert.True(heard[i] >= heard[i - 1], "the glide rises");
+        Assert.All(heard.Skip(Chunk), v => Assert.Equal(0.8f, v));
+    }
+
+    [Fact]
     public void AOneShotIsHeardWholeAndThenEnds()
     {
         IAudioVoice voice = _backend.CreateVoice(Clip(i => i + 1, 20));

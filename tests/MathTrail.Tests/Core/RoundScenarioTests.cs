@@ -117,6 +117,7 @@ public class RoundScenarioTests
         f.AnswerRight();
         f.Host.Tap(f.Game.quitButton!.View);
         Assert.True(InteractionManager.NO_INTERACTION);
+        f.Host.Wait(Message.POP_IN_DURATION);
         f.Host.Tap(f.Host.FindButtonByText(Localizer.localize("_YES"))!);
 
         var round = f.LastRound;
@@ -135,6 +136,7 @@ public class RoundScenarioTests
         using var f = new RoundFixture();
         f.WaitForPlay();
         f.Host.Tap(f.Game.quitButton!.View);
+        f.Host.Wait(Message.POP_IN_DURATION);
         f.Host.Tap(f.Host.FindButtonByText(Localizer.localize("_NO"))!);
         Assert.False(InteractionManager.NO_INTERACTION);
         f.AnswerRight();
