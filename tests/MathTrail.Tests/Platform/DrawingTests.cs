@@ -83,6 +83,40 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_text_outline_reaches_past_the_glyph_in_proportion_to_the_font_size()
+    {
+        // How far (pixels) blue outline reaches left of the red glyph along the middle row.
+        int Reach(float fontSize)
+        {
+            using var host = new HeadlessHost(768, 1024);
+            Fill(host.Canvas, SKColors.White);
+            var v = host.Canvas.AddChild(new View("label"));
+            v.Size = new Vector2(1200, 1200);
+            var t = v.AddComponent<Text>();
+            t.Value = "I";
+            t.FontSize = fontSize;
+            t.Color = new SKColor(0xFF, 0, 0);
+            var o = v.AddComponent<Outline>();
+            o.Color = new SKColor(0, 0, 0xFF);
+            o.Width = 0.06f;
+            o.ShadowColor = SKColors.Transparent;
+            using var bmp = host.Render();
+            int row = 512, firstBlue = -1, firstRed = -1;
+            for (int x = 0; x < 768; x++)
+            {
+                var p = bmp.GetPixel(x, row);
+                if (firstBlue < 0 && p.Blue > 200 && p.Red < 60) firstBlue = x;
+                if (firstRed < 0 && p.Red > 200 && p.Blue < 60) firstRed = x;
+            }
+            Assert.True(firstBlue >= 0 && firstRed > firstBlue, $"outline at {firstBlue}, glyph at {firstRed}");
+            return firstRed - firstBlue;
+        }
+        int small = Reach(300), large = Reach(600);
+        Assert.InRange(small, 6, 12);   // 0.06 × 300 units = 18 units = 9 pixels at half scale
+        Assert.InRange(large, 2 * small - 3, 2 * small + 3);
+    }
+
+    [Fact]
     public void Svg_sprites_are_rasterised_once_per_drawn_size()
     {
         using var dir = new TempFolder();
