@@ -57,6 +57,21 @@ public static class GameDevEntry
             globalStage, missing.Count > 1 ? "s" : "", string.Join(", ", missing));
     }
 
+    /// <summary>
+    /// The first global stage (from 1) whose every problem has a generator; 0 when there is none.
+    /// Until the maps exist, a plain start of the window plays this stage.
+    /// </summary>
+    public static int FirstPlayableStage()
+    {
+        for (int c = 0; c < DataManager.NumberOfCategories(); c++)
+            for (int n = 0; n < DataManager.NumberOfStages(c); n++)
+            {
+                int global = c * GameDefs.NUM_STAGES_PER_WORLD + n + 1;
+                if (CheckGenerators(global, DataManager.Categories[c].stages[n], 0) == null) return global;
+            }
+        return 0;
+    }
+
     /// <summary>The difficulty the content gives the id where it first lists it; 0 when it lists it nowhere.</summary>
     public static int DifficultyOf(int problemId)
     {

@@ -46,4 +46,17 @@ public class GameDevEntryTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void A_plain_start_plays_the_first_stage_whose_problems_all_have_generators()
+    {
+        int first = GameDevEntry.FirstPlayableStage();
+        Assert.InRange(first, 1, DataManager.TotalStages());
+        for (int g = 1; g <= first; g++)
+        {
+            var stage = DataManager.Categories[(g - 1) / GameDefs.NUM_STAGES_PER_WORLD].stages[(g - 1) % GameDefs.NUM_STAGES_PER_WORLD];
+            bool playable = stage.Problems.All(p => ProblemFactory.IsRegistered(p.id));
+            Assert.Equal(g == first, playable);
+        }
+    }
 }
