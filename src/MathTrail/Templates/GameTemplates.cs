@@ -243,7 +243,7 @@ public static class GameTemplates
         // The burst sits behind the face, so its rays spill out around the button.
         var light = Picture(root, "CorrectLightFX", "Img/Game view/light_burst");
         light.View.SetAnchor(0.5f, 0.5f);
-        light.View.Size = new Vector2(460, 460);
+        light.View.Size = new Vector2(380, 380);
         light.View.Active = false;
         cb.correctLightFX = light;
 
