@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        MathTrail.Platform.Resources.WarmUp();
         MathTrail.GameBoot.Register();
         return Commands.Run(args);
     }

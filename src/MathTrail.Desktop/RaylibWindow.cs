@@ -45,7 +45,8 @@ public sealed unsafe class RaylibWindow : IDisposable
     private readonly List<int> _goneTouches = new();
     private byte[]? _pixels;
     private GCHandle _pin;
-    private SKSurface? _surface;
+    // The game draws in the native pixel order (much faster) and the frame is copied out as RGBA.
+    private FrameBuffer? _frame;
     private Texture2D _texture;
     private bool _hasTexture;
     private int _frameWidth, _frameHeight;
@@ -115,10 +116,10 @@ public sealed unsafe class RaylibWindow : IDisposable
             // A stalled frame (window dragged) counts as at most 0.1 s, so nothing jumps.
             game.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
 
-            if (_surface != null)
+            if (_frame != null)
             {
-                game.Render(_surface.Canvas, _frameWidth, _frameHeight);
-                _surface.Canvas.Flush();
+                _frame.Render(game);
+                _frame.CopyTo(_pin.AddrOfPinnedObject());
                 Raylib.UpdateTexture(_texture, (void*)_pin.AddrOfPinnedObject());
             }
 
@@ -222,15 +223,14 @@ public sealed unsafe class RaylibWindow : IDisposable
     // Kept from frame to frame; rebuilt only when the framebuffer changes size.
     private void EnsureFrame(int width, int height)
     {
-        if (width == _frameWidth && height == _frameHeight && _surface != null) return;
+        if (width == _frameWidth && height == _frameHeight && _frame != null) return;
         ReleaseFrame();
         if (width <= 0 || height <= 0) return; // minimised
         _frameWidth = width;
         _frameHeight = height;
         _pixels = new byte[width * height * 4];
         _pin = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        _surface = SKSurface.Create(info, _pin.AddrOfPinnedObject(), width * 4);
+        _frame = new FrameBuffer(width, height);
         Raylib_cs.Image blank = Raylib.GenImageColor(width, height, Color.Black);
         _texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
@@ -240,8 +240,8 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     private void ReleaseFrame()
     {
-        _surface?.Dispose();
-        _surface = null;
+        _frame?.Dispose();
+        _frame = null;
         if (_pin.IsAllocated) _pin.Free();
         _pixels = null;
         if (_hasTexture) Raylib.UnloadTexture(_texture);

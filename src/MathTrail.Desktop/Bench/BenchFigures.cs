@@ -7,5 +7,6 @@ public static class BenchFigures
     {
         new FrameFigures(),
         new SaveFigures(),
+        new GenerateFigures(),
     };
 }

@@ -5,6 +5,7 @@ public static class Commands
 {
     public static readonly List<ICommand> All = new()
     {
+        new PlayCommand(),
         new HeadlessCommand(),
         new BenchCommand(),
         new ExportSoundsCommand(),

@@ -17,7 +17,13 @@ public sealed class WindowCommand : ICommand
     {
         int frames = Args.Int(args, "--frames", 0);
         string? shot = Args.Value(args, "--screenshot");
-        string screen = Args.Value(args, "--screen") ?? MathTrail.GameBoot.FirstScreen;
+        string? screen = Args.Value(args, "--screen");
+        if (screen == null)
+        {
+            // No title or map screens yet: a plain start goes straight into the first playable stage.
+            int stage = GameDevEntry.FirstPlayableStage();
+            screen = stage > 0 && GameDevEntry.Prepare(stage, 0) == null ? GameViewController.SCREEN : MathTrail.GameBoot.FirstScreen;
+        }
         AppEnv.LanguageOverride = Args.Value(args, "--lang");
         if (!Screens.IsRegistered(screen))
             throw new ArgumentException($"no screen \"{screen}\"; known: {string.Join(", ", Screens.Names.OrderBy(n => n))}");
@@ -28,7 +34,7 @@ public sealed class WindowCommand : ICommand
             Console.Error.WriteLine("mathtrail: no window could be opened (is there a display?); --headless runs without one.");
             return 1;
         }
-        RaylibAudioBackend? audio = RaylibAudioBackend.TryOpen();
+        StreamingAudioBackend? audio = RaylibAudioBackend.TryOpen();
         if (audio != null) AudioSystem.Backend = audio;
         else Log.Info("no audio device could be opened; the game runs without sound");
         try

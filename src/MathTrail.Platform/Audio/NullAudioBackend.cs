@@ -29,7 +29,8 @@ public sealed class NullAudioBackend : IAudioBackend
         public float Volume { get; set; } = 1f;
         public bool Loop { get; set; }
 
-        private double Elapsed => now() - _startedAt;
+        // Never negative, even when a new host restarts the clock.
+        private double Elapsed => Math.Max(0, now() - _startedAt);
 
         public bool IsPlaying => _state == State.Playing && (Loop ? clip.Length > 0 : Elapsed < clip.Length);
         public bool IsPaused => _state == State.Paused;

@@ -11,6 +11,7 @@ public sealed class Image : Graphic
     private bool _resolved;
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private float _lastPixelWidth = -1, _lastPixelHeight = -1;
+    private int _changedDraws;
     private SKColorFilter? _tint;
     private SKColor _tintColor;
 
@@ -101,7 +102,10 @@ public sealed class Image : Graphic
         var dest = DrawRect(ctx.Width, ctx.Height);
         if (dest.Width <= 0 || dest.Height <= 0) return;
         float pw = MathF.Abs(dest.Width * ctx.PixelScaleX), ph = MathF.Abs(dest.Height * ctx.PixelScaleY);
-        bool changing = MathF.Abs(pw - _lastPixelWidth) > 0.5f || MathF.Abs(ph - _lastPixelHeight) > 0.5f;
+        bool changed = _lastPixelWidth >= 0 && (MathF.Abs(pw - _lastPixelWidth) > 0.5f || MathF.Abs(ph - _lastPixelHeight) > 0.5f);
+        _changedDraws = changed ? _changedDraws + 1 : 0;
+        // A size that changes draw after draw is animating; a single change is a new size.
+        bool changing = _changedDraws >= 2;
         _lastPixelWidth = pw;
         _lastPixelHeight = ph;
         var img = SpriteRasterCache.Get(sprite, pw, ph, changing);
@@ -109,12 +113,34 @@ public sealed class Image : Graphic
         var col = ctx.Apply(Color, Alpha);
         if (col.Alpha == 0) return;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+        var tm = canvas.TotalMatrix;
+        // Rotated bitmaps cost the CPU rasteriser several times more per pixel; for large ones
+        // (glows and bursts that spin) nearest sampling halves that at no visible loss.
+        if ((tm.SkewX != 0 || tm.SkewY != 0) && pw * ph > 160_000) sampling = new SKSamplingOptions(SKFilterMode.Nearest, SKMipmapMode.None);
         if (View.GetComponent<Outline>() is { Enabled: true } outline) DrawEffects(ctx, img, dest, sampling, outline);
         _paint.Color = new SKColor(255, 255, 255, col.Alpha);
         bool tinted = col.Red != 255 || col.Green != 255 || col.Blue != 255;
         _paint.ColorFilter = tinted ? TintFilter(col.WithAlpha(255)) : null;
-        canvas.DrawImage(img, dest, sampling, _paint);
+        if (!TryBlitUnscaled(canvas, img, dest)) canvas.DrawImage(img, dest, sampling, _paint);
         _paint.ColorFilter = null;
+    }
+
+    /// <summary>
+    /// A raster made for exactly this pixel size on an unrotated, unmirrored view is copied 1:1 at
+    /// whole pixels: a filtered, scaled draw of a full-screen picture costs several times more.
+    /// </summary>
+    private bool TryBlitUnscaled(SKCanvas canvas, SKImage img, SKRect dest)
+    {
+        var m = canvas.TotalMatrix;
+        if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0) return false;
+        var d = m.MapRect(dest);
+        int x = (int)MathF.Round(d.Left), y = (int)MathF.Round(d.Top);
+        if (Math.Abs(d.Width - img.Width) > 0.75f || Math.Abs(d.Height - img.Height) > 0.75f) return false;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(img, x, y, SKSamplingOptions.Default, _paint);
+        canvas.Restore();
+        return true;
     }
 
     /// <summary>Drop shadow and outline as silhouettes of the sprite, sized from its drawn height.</summary>

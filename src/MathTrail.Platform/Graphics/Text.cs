@@ -141,7 +141,7 @@ public sealed class Text : Graphic
             foreach (var run in line.Runs)
             {
                 if (run.Text.Length == 0 || string.IsNullOrWhiteSpace(run.Text)) continue;
-                run.Blob ??= SKTextBlob.Create(run.Text, run.Font);
+                run.Blob ??= run.CreateBlob();
                 if (run.Blob == null) continue;
                 if (fill is { } f)
                     _paint.Color = run.Color is { } rc ? f.ctx.Apply(rc.WithAlpha((byte)(rc.Alpha * Color.Alpha / 255)), Alpha) : f.baseColor;

@@ -129,6 +129,20 @@ internal sealed class TextRun
     public float Width;
     public bool FakeBold;
     public SKTextBlob? Blob;
+    /// <summary>Shaped glyphs (kerned); null for runs drawn from the plain text.</summary>
+    public ushort[]? Glyphs;
+    public SKPoint[]? Positions;
+
+    public SKTextBlob? CreateBlob()
+    {
+        if (Glyphs == null || Positions == null) return SKTextBlob.Create(Text, Font);
+        if (Glyphs.Length == 0) return null;
+        using var builder = new SKTextBlobBuilder();
+        var run = builder.AllocatePositionedRun(Font, Glyphs.Length);
+        Glyphs.AsSpan().CopyTo(run.Glyphs);
+        Positions.AsSpan().CopyTo(run.Positions);
+        return builder.Build();
+    }
 }
 
 internal sealed class TextLine
@@ -274,7 +288,14 @@ internal static class TextLayoutEngine
             if (p.Face.FakeBold) font.Embolden = true;
             if (p.Face.FakeItalic) font.SkewX = -0.2f;
             var s = sb.ToString();
-            runs.Add(new TextRun { Text = s, Font = font, Color = p.Span.Color, Width = font.MeasureText(s), FakeBold = p.Face.FakeBold });
+            var run = new TextRun { Text = s, Font = font, Color = p.Span.Color, FakeBold = p.Face.FakeBold };
+            if (Shaper.For(p.Typeface) is { } shaper)
+            {
+                var (glyphs, positions, width) = shaper.Shape(s, p.Span.Size);
+                (run.Glyphs, run.Positions, run.Width) = (glyphs, positions, width);
+            }
+            else run.Width = font.MeasureText(s);
+            runs.Add(run);
             i = j;
         }
         return runs;

@@ -130,6 +130,7 @@ public sealed class GameHost
         root.Stretch();
         root.SetParent(CanvasRoot, 0);
         ScreenRoot = root;
+        Resources.Preload(root.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.Sprite!).Where(k => k != null));
         Layout.ForceRebuild(CanvasRoot);
     }
 

@@ -31,6 +31,7 @@ public static class Resources
             {
                 _contentRoot = value;
                 SpriteCache.Clear();
+                Loading.Clear();
                 SheetCache.Clear();
                 SheetInfoCache.Clear();
             }
@@ -93,14 +94,27 @@ public static class Resources
         }
     }
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<Sprite?>> Loading = new();
+
     /// <summary>An SVG (preferred) or PNG picture by key, cached. A sprite in a sheet folder takes its pivot from sheet.json.</summary>
     public static Sprite? LoadSprite(string key)
     {
         if (string.IsNullOrEmpty(key)) return null;
+        var ck = CacheKey(key);
         lock (Gate)
         {
-            if (SpriteCache.TryGetValue(CacheKey(key), out var cached)) return cached;
+            if (SpriteCache.TryGetValue(ck, out var cached)) return cached;
         }
+        // Callers asking for a key that is being loaded (a preload) wait for that one load.
+        var lazy = Loading.GetOrAdd(ck, _ => new Lazy<Sprite?>(() => LoadWithPivot(key), LazyThreadSafetyMode.ExecutionAndPublication));
+        var sprite = lazy.Value;
+        lock (Gate) SpriteCache[ck] = sprite;
+        Loading.TryRemove(ck, out _);
+        return sprite;
+    }
+
+    private static Sprite? LoadWithPivot(string key)
+    {
         var sprite = LoadSpriteUncached(key, Path.GetFileName(key), null);
         if (sprite != null)
         {
@@ -108,8 +122,42 @@ public static class Resources
             if (folder != null && LoadSheetInfo(folder) is { } info && info.Pivots.TryGetValue(sprite.Name, out var pv))
                 sprite.Pivot = pv;
         }
-        lock (Gate) SpriteCache[CacheKey(key)] = sprite;
         return sprite;
+    }
+
+    /// <summary>Starts loading pictures on other threads, so that the first frame that draws them finds them ready.</summary>
+    public static void Preload(IEnumerable<string> keys)
+    {
+        var root = ContentRoot;
+        var todo = keys.Where(k => !string.IsNullOrEmpty(k)).Distinct().ToArray();
+        if (todo.Length == 0) return;
+        Task.Run(() => Parallel.ForEach(todo, key =>
+        {
+            using var _ = UseContentRoot(root);
+            LoadSprite(key);
+        }));
+    }
+
+    /// <summary>
+    /// Warms the picture parser and the fonts on other threads while the program starts: their
+    /// first use costs hundreds of milliseconds of start-up work.
+    /// </summary>
+    public static void WarmUp()
+    {
+        Task.Run(() =>
+        {
+            try
+            {
+                using var svg = new Svg.Skia.SKSvg();
+                svg.FromSvg("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><defs><linearGradient id='g'><stop offset='0' stop-color='#fff'/></linearGradient></defs><g stroke='#000' stroke-width='1'><path d='M1 1 L7 7 Q4 8 1 1 Z' fill='url(#g)'/><circle cx='4' cy='4' r='2' fill='#f00'/><rect x='1' y='1' width='2' height='2' rx='1'/></g></svg>");
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException) { }
+        });
+        Task.Run(() =>
+        {
+            foreach (var key in new[] { Fonts.BOLD, Fonts.EXTRA_BOLD, Fonts.SEMI_BOLD, Fonts.REGULAR })
+                if (Shaper.For(Fonts.Resolve(key)) is { } shaper) shaper.Shape("Warm up", 20);
+        });
     }
 
     /// <summary>All sprites of a sheet: a folder of pictures with a sheet.json listing names and pivots.</summary>

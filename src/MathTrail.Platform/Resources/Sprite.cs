@@ -48,38 +48,40 @@ internal static class SpriteRasterCache
     public static int Count { get { lock (Gate) return Entries.Count; } }
     public static int CountFor(Sprite sprite) { lock (Gate) return Entries.Keys.Count(k => k.Item1 == sprite); }
 
-    /// <summary>The quantised pixel size a drawn size falls into.</summary>
-    public static int Quantize(float pixels)
-    {
-        if (pixels <= 48) return Math.Max(1, (int)MathF.Ceiling(pixels));
-        var step = MathF.Ceiling(MathF.Log(pixels / 48f) / MathF.Log(1.04f));
-        return Math.Min(4096, (int)MathF.Ceiling(48f * MathF.Pow(1.04f, step)));
-    }
+    /// <summary>Pixel size of a raster for a drawn size: whole pixels, at most 4096.</summary>
+    public static int Quantize(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, 4096);
 
     /// <summary>
-    /// The raster for a drawn size. While the size keeps changing (a scale tween), a cached
-    /// raster up to twice as large is reused instead of rasterising every frame.
+    /// The raster for a drawn size. While the size keeps changing (a scale tween), a cached raster
+    /// of nearly that size is reused, or one a quarter larger is made, rather than one per frame.
     /// </summary>
     public static SKImage? Get(Sprite sprite, float pixelWidth, float pixelHeight, bool changing = false)
     {
         if (sprite.Picture == null) return sprite.Image;
         int w = Quantize(pixelWidth), h = Quantize(pixelHeight);
-        var key = (sprite, w, h);
         lock (Gate)
         {
-            if (Entries.TryGetValue(key, out var e)) { e.LastUse = ++_tick; return e.Image; }
+            if (Entries.TryGetValue((sprite, w, h), out var e)) { e.LastUse = ++_tick; return e.Image; }
             if (changing)
             {
                 Entry? best = null;
                 foreach (var kv in Entries)
                 {
                     var (s, ew, eh) = kv.Key;
-                    if (s != sprite || ew < w || eh < h || ew > 2 * w || eh > 2 * h) continue;
-                    if (best == null || kv.Value.Image.Width < best.Image.Width) best = kv.Value;
+                    // A little smaller or larger looks the same while it moves, and a much larger
+                    // source makes rotated draws slower.
+                    if (s != sprite || ew < w * 0.9f || eh < h * 0.9f || ew > w * 1.3f || eh > h * 1.3f) continue;
+                    if (best == null || Math.Abs(ew - w) < Math.Abs(best.Image.Width - w)) best = kv.Value;
                 }
                 if (best != null) { best.LastUse = ++_tick; return best.Image; }
             }
         }
+        if (changing)
+        {
+            w = Quantize(pixelWidth * 1.25f);
+            h = Quantize(pixelHeight * 1.25f);
+        }
+        var key = (sprite, w, h);
         var img = Rasterise(sprite, w, h);
         if (img == null) return null;
         lock (Gate)
@@ -105,7 +107,8 @@ internal static class SpriteRasterCache
 
     private static SKImage? Rasterise(Sprite sprite, int w, int h)
     {
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // The frame's own pixel order: blitting from another order converts every pixel.
+        var info = new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         if (surface == null) return null;
         var c = surface.Canvas;

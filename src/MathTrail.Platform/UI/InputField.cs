@@ -11,6 +11,8 @@ public sealed class InputField : Component
     private string _value = "";
     private int _caret;
     private View? _caretView;
+    private (string, int, float, string) _measuredKey = ("", -1, 0, "");
+    private float _caretWidth, _valueWidth;
 
     public static InputField? Focused => t_focused;
 
@@ -90,17 +92,23 @@ public sealed class InputField : Component
         {
             bool blinkOn = ((int)(EngineClock.Time * 2)) % 2 == 0;
             _caretView.Active = IsFocused && blinkOn;
-            var before = Prefix(_value, _caret);
-            float w = MeasureWidth(before);
             var r = TextComponent.View.RectSize;
             float fs = TextComponent.FontSize;
+            var key = (_value, _caret, fs, TextComponent.FontKey);
+            if (key != _measuredKey)
+            {
+                _measuredKey = key;
+                _caretWidth = MeasureWidth(Prefix(_value, _caret));
+                _valueWidth = MeasureWidth(_value);
+            }
+            float w = _caretWidth;
             _caretView.SetAnchor(0, 0.5f);
             _caretView.Pivot = new Vector2(0, 0.5f);
             _caretView.Size = new Vector2(MathF.Max(3, fs * 0.07f), fs * 1.15f);
             float x = TextComponent.Alignment switch
             {
-                TextAlign.Center or TextAlign.Top or TextAlign.Bottom => (r.X - MeasureWidth(_value)) / 2 + w,
-                TextAlign.Right or TextAlign.TopRight or TextAlign.BottomRight => r.X - MeasureWidth(_value) + w,
+                TextAlign.Center or TextAlign.Top or TextAlign.Bottom => (r.X - _valueWidth) / 2 + w,
+                TextAlign.Right or TextAlign.TopRight or TextAlign.BottomRight => r.X - _valueWidth + w,
                 _ => w,
             };
             _caretView.AnchoredPosition = new Vector2(x, 0);

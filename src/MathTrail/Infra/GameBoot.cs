@@ -11,7 +11,7 @@ public static class GameBoot
     public static string FirstScreen { get; set; } = "Gallery";
 
     /// <summary>Brings a headless host to the screen whose frames `mathtrail bench` measures.</summary>
-    public static Action<HeadlessHost> EnterBenchScreen { get; set; } = host => host.LoadScreen("Gallery");
+    public static Action<HeadlessHost> EnterBenchScreen { get; set; } = GameDevEntry.EnterBenchRound;
 
     public static void Register()
     {

@@ -45,13 +45,23 @@ public class SoundManager : Component
     /// <summary>The live manager; builds it from its template on the canvas when there is none yet.</summary>
     public static SoundManager? Ensure()
     {
-        if (_instance != null && !_instance.IsDestroyed) return _instance;
         var canvas = Platform.Screens.Canvas;
         if (canvas == null) return null;
+        if (Live(_instance, canvas)) return _instance;
+        _instance = null;
         var view = ViewUtils.ViewFromTemplatePath(SoundTemplates.SOUND_MANAGER);
         if (view == null) return null;
         view.SetParent(canvas);
         return _instance;
+    }
+
+    // A manager left behind by a host that is gone does not count.
+    static bool Live(SoundManager? m, View canvas)
+    {
+        if (m == null || m.IsDestroyed) return false;
+        var v = m.View;
+        while (v.Parent != null) v = v.Parent;
+        return v == canvas || v == m.View;
     }
 
     protected override void Awake()

@@ -19,7 +19,7 @@ public class ChapterInfo : Component
     public Text? highscoreData;
     public Image?[] stageMedalImages = new Image?[3];
 
-    protected override void Awake()
+    protected override void Start()
     {
         if (chapterName != null) chapterName.FontKey = GameDefs.FONT_2;
         if (scoreLabel != null) scoreLabel.FontKey = GameDefs.FONT_4;

@@ -33,6 +33,7 @@ public static class GalleryScreen
         var root = new View("Gallery");
         root.AddComponent<Image>().Color = Cream;
         root.AddComponent<GalleryMotion>();
+        root.AddComponent<GalleryFit>();
 
         // Soft sky band behind the header.
         var band = Ui.Box(root, "HeaderBand", 0, 0, 1536, 236, new SKColor(0xD4, 0xEC, 0xF6));
@@ -62,6 +63,8 @@ public static class GalleryScreen
         GallerySections.Formulas(Ui.Card(root, "Formulas", leftX, y, ColumnWidth, 290, Violet)); y += 290 + Gap;
         GallerySections.Buttons(Ui.Card(root, "Buttons", leftX, y, ColumnWidth, 360, Coral)); y += 360 + Gap;
         GallerySections.Controls(Ui.Card(root, "Toggle and input", leftX, y, ColumnWidth, 2048 - 40 - y, Meadow));
+        GallerySections.Palette(Ui.Card(root, "Palette", leftX, 2048 - 40 + Gap, ColumnWidth, 420, Coral));
+        root.Find("Card Palette")!.Active = false;
 
         y = top;
         GallerySections.Pictures(Ui.Card(root, "Pictures", rightX, y, ColumnWidth, 340, Straw)); y += 340 + Gap;
@@ -148,6 +151,40 @@ internal static class Ui
         _ = lip; _ = shine;
         var button = v.AddComponent<Button>();
         return (v, button);
+    }
+}
+
+/// <summary>On a canvas taller than 2048 the two bottom cards take the extra height.</summary>
+internal sealed class GalleryFit : Component
+{
+    private float _applied;
+
+    protected override void Update()
+    {
+        float extra = MathF.Max(0, View.RectSize.Y - 2048);
+        float delta = extra - _applied;
+        if (MathF.Abs(delta) < 0.5f) return;
+        _applied = extra;
+        if (View.Find("Card Scrolling list") is { } list)
+        {
+            Grow(list, delta);
+            if (list.Find("List Viewport") is { } port) Grow(port, delta);
+        }
+        if (View.Find("Card Palette") is { } palette)
+        {
+            // Fills the room under the left column when there is enough of it.
+            float height = extra - 32;
+            palette.Active = height >= 420;
+            if (palette.Active) Grow(palette, height - palette.Size.Y);
+        }
+    }
+
+    private static void Grow(View card, float delta)
+    {
+        card.Size += new Vector2(0, delta);
+        foreach (var part in new[] { "Shadow", "Body" })
+            if (card.Find(part) is { } v && v.Parent == card) v.Size += new Vector2(0, delta);
+        if (card.Find("Body")?.Find("Content") is { } content) content.Size += new Vector2(0, delta);
     }
 }
 

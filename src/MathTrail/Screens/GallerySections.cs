@@ -5,6 +5,18 @@ using SkiaSharp;
 namespace MathTrail;
 
 /// <summary>The contents of each Gallery card.</summary>
+/// <summary>Gives every caption below this view the one size at which all of them fit.</summary>
+internal sealed class UniformCaptions : Component
+{
+    protected override void Start()
+    {
+        var texts = View.GetComponentsInChildren<Text>().Where(t => t.View.Name == "Caption").ToList();
+        if (texts.Count == 0) return;
+        float size = texts.Min(t => t.DrawnFontSize);
+        foreach (var t in texts) { t.BestFit = false; t.FontSize = size; }
+    }
+}
+
 internal static class GallerySections
 {
     private static SKColor Ink => GalleryScreen.Ink;
@@ -117,9 +129,59 @@ internal static class GallerySections
         f.Value = value;
     }
 
+    /// <summary>The five worlds' colours, one row each; rows share the card's height.</summary>
+    public static void Palette(View c)
+    {
+        var worlds = new (string name, SKColor[] colours)[]
+        {
+            ("Meadow", new[] { GalleryScreen.Meadow, GalleryScreen.Straw, GalleryScreen.Sky }),
+            ("Forest", new[] { GalleryScreen.Pine, GalleryScreen.Bark, new SKColor(0x8D, 0xBF, 0x4A) }),
+            ("Seashore", new[] { GalleryScreen.Sea, GalleryScreen.Sand, GalleryScreen.Coral }),
+            ("Mountains", new[] { GalleryScreen.Slate, new SKColor(0xEE, 0xF2, 0xF8), new SKColor(0xB7, 0xA6, 0xE0) }),
+            ("Castle", new[] { GalleryScreen.Violet, GalleryScreen.Gold, SKColors.White }),
+        };
+        var list = Ui.Place(c.AddChild(new View("Palette Rows")), 0, 0, c.Size.X, c.Size.Y);
+        list.Stretch();
+        var vl = list.AddComponent<VerticalLayoutGroup>();
+        vl.ControlChildWidth = vl.ControlChildHeight = true;
+        vl.ChildForceExpandWidth = vl.ChildForceExpandHeight = true;
+        vl.Spacing = 12;
+        foreach (var (name, colours) in worlds)
+        {
+            var row = list.AddChild(new View(name + " colours"));
+            var bg = row.AddComponent<Image>();
+            bg.Color = new SKColor(0xFA, 0xF1, 0xE2);
+            bg.CornerRadius = 22;
+            bg.RaycastTarget = false;
+            row.AddComponent<LayoutElement>().PreferredHeight = 64;
+            var label = row.AddChild(new View("Name"));
+            label.SetAnchors(0, 0, 0.45f, 1);
+            label.Size = new Vector2(-24, 0);
+            label.AnchoredPosition = new Vector2(12, 0);
+            var t = label.AddComponent<Text>();
+            t.Value = name;
+            t.FontKey = Fonts.BOLD;
+            t.FontSize = 34;
+            t.Color = GalleryScreen.Ink;
+            t.Alignment = TextAlign.Left;
+            for (int i = 0; i < colours.Length; i++)
+            {
+                var dot = row.AddChild(new View("Swatch " + i));
+                dot.SetAnchor(0.45f + i * 0.18f + 0.09f, 0.5f);
+                dot.Size = new Vector2(56, 56);
+                var img = dot.AddComponent<Image>();
+                img.Color = colours[i];
+                img.CornerRadius = 28;
+                img.BorderWidth = 3;
+                img.BorderColor = new SKColor(0x4A, 0x34, 0x26, 0x40);
+            }
+        }
+    }
+
     public static void Pictures(View c)
     {
         var row = Ui.Place(c.AddChild(new View("Pictures Row")), 0, 0, c.Size.X, c.Size.Y);
+        row.AddComponent<UniformCaptions>();
         var pics = new (string key, string caption, SKColor bg)[]
         {
             ("Img/Gallery/meadow", "Meadow", new SKColor(0xE4, 0xF4, 0xD8)),
@@ -136,7 +198,11 @@ internal static class GallerySections
             var img = icon.AddComponent<Image>();
             img.Sprite = pics[i].key;
             img.PreserveAspect = true;
-            Ui.Label(tile, "Caption", 0, c.Size.Y - 58, w, 50, pics[i].caption, Fonts.BOLD, 26, GalleryScreen.Ink, TextAlign.Center);
+            var caption = Ui.Label(tile, "Caption", 8, c.Size.Y - 58, w - 16, 50, pics[i].caption, Fonts.BOLD, 26, GalleryScreen.Ink, TextAlign.Center);
+            var ct = caption.GetComponent<Text>()!;
+            ct.Wrap = false;
+            ct.BestFit = true;
+            ct.MinFontSize = 16;
         }
     }
 

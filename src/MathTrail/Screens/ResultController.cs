@@ -27,6 +27,7 @@ public class ResultController : Component
     public MessageManager? msgManager;
     public bool nextPushed;
     private StagePersistable? _currentStage;
+    private (int category, int stage) playedStage;
 
     public StagePersistable CurrentStage() => _currentStage ??= GameData.CurrentStagePersistable() ?? new StagePersistable();
 
@@ -71,6 +72,7 @@ public class ResultController : Component
             return;
         }
         var player = GameData.Data().CurrentPlayer()!;
+        playedStage = (GameManager.currentCategory, GameManager.currentStageNumber);
         if (GameManager.currentStageNumber < GameDefs.NUM_STAGES_PER_WORLD - 1)
         {
             GameManager.currentStageNumber++;
@@ -104,8 +106,20 @@ public class ResultController : Component
             Fade().FadeOutAndPopToScene(screen);
             return;
         }
-        // Reached without the maps (the development entries): play the next stage straight away.
+        // Reached without the maps (the development entries): play the next stage straight away,
+        // when the generators of its problems exist yet; else this stage once more.
         if (GameManager.currentStageNumber < 0) GameManager.currentStageNumber = 0;
+        var next = GameViewControllerBase.stageOverride ?? GameManager.CurrentStageData();
+        string? why = GameDevEntry.CheckGenerators(
+            GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber), next, GameViewControllerBase.debugCustomStageId);
+        if (why != null)
+        {
+            Log.Warn(why + "; playing this stage again");
+            (GameManager.currentCategory, GameManager.currentStageNumber) = playedStage;
+            var player = GameData.Data().CurrentPlayer()!;
+            SetCurrentStage(player, playedStage.category, playedStage.stage);
+            player.lastSelectedCategory = playedStage.category;
+        }
         Fade().FadeOutAndLoadScene(GameViewController.SCREEN);
     }
 

@@ -68,6 +68,16 @@ public static class GameTemplates
         return t;
     }
 
+    /// <summary>Moves the pivot to the middle without moving the view, so that scaling grows it about its centre.</summary>
+    internal static Text Centred(Text t)
+    {
+        var v = t.View;
+        var size = v.Size;
+        v.Pivot = new Vector2(0.5f, 0.5f);
+        v.AnchoredPosition += new Vector2(size.X / 2, -size.Y / 2);
+        return t;
+    }
+
     internal static Outline Outlined(Text t, SKColor color, float width = 0.08f)
     {
         var o = t.View.AddComponent<Outline>();
@@ -124,9 +134,12 @@ public static class GameTemplates
 
         // Top bar plates: x 40-340 (number), 598-938 (stars), 1196-1496 (score).
         var bar = Place(area.AddChild(new View("TopBarContent")), 0, 0, 1536, TOP_BAR_H);
-        c.problemNumber = Label(bar, "ProblemNumber", 40, 40, 300, 130, GameDefs.FONT_2, 84, SKColors.White);
+        var stageName = Label(bar, "StageName", 60, 38, 260, 42, GameDefs.FONT_2, 36, new SKColor(0xFF, 0xF1, 0xC4));
+        stageName.Value = GameManager.CurrentStageName();
+        Outlined(stageName, Ink, 0.1f);
+        c.problemNumber = Label(bar, "ProblemNumber", 40, 74, 300, 62, GameDefs.FONT_2, 58, SKColors.White);
         Outlined(c.problemNumber, Ink);
-        var starRow = Place(bar.AddChild(new View("Stars")), 598, 30, 340, 150);
+        var starRow = Place(bar.AddChild(new View("Stars")), 598, 22, 340, 130);
         for (int i = 0; i < 3; i++)
         {
             var star = Picture(starRow, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameViewControllerBase.STAR_FULL);
@@ -134,7 +147,7 @@ public static class GameTemplates
             Place(star.View, 14 + i * 106, 14 + (i == 1 ? -6 : 6), 100, 100);
             c.stars[i] = star;
         }
-        c.scoreText = Label(bar, "ScoreText", 1196, 40, 300, 130, GameDefs.FONT_1, 76, SKColors.White);
+        c.scoreText = Label(bar, "ScoreText", 1206, 36, 280, 100, GameDefs.FONT_1, 70, SKColors.White);
         Outlined(c.scoreText, Ink);
 
         var content = Place(area.AddChild(new View("ProblemContent")), PANEL_X, PANEL_Y, PANEL_W, PANEL_H);
@@ -145,9 +158,9 @@ public static class GameTemplates
         c.titleView = titleView;
         c.titleText = Label(titleView, "TitleText", 60, 0, PANEL_W - 120, 260, GameDefs.FONT_2, 190, new SKColor(0xF2, 0xA6, 0x2C));
         Outlined(c.titleText, Ink, 0.07f);
-        c.countDownLabel = Label(area, "CountDownLabel", PANEL_X, PANEL_Y + 640, PANEL_W, 520, GameDefs.FONT_1, 460, new SKColor(0x6D, 0xC0, 0x4A));
+        c.countDownLabel = Centred(Label(area, "CountDownLabel", PANEL_X, PANEL_Y + 640, PANEL_W, 520, GameDefs.FONT_1, 460, new SKColor(0x6D, 0xC0, 0x4A)));
         Outlined(c.countDownLabel, Ink, 0.06f);
-        c.judgementText = Label(area, "JudgementText", PANEL_X, PANEL_Y + 560, PANEL_W, 360, GameDefs.FONT_2, 220, new SKColor(0xF2, 0xA6, 0x2C));
+        c.judgementText = Centred(Label(area, "JudgementText", PANEL_X, PANEL_Y + 560, PANEL_W, 360, GameDefs.FONT_2, 220, new SKColor(0xF2, 0xA6, 0x2C)));
         Outlined(c.judgementText, Ink, 0.07f);
         c.judgementText.View.Active = false;
         c.uiAnimator = root.AddComponent<UIAnimator>();
@@ -226,40 +239,43 @@ public static class GameTemplates
     {
         var root = new View("ChoiceButton") { Size = new Vector2(420, 300) };
         var cb = root.AddComponent<ChoiceButton>();
-        var bg = root.AddComponent<Image>();
-        bg.Sprite = ChoiceButton.IMG_NORMAL;
-        cb.background = bg;
 
         // The burst sits behind the face, so its rays spill out around the button.
         var light = Picture(root, "CorrectLightFX", "Img/Game view/light_burst");
         light.View.SetAnchor(0.5f, 0.5f);
-        light.View.Size = new Vector2(420, 420);
-        light.View.SetAsFirstSibling();
+        light.View.Size = new Vector2(380, 380);
         light.View.Active = false;
         cb.correctLightFX = light;
 
-        var pattern = Picture(root, "Pattern", "Img/Game view/answer_button_pattern");
+        var face = root.AddChild(new View("Face"));
+        face.Stretch();
+        var bg = face.AddComponent<Image>();
+        bg.Sprite = ChoiceButton.IMG_NORMAL;
+        cb.background = bg;
+
+        var pattern = Picture(face, "Pattern", "Img/Game view/answer_button_pattern");
         pattern.View.StretchWithMargins(10, 14, 10, 10);
         pattern.Color = new SKColor(0xF6, 0xE3, 0xB4);
         cb.patternImg = pattern;
 
-        var content = root.AddChild(new View("Content"));
+        var content = face.AddChild(new View("Content"));
         content.StretchWithMargins(24, 34, 24, 24);
         cb.content = content;
 
+        // Rises from the top edge of the button, over the question rather than the next row.
         var penalty = root.AddChild(new View("PenaltyText"));
-        penalty.SetAnchors(0, 0, 1, 0);
-        penalty.Pivot = new Vector2(0.5f, 1);
-        penalty.Size = new Vector2(0, 90);
-        penalty.AnchoredPosition = new Vector2(0, -6);
+        penalty.SetAnchors(0, 1, 1, 1);
+        penalty.Pivot = new Vector2(0.5f, 0);
+        penalty.Size = new Vector2(0, 100);
+        penalty.AnchoredPosition = new Vector2(0, -30);
         var text = penalty.AddComponent<Text>();
         text.Value = Localizer.IntToLocalizedString(-5000);
         text.FontKey = GameDefs.FONT_1;
-        text.FontSize = 68;
+        text.FontSize = 84;
         text.Color = PenaltyRed;
         text.Alignment = TextAlign.Center;
         text.Wrap = false;
-        Outlined(text, SKColors.White, 0.1f);
+        Outlined(text, SKColors.White, 0.14f);
         penalty.Active = false;
         cb.penaltyText = text;
 

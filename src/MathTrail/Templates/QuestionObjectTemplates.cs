@@ -120,7 +120,12 @@ public static class QuestionObjectTemplates
     {
         var v = new View("TextChoice");
         v.Stretch();
-        AddLabel(v, "Label", 110, INK, Fonts.EXTRA_BOLD);
+        var label = AddLabel(v, "Label", 110, INK, Fonts.EXTRA_BOLD);
+        // A long number or a row of signs shrinks to fit its button instead of breaking in two.
+        label.View.StretchWithMargins(20, 16, 20, 16);
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = 40;
         return v;
     }
 
@@ -133,6 +138,7 @@ public static class QuestionObjectTemplates
         f.Stretch();
         var formula = f.AddComponent<Formula>();
         formula.FontSize = 100;
+        formula.FontKey = Fonts.EXTRA_BOLD;
         formula.Color = INK;
         return v;
     }
@@ -159,7 +165,7 @@ public static class QuestionObjectTemplates
         row.Spacing = 8;
         row.ChildAlignment = TextAlign.Center;
         var choice = v.AddComponent<GemChoice>();
-        choice.gemTemplate = () => GemOfSize(96);
+        choice.gemTemplate = () => GemOfSize(140);
         return v;
     }
 
@@ -196,8 +202,8 @@ public static class QuestionObjectTemplates
     {
         var v = Node("CoinsContainer", 420, 240);
         var grid = v.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(110, 110);
-        grid.Spacing = new Vector2(8, 8);
+        grid.CellSize = new Vector2(130, 130);
+        grid.Spacing = new Vector2(10, 10);
         grid.ConstraintCount = 3;
         grid.ChildAlignment = TextAlign.Center;
         v.AddComponent<CoinsContainer>().coinsHolder = v;
@@ -206,10 +212,10 @@ public static class QuestionObjectTemplates
 
     public static View PoolBall()
     {
-        var v = Node("PoolBall", 150, 150);
+        var v = Node("PoolBall", 180, 180);
         var ball = v.AddComponent<PoolBall>();
         ball.image = StretchedImage(v, "Image", null);
-        ball.questionMark = AddLabel(v, "QuestionMark", 80, new SKColor(0xE2, 0x41, 0x3B), Fonts.EXTRA_BOLD);
+        ball.questionMark = AddLabel(v, "QuestionMark", 96, new SKColor(0xE2, 0x41, 0x3B), Fonts.EXTRA_BOLD);
         ball.questionMark.Value = "?";
         ball.questionMark.View.Active = false;
         return v;
@@ -217,7 +223,7 @@ public static class QuestionObjectTemplates
 
     public static View PoolBallsContainer()
     {
-        var v = Node("PoolBallsContainer", 420, 160);
+        var v = Node("PoolBallsContainer", 400, 200);
         var row = v.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 12;
         row.ChildAlignment = TextAlign.Center;
@@ -359,6 +365,12 @@ public static class QuestionObjectTemplates
     {
         var v = Node(string.Format("GridShapes_{0}x{0}_Question", size), 1200, 500);
         var question = v.AddComponent<GridShapesQuestion>();
+        foreach (float x in new[] { -360f, 360f })
+        {
+            var board = AddImage(v, "GridBackground", GRID_BACKGROUND, MathTrail.GridShape.GRID_SHAPE_SIDE + 40, MathTrail.GridShape.GRID_SHAPE_SIDE + 40);
+            board.PreserveAspect = false;
+            WidgetPlacement.SetLocalPosition(board.View, new Vector2(x, 0));
+        }
         var left = GridShape(size);
         v.AddChild(left);
         WidgetPlacement.SetLocalPosition(left, new Vector2(-360, 0));
@@ -417,7 +429,7 @@ public static class QuestionObjectTemplates
         row.ChildAlignment = TextAlign.Center;
         var question = v.AddComponent<PoolBallsEqualsSumQuestion>();
         var balls = PoolBallsContainer();
-        balls.Size = new Vector2(520, 180);
+        balls.Size = new Vector2(600, 200);
         v.AddChild(balls);
         question.poolBallsContainer = balls.GetComponent<PoolBallsContainer>();
         var textView = Node("Equals", 300, 180);
@@ -442,6 +454,11 @@ public static class QuestionObjectTemplates
         grid.ChildAlignment = TextAlign.Center;
         var wall = v.AddComponent<BrickWall>();
         wall.gridLayout = grid;
+        // The mortar behind the bricks; the grid leaves it where it is.
+        var mortar = StretchedImage(v, "Mortar", WALL_BACKGROUND);
+        mortar.PreserveAspect = false;
+        mortar.View.StretchWithMargins(-14, -14, -14, -14);
+        mortar.View.AddComponent<LayoutElement>().IgnoreLayout = true;
         for (int i = 0; i < columns * rows; i++)
         {
             var brick = Node("Brick" + i, brickW, brickH);

@@ -120,9 +120,9 @@ public static class ResultTemplates
         float y = 1730;
         c.repeatButton = GameTemplates.RoundButton(area, "RepeatButton", 170, y, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x", 190);
         c.repeatButton.Clicked += c.RepeatPushed;
-        c.answersButton = GameTemplates.RoundButton(area, "AnswersButton", 380, y, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_answers@2x@2x", 190);
+        c.answersButton = GameTemplates.RoundButton(area, "AnswersButton", 590, y, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_answers@2x@2x", 190);
         c.answersButton.Clicked += c.AnswersPushed;
-        c.stageMedalButton = GameTemplates.RoundButton(area, "StageMedalButton", 590, y, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 190);
+        c.stageMedalButton = GameTemplates.RoundButton(area, "StageMedalButton", 380, y, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 190);
         c.stageMedalButton.Clicked += c.StageMedalPushed;
 
         c.nextButton = BuildSymbolTextButton(area, "NextButton", 820, y - 5, 560, 200);

@@ -104,6 +104,7 @@ public class ChoiceButton : Component
         foreach (var g in View.GetComponentsInChildren<Graphic>(true))
         {
             if (!fadeOutAlsoButtons && g == background) continue;
+            if (g == correctLightFX) continue; // the burst runs its own fade
             g.CrossFadeAlpha(0f, time);
         }
     }

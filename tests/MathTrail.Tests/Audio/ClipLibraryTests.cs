@@ -44,6 +44,24 @@ public sealed class ClipLibraryTests : IDisposable
         Assert.Contains("Q2:1", warning);
     }
 
+    [Fact]
+    public void TheGamesClipsWarnThroughTheLogAndPlayOnTheEngineClock()
+    {
+        using var content = Resources.UseContentRoot(_root);
+        using var log = Log.Capture();
+        Assert.Equal(0f, AudioSystem.LoadClip("Sounds/Fx/Broken")!.Length);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warn && l.Message.Contains("content/Sounds/Fx/Broken.txt line 3"));
+
+        // Without a sound device the clip "plays" for its length in engine time.
+        using var host = new HeadlessHost();
+        var channel = new SoundChannel(AudioSystem.LoadClip("Sounds/Beep"));
+        channel.Play();
+        host.Wait(channel.Length - 0.1f);
+        Assert.True(channel.IsPlaying);
+        host.Wait(0.2f);
+        Assert.False(channel.IsPlaying);
+    }
+
     [Theory]
     [InlineData("Sounds/Missing")]
     [InlineData("Img/Beep")]

@@ -51,10 +51,9 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     private static readonly string[] NotYetAskedFor =
     {
         // composed families
-        "category names", "level names", "first level name", "first level text", "digits in words",
+        "category names", "first level name", "first level text", "digits in words",
         // general words
-        "_APP_TITLE", "_OK", "_YES", "_NO", "_CANCEL", "_BACK", "_NEXT", "_DONE", "_NEW", "_DELETE", "_PLAY", "_REPEAT",
-        "_QUIT", "_LOADING", "_TRUE", "_FALSE", "_ENUMERATION_COMMA", "_B", "_H",
+        "_APP_TITLE", "_CANCEL", "_BACK", "_DONE", "_NEW", "_DELETE", "_PLAY", "_ENUMERATION_COMMA", "_B", "_H",
         // menus and screens
         "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_HISTORY", "_GAMES", "_NO_GAMES", "_ANSWERS",
         "_REWARDS", "_LEVELS", "_NUM_OF_NUM_LEVELS", "_N_STAGES", "_ACHIEVEMENTS", "_NUM_OF_NUM_ACHIEVEMENTS", "_ABOUT",
@@ -64,11 +63,9 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         "_DELETE_ALERT_MESSAGE", "_DEBUG_PLAYER_FEMALE_NAME",
         // maps and stages
         "_WORLD_LOCKED", "_COMPLETE_WORLDS_TO_UNLOCK", "_STAGE_LOCKED", "_COMPLETE_STAGES_TO_UNLOCK", "_SHOW_EXAMPLE",
-        "_HIGH_SCORE", "_SCORE", "_TOTAL_SCORE", "_STARS", "_MEDALS", "_NEXT_LEVEL", "_MEDAL_LEVELS", "_BRONZE_LEVEL",
-        "_SILVER_LEVEL", "_GOLD_LEVEL",
-        // a round
-        "_PERFECT", "_GREAT", "_GOOD", "_TRY_AGAIN", "_TIMES_UP", "_QUIT_GAME_ROUND", "_RESULT_TYPE_FAILED",
-        "_RESULT_TYPE_CANCELLED",
+        "_TOTAL_SCORE", "_STARS", "_MEDALS", "_NEXT_LEVEL", "_BRONZE_LEVEL", "_SILVER_LEVEL", "_GOLD_LEVEL",
+        // game history
+        "_RESULT_TYPE_FAILED", "_RESULT_TYPE_CANCELLED",
         // levels
         "_REACHED_A_NEW_LEVEL", "_COMPLETE_STAGE_N_TO_REACH", "_COMPLETE_STAGE_N_TO_REACH_LEVEL",
         "_COMPLETED_STAGE_BECOME_LEVEL_SHORT", "_DIPLOMA_0_MSG_TEXT_SHORT",
@@ -79,8 +76,7 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         "_DESCRIPTION_80", "_DESCRIPTION_30", "_DESCRIPTION_16", "_DESCRIPTION_8", "_DESCRIPTION_9", "_NUMBER_MIRRORED",
         "_NUMBER_OF_SPELLED_OUT", "_LARGEST", "_UNIQUE", "_SAME_SUM", "_MULTIPLE_OF_N", "_DESCRIPTION_44",
         "_WHAT_IS_DIGIT_SUM", "_DESCRIPTION_90", "_DESCRIPTION_138", "_DESCRIPTION_140", "_DESCRIPTION_148",
-        "_DESCRIPTION_95", "_DESCRIPTION_153", "_DESCRIPTION_154", "_DESCRIPTION_164", "_SUM", "_BLACK_MINUS_WHITE",
-        "_SUM_EQUALS_N",
+        "_DESCRIPTION_95", "_DESCRIPTION_153", "_DESCRIPTION_154", "_DESCRIPTION_164",
     };
 
     // A key literal: "_" and capitals, digits and underscores, possibly with {placeholders}.

@@ -66,7 +66,8 @@ public sealed class RoundChoices : Choices
 
 /// <summary>
 /// A game screen on a headless host with a fresh save folder, a player, a stage of the test's
-/// problems and a local clock the test moves by hand (the frames move the engine clock).
+/// problems and a local clock that runs on the frames; a test may move it on or pin it to an
+/// exact moment.
 /// </summary>
 internal sealed class RoundFixture : IDisposable
 {
@@ -81,7 +82,8 @@ internal sealed class RoundFixture : IDisposable
     readonly string folder = Path.Combine(Path.GetTempPath(), "mathtrail-round-" + Guid.NewGuid().ToString("N"));
     readonly IDisposable folders, registrations;
     public readonly DateTime T0 = new(2026, 5, 4, 10, 0, 0);
-    public DateTime now;
+    TimeSpan offset;
+    DateTime? pinned;
     public HeadlessHost Host { get; }
     public PlayerPersistable Player { get; }
     public StageData Stage { get; }
@@ -93,8 +95,7 @@ internal sealed class RoundFixture : IDisposable
         ProblemFactory.Register(961, () => new Problem_961());
         ProblemFactory.Register(962, () => new Problem_962());
         ProblemFactory.Register(963, () => new Problem_963());
-        now = T0;
-        EngineClock.Now = () => now;
+        EngineClock.Now = () => pinned ?? T0 + TimeSpan.FromSeconds(EngineClock.Time) + offset;
         GameManager.currentCategory = 0;
         GameManager.currentStageNumber = 0;
         GameViewControllerBase.debugCustomStageId = 0;
@@ -130,13 +131,18 @@ internal sealed class RoundFixture : IDisposable
     /// <summary>Taps the right answer and waits until the next problem shows (or the round is over).</summary>
     public void AnswerRight()
     {
+        Assert.True(Host.RunUntil(() => Current.View.ActiveInHierarchy, 3f));
         int n = Game.currentProblemNumber;
         Host.Tap(Button(CorrectIndex));
         if (n + 1 < Game.problems.Count)
             Assert.True(Host.RunUntil(() => Game.currentProblemNumber == n + 1 && Current.View.ActiveInHierarchy, 3f));
     }
 
-    public void Advance(double seconds) => now = now.AddSeconds(seconds);
+    /// <summary>Moves the local clock on, as if the player thought for a while.</summary>
+    public void Advance(double seconds) => offset += TimeSpan.FromSeconds(seconds);
+
+    /// <summary>Stops the local clock at this many seconds after the round's clock started.</summary>
+    public void PinAt(double secondsAfterStart) => pinned = Game.startTime + TimeSpan.FromTicks((long)Math.Round(secondsAfterStart * TimeSpan.TicksPerSecond));
 
     public GameRoundPersistable LastRound => GameData.Data().CurrentPlayer()!.gameRounds[^1];
 

@@ -24,17 +24,19 @@ public class RoundScenarioTests
         double waited = f.Host.Time - answeredAt;
         Assert.InRange(waited, 2.0 + GameDefs.DEFAULT_FADE_DURATION - 0.05, 2.0 + GameDefs.DEFAULT_FADE_DURATION + 0.1);
 
-        // 30 s for ten problems: 100000 - 30000; above the gold score of 60000.
+        // Ten problems with 3 s of thought each and the changes between them: above the gold score of
+        // 60000, and 100000 less the milliseconds from the clock's start to the last answer.
         var player = f.SavedPlayer();
         var round = player.gameRounds.Single();
         Assert.Equal(GameRoundResult.COMPLETED, round.result);
-        Assert.Equal(70000, round.score);
         Assert.Equal(3, round.numStars);
         Assert.Equal(1, round.stageNumber);
         Assert.Equal(10, round.problems.Count);
-        Assert.All(round.problems, p => Assert.Equal(3.0, p.answerTime, 6));
+        Assert.All(round.problems, p => Assert.InRange(p.answerTime, 3.0, 3.2));
+        double played = round.problems.Sum(p => p.answerTime) + 9 * 0.5;
+        Assert.InRange(round.score, 100000 - (int)(played * 1000) - 200, 100000 - (int)(played * 1000) + 200);
         var stage = player.GetCategory(0).GetStage(0);
-        Assert.Equal((3, 3, 70000, 70000, 1), (stage.stars, stage.bestStars, stage.score, stage.bestScore, stage.completedTimes));
+        Assert.Equal((3, 3, round.score, round.score, 1), (stage.stars, stage.bestStars, stage.score, stage.bestScore, stage.completedTimes));
         Assert.Equal((1, 0, 0), (stage.stageGoldMedalAchievedTimes, stage.stageSilverMedalAchievedTimes, stage.stageBronzeMedalAchievedTimes));
     }
 
@@ -92,6 +94,24 @@ public class RoundScenarioTests
     }
 
     [Fact]
+    public void The_round_has_its_sounds_and_music()
+    {
+        using var f = new RoundFixture();
+        f.Host.Wait(0.6f);
+        var m = SoundManager.instance!;
+        Assert.True(m.countDownSource.IsPlaying);
+        f.WaitForPlay();
+        Assert.True(m.gamePlayMusicSource.IsPlaying);
+        f.Host.Tap(f.Button(f.WrongIndex));
+        Assert.True(m.errorSoundSource.IsPlaying);
+        for (int i = 0; i < 10; i++) f.AnswerRight();
+        Assert.True(m.correctSoundSource.IsPlaying);
+        Assert.False(m.gamePlayMusicSource.IsPlaying);
+        Assert.True(m.successMusicSource.IsPlaying);
+        Assert.False(m.failureMusicSource.IsPlaying);
+    }
+
+    [Fact]
     public void Quitting_stores_a_cancelled_round_and_shows_the_result_without_a_judgement()
     {
         using var f = new RoundFixture();
@@ -99,6 +119,7 @@ public class RoundScenarioTests
         f.AnswerRight();
         f.Host.Tap(f.Game.quitButton!.View);
         Assert.True(InteractionManager.NO_INTERACTION);
+        f.Host.Wait(Message.POP_IN_DURATION);
         f.Host.Tap(f.Host.FindButtonByText(Localizer.localize("_YES"))!);
 
         var round = f.LastRound;
@@ -117,6 +138,7 @@ public class RoundScenarioTests
         using var f = new RoundFixture();
         f.WaitForPlay();
         f.Host.Tap(f.Game.quitButton!.View);
+        f.Host.Wait(Message.POP_IN_DURATION);
         f.Host.Tap(f.Host.FindButtonByText(Localizer.localize("_NO"))!);
         Assert.False(InteractionManager.NO_INTERACTION);
         f.AnswerRight();
@@ -202,7 +224,7 @@ public class RoundScenarioTests
         for (int i = 0; i < errors; i++) f.Host.Tap(f.Button(Enumerable.Range(0, 4).Where(k => k != f.CorrectIndex).ElementAt(i)));
         for (int i = 0; i < 10; i++)
         {
-            if (i == 9) f.now = f.T0.AddSeconds(seconds);
+            if (i == 9) f.PinAt(seconds);
             f.AnswerRight();
         }
         var round = f.LastRound;
@@ -220,13 +242,13 @@ public class RoundScenarioTests
         using var f = new RoundFixture(timeLimit: true);
         f.WaitForPlay();
         if (errors > 0) f.Host.Tap(f.Button(f.WrongIndex));
-        f.now = f.T0.AddMilliseconds(runsOutAt * 1000 - 10);
+        f.PinAt(runsOutAt - 0.01);
         f.Host.Step(2);
         Assert.True(f.Game.timeIsRunning);
         Assert.Equal(10, f.Game.score);
         Assert.Empty(f.Player.gameRounds);
 
-        f.now = f.T0.AddSeconds(runsOutAt);
+        f.PinAt(runsOutAt);
         f.Host.Step();
         Assert.False(f.Game.timeIsRunning);
         var round = f.LastRound;

@@ -97,6 +97,20 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void AStoredSelectionOfAMissingPlayerLoadsWithTheLastSelectedPlayerCurrent()
+    {
+        var g = new GameData { currentPlayerId = 7 };
+        g.players[0] = new PlayerPersistable(0, "Ada", false, 0) { selectedTime = clock };
+        g.players[3] = new PlayerPersistable(3, "Ben", true, 4) { selectedTime = clock.AddDays(1) };
+        NewFile().Write(g);
+
+        var loaded = NewFile().Load().Data;
+        Assert.Equal(3, loaded.currentPlayerId);
+        Assert.Equal("Ben", loaded.CurrentPlayer()!.name);
+        Assert.Equal(2, loaded.players.Count);
+    }
+
+    [Fact]
     public void EachSaveKeepsThePreviousFileAsTheBackup()
     {
         var f = NewFile();

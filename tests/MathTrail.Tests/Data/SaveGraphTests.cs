@@ -209,6 +209,7 @@ namespace MathTrail.Tests.Data
                 }
                 loaded++;
                 // A graph that loads is one the game can use and write again.
+                if (g.players.Count > 0) Assert.NotNull(g.CurrentPlayer());
                 foreach (var p in g.OrderedPlayers())
                 {
                     _ = LevelManager.PercentageCompletedOfLevel(p) + p.TotalScore() + p.TotalStars() + p.TotalEarnedMedals();

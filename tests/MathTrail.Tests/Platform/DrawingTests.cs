@@ -83,6 +83,40 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_text_outline_reaches_past_the_glyph_in_proportion_to_the_font_size()
+    {
+        // How far (pixels) blue outline reaches left of the red glyph along the middle row.
+        int Reach(float fontSize)
+        {
+            using var host = new HeadlessHost(768, 1024);
+            Fill(host.Canvas, SKColors.White);
+            var v = host.Canvas.AddChild(new View("label"));
+            v.Size = new Vector2(1200, 1200);
+            var t = v.AddComponent<Text>();
+            t.Value = "I";
+            t.FontSize = fontSize;
+            t.Color = new SKColor(0xFF, 0, 0);
+            var o = v.AddComponent<Outline>();
+            o.Color = new SKColor(0, 0, 0xFF);
+            o.Width = 0.06f;
+            o.ShadowColor = SKColors.Transparent;
+            using var bmp = host.Render();
+            int row = 512, firstBlue = -1, firstRed = -1;
+            for (int x = 0; x < 768; x++)
+            {
+                var p = bmp.GetPixel(x, row);
+                if (firstBlue < 0 && p.Blue > 200 && p.Red < 60) firstBlue = x;
+                if (firstRed < 0 && p.Red > 200 && p.Blue < 60) firstRed = x;
+            }
+            Assert.True(firstBlue >= 0 && firstRed > firstBlue, $"outline at {firstBlue}, glyph at {firstRed}");
+            return firstRed - firstBlue;
+        }
+        int small = Reach(300), large = Reach(600);
+        Assert.InRange(small, 6, 12);   // 0.06 × 300 units = 18 units = 9 pixels at half scale
+        Assert.InRange(large, 2 * small - 3, 2 * small + 3);
+    }
+
+    [Fact]
     public void Svg_sprites_are_rasterised_once_per_drawn_size()
     {
         using var dir = new TempFolder();
@@ -148,6 +182,33 @@ public class TextTests
         Assert.True(faces.Count >= 2, string.Join(", ", faces));
         using var font = new SKFont(l.Lines[0].Runs.First(r => r.Text.Contains('数')).Font.Typeface, 40);
         Assert.NotEqual(0, font.GetGlyph('数'));
+    }
+
+    [Fact]
+    public void Kerning_pulls_pairs_together()
+    {
+        using var plain = new SKFont(Fonts.Resolve(Fonts.BOLD), 40);
+        float kerned = Lay("AVATAR To", null).Width;
+        Assert.True(kerned < plain.MeasureText("AVATAR To") - 2, $"{kerned} vs {plain.MeasureText("AVATAR To")}");
+        Assert.Equal(Lay("AVATAR To", null).Width, kerned, 3);
+    }
+
+    [Fact]
+    public void Best_fit_shrinks_a_long_text_until_it_fits_its_box_but_not_below_the_minimum()
+    {
+        var v = new View("label") { Size = new Vector2(300, 100) };
+        var t = v.AddComponent<Text>();
+        t.FontSize = 60;
+        t.Wrap = false;
+        t.BestFit = true;
+        t.MinFontSize = 12;
+        t.Value = "Congratulations";
+        Assert.True(t.DrawnFontSize < 60);
+        Assert.True(t.TextExtent.X <= 300.5f);
+        t.Value = "Congratulations and welcome to the next world of the trail";
+        Assert.Equal(12f, t.DrawnFontSize);
+        t.Value = "Hi";
+        Assert.Equal(60f, t.DrawnFontSize);
     }
 
     [Fact]

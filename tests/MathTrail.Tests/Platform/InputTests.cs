@@ -143,9 +143,12 @@ public class InputTests
         host.Canvas.AddChild(new View("watch")).AddComponent<BackWatcher>().Seen = seen;
         host.Step();
         host.TypeText("ignored"); // nothing focused yet
+        var placeholder = field.PlaceholderComponent!.View;
+        Assert.True(placeholder.ActiveInHierarchy);
         host.Tap(fieldView);
         host.TypeText("Annabelle");
         Assert.Equal("Annab", field.Value);
+        Assert.False(placeholder.ActiveInHierarchy);
         host.PressKey(Key.Backspace);
         host.PressKey(Key.Left);
         host.TypeText("x");

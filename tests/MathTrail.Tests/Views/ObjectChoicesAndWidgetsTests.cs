@@ -235,4 +235,25 @@ public class ObjectChoicesAndWidgetsTests
         bolt.Setup(2);
         Assert.Equal("Img/Problems/Bolts/bolt3@2x@2x", bolt.image!.Sprite);
     }
+
+    [Fact]
+    public void ScatteredObjectsSitAtTheirPointsAndNeverOverlapInALowArea()
+    {
+        var area = new View("Area") { Size = new Vector2(1200, 300) };
+        var view = QuestionObjectTemplates.ScatteredObjectsQuestion();
+        area.AddChild(view);
+        var q = view.GetComponent<ScatteredObjectsQuestion>()!;
+        var points = new List<Vector2> { new(0.2f, 0.2f), new(0.2f, 0.5f), new(0.8f, 0.8f) };
+        q.PlaceObjects(new List<Func<View>> { QuestionObjectTemplates.PoolBall, QuestionObjectTemplates.NumberBall }, new List<int> { 1, 2 }, points);
+        q.FitObjects();
+        Assert.Equal(new[] { "PoolBall", "NumberBall", "NumberBall" }, view.Children.Select(c => c.Name));
+        Assert.Equal(points, view.Children.Select(c => c.AnchorMin));
+        Assert.Equal(points, view.Children.Select(c => c.AnchorMax));
+        // The two left points are 90 units apart, so neither object may be wider than that.
+        Assert.All(view.Children, c => Assert.InRange(c.Size.X * c.LocalScale.X, 1, 90));
+
+        area.Size = new Vector2(2400, 2400);
+        q.FitObjects();
+        Assert.All(view.Children, c => Assert.Equal(Vector2.One, c.LocalScale));
+    }
 }

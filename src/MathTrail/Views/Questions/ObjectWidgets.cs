@@ -21,7 +21,6 @@ public static class WidgetPlacement
     /// <summary>The local position of a child relative to its parent's centre.</summary>
     public static Vector2 LocalPosition(View view) => view.AnchoredPosition;
 
-
     public static View Instantiate(Func<View>? template, string what)
     {
         if (template == null)
@@ -29,6 +28,26 @@ public static class WidgetPlacement
         return template();
     }
 
+    /// <summary>A holder of laid-out objects takes the size of what it holds, so that fitting it to a button scales the objects, not empty room.</summary>
+    public static void FitToContent(View holder)
+    {
+        var kids = holder.Children.Where(c => c.Active).ToList();
+        if (kids.Count == 0)
+            return;
+        if (holder.GetComponent<HorizontalLayoutGroup>() is { } row)
+        {
+            // The objects keep their own sizes in a row (a picture's native size would be far larger).
+            float w = kids.Sum(k => k.Size.X) + row.Spacing * (kids.Count - 1) + row.Padding.Horizontal;
+            float h = kids.Max(k => k.Size.Y) + row.Padding.Vertical;
+            holder.Size = new Vector2(w, h);
+        }
+        else if (holder.GetComponent<GridLayoutGroup>() != null)
+        {
+            holder.Size = Layout.PreferredSize(holder);
+        }
+    }
+
+    /// <summary>The main component of a widget view, on the view itself or below it.</summary>
     public static T Main<T>(View view) where T : Component
     {
         return view.GetComponent<T>() ?? view.GetComponentInChildren<T>(true)
@@ -78,6 +97,7 @@ public class PoolBallsContainer : Component
     public void AddPoolBall(View ball)
     {
         ball.SetParent(View);
+        WidgetPlacement.FitToContent(View);
     }
 }
 
@@ -159,6 +179,7 @@ public class GemChoice : Component
             WidgetPlacement.Main<Gem>(gem).Setup(type);
             gem.SetParent(gemsContainer ?? View);
         }
+        WidgetPlacement.FitToContent(gemsContainer ?? View);
     }
 }
 

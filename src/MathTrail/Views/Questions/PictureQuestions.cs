@@ -27,12 +27,45 @@ public class ScatteredObjectsQuestion : Component
                 Place(templates[i](), positions[next++]);
     }
 
+    private readonly List<(View obj, Vector2 scale)> placed = new();
+    private Vector2 fittedTo;
+
     private void Place(View obj, Vector2 position)
     {
         obj.SetParent(View);
         obj.AnchorMin = position;
         obj.AnchorMax = position;
         obj.AnchoredPosition = Vector2.Zero;
+        placed.Add((obj, obj.LocalScale));
+        fittedTo = Vector2.Zero;
+    }
+
+    protected override void Start() => FitObjects();
+
+    protected override void Update() => FitObjects();
+
+    /// <summary>
+    /// The points keep their distance as fractions of the area, so in a wide, low area the objects
+    /// are shrunk until no two of them can overlap.
+    /// </summary>
+    public void FitObjects()
+    {
+        var size = View.RectSize;
+        if (size == fittedTo || size.X <= 0 || size.Y <= 0 || placed.Count == 0) return;
+        fittedTo = size;
+        float nearest = float.MaxValue;
+        for (int i = 0; i < placed.Count; i++)
+            for (int j = i + 1; j < placed.Count; j++)
+            {
+                var d = (placed[i].obj.AnchorMin - placed[j].obj.AnchorMin) * size;
+                nearest = MathF.Min(nearest, d.Length());
+            }
+        foreach (var (obj, scale) in placed)
+        {
+            float side = MathF.Max(obj.Size.X * scale.X, obj.Size.Y * scale.Y);
+            float k = nearest == float.MaxValue || side <= 0 ? 1 : MathF.Min(1, 0.95f * nearest / side);
+            obj.LocalScale = scale * k;
+        }
     }
 }
 

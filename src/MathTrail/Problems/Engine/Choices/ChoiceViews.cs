@@ -37,14 +37,8 @@ internal static class ChoiceViews
     /// <summary>Plain decimal digits; a negative number with the minus sign U+2212.</summary>
     public static string NumberText(int n)
     {
-        return n < 0 ? MINUS_SIGN + Math.Abs((long)n) : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The main component of a widget view, on the view itself or below it.</summary>
-    public static T Widget<T>(View view) where T : Component
-    {
-        return view.GetComponent<T>() ?? view.GetComponentInChildren<T>(true)
-            ?? throw new InvalidOperationException("The view \"" + view.Name + "\" has no " + typeof(T).Name + ".");
+        var digits = Math.Abs((long)n).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return n < 0 ? MINUS_SIGN + digits : digits;
     }
 
     public static List<List<int>> Parms(Choices c)

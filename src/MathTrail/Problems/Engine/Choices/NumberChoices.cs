@@ -86,7 +86,7 @@ public class NumberCardChoices : NumberChoices
         foreach (var p in ChoiceViews.Parms(this))
         {
             var view = ChoiceViews.Create(NUMBER_CARD);
-            ChoiceViews.Widget<NumberCard>(view).SetupForNumber(p[0]);
+            WidgetPlacement.Main<NumberCard>(view).SetupForNumber(p[0]);
             views.Add(view);
         }
         return views;

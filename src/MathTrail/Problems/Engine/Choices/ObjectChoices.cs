@@ -27,9 +27,10 @@ public class CoinsChoices : Choices
             foreach (int value in p)
             {
                 var coin = ChoiceViews.Create(COIN);
-                ChoiceViews.Widget<Coin>(coin).Setup(value);
+                WidgetPlacement.Main<Coin>(coin).Setup(value);
                 coin.SetParent(holder);
             }
+            WidgetPlacement.FitToContent(holder);
             views.Add(container);
         }
         return views;
@@ -55,7 +56,7 @@ public class DiscsChoices : Choices
         foreach (var p in ChoiceViews.Parms(this))
         {
             var view = ChoiceViews.Create(DISCS_CHOICE);
-            ChoiceViews.Widget<DiscChoice>(view).Setup(p);
+            WidgetPlacement.Main<DiscChoice>(view).Setup(p);
             views.Add(view);
         }
         return views;
@@ -81,7 +82,7 @@ public class GemsChoices : Choices
         foreach (var p in ChoiceViews.Parms(this))
         {
             var view = ChoiceViews.Create(GEMS_CHOICE);
-            ChoiceViews.Widget<GemChoice>(view).Setup(p);
+            WidgetPlacement.Main<GemChoice>(view).Setup(p);
             views.Add(view);
         }
         return views;
@@ -112,7 +113,7 @@ public class GridShapesChoices : Choices
         foreach (var p in ChoiceViews.Parms(this))
         {
             var view = ChoiceViews.Create(TemplateKey(shapeSize));
-            ChoiceViews.Widget<GridShape>(view).Setup(shapeSize, innerGrid, p);
+            WidgetPlacement.Main<GridShape>(view).Setup(shapeSize, innerGrid, p);
             view.LocalScale = view.LocalScale * 0.8f;
             views.Add(view);
         }
@@ -146,11 +147,11 @@ public class PoolBallsChoices : Choices
         foreach (var p in ChoiceViews.Parms(this))
         {
             var view = ChoiceViews.Create(POOL_BALLS_CONTAINER);
-            var container = ChoiceViews.Widget<PoolBallsContainer>(view);
+            var container = WidgetPlacement.Main<PoolBallsContainer>(view);
             foreach (int n in p)
             {
                 var ball = ChoiceViews.Create(POOL_BALL);
-                ChoiceViews.Widget<PoolBall>(ball).Setup(n);
+                WidgetPlacement.Main<PoolBall>(ball).Setup(n);
                 container.AddPoolBall(ball);
             }
             views.Add(view);
@@ -181,10 +182,10 @@ public class ShapesChoices : Choices
         foreach (var p in ChoiceViews.Parms(this))
         {
             var first = ChoiceViews.Create(TemplateKey(p[0]));
-            ChoiceViews.Widget<Shape>(first).SetRotation(p[1]);
+            WidgetPlacement.Main<Shape>(first).SetRotation(p[1]);
             var second = ChoiceViews.Create(TemplateKey(p[2]));
             // The second shape rides on the first, so it only turns by the difference.
-            ChoiceViews.Widget<Shape>(second).SetRotation(p[3] - p[1]);
+            WidgetPlacement.Main<Shape>(second).SetRotation(p[3] - p[1]);
             second.SetParent(first);
             first.LocalScale = new Vector2(0.6f, 0.6f);
             views.Add(first);
