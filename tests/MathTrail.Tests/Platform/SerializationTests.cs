@@ -197,6 +197,26 @@ public class SerializationTests
         Assert.Throws<NrbfFormatException>(() => new NrbfReader(strict).FromBytes<Album>(bytes));
     }
 
+    [Fact]
+    public void AMemberTheStreamLacksKeepsItsDefaultInEveryRecordOfTheClass()
+    {
+        // As a file of an older build: the class had "radiuz" where it now has "radius".
+        var album = new Album { pieces = [new Round { radius = 4, weight = 1.5, nums = [7] }, new Round { radius = 5, weight = 2.5 }] };
+        album.favourite = new Round { radius = 6, weight = 3.5 };
+        var bytes = new NrbfWriter(Map()).ToBytes(album);
+        var name = Encoding.UTF8.GetBytes("radius");
+        var at = bytes.AsSpan().IndexOf(name);
+        Assert.True(at > 0);
+        Assert.Equal(-1, bytes.AsSpan(at + 1).IndexOf(name)); // one class record names the members of all three
+        bytes[at + name.Length - 1] = (byte)'z';
+
+        var back = new NrbfReader(Map()).FromBytes<Album>(bytes);
+        var rounds = back.pieces.Cast<Round>().Append(back.favourite!).ToList();
+        Assert.Equal([0, 0, 0], rounds.Select(r => r.radius));
+        Assert.Equal([1.5, 2.5, 3.5], rounds.Select(r => r.weight));
+        Assert.Equal([7], rounds[0].nums!);
+    }
+
     /// <summary>A stream of a few dozen bytes claiming a list of a billion elements, all null.</summary>
     private static byte[] HugeNullArray()
     {
