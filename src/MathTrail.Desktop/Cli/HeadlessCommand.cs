@@ -19,6 +19,10 @@ public sealed class HeadlessCommand : ICommand
         if (!Screens.IsRegistered(screen))
             throw new ArgumentException($"no screen \"{screen}\"; known: {string.Join(", ", Screens.Names.OrderBy(n => n))}");
 
+        // The local clock runs on the frames, so that a screenshot after N frames shows what a
+        // player sees N frames in (scores and timers included), however fast the frames are made.
+        DateTime start = DateTime.Now;
+        EngineClock.Now = () => start + TimeSpan.FromSeconds(EngineClock.Time);
         using var host = new HeadlessHost(w, h, screen);
         host.Step(Math.Max(0, frames));
         if (shot != null)

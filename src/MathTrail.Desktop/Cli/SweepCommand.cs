@@ -61,7 +61,7 @@ public sealed class SweepCommand : ICommand
                     {
                         if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int id))
                             throw new FormatException("not a problem id: " + part);
-                        ids.Add(id);
+                        if (!ids.Contains(id)) ids.Add(id); // an id named twice is swept once
                     }
                     break;
                 default:

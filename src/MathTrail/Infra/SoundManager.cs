@@ -163,8 +163,7 @@ public class SoundManager : Component
         isFadingInTheme = true;
         if (!themeSource.IsPlaying)
         {
-            if (themeSource.IsPaused) themeSource.Resume();
-            else themeSource.Play();
+            themeSource.Play();
             mainMusicActive = true;
         }
         float interval = DEFAULT_FADE_TIME / 10f;

@@ -15,6 +15,8 @@ public class GameViewController : GameViewControllerBase
 
     public View? frameContainer;
     public View? titleView;
+    /// <summary>The plate behind the score; it goes with the score when the player plays without a time limit.</summary>
+    public View? scorePlate;
     public Text? titleText;
     public Text? judgementText;
     public UIAnimator? uiAnimator;
@@ -45,7 +47,11 @@ public class GameViewController : GameViewControllerBase
         PrepareNewRound();
         UpdateStars();
         qFadeType = AllQuestionsEqual() ? ProblemVC.QuestionFading.NONE : ProblemVC.QuestionFading.ALL;
-        if (GameData.Data().CurrentPlayer()?.timeLimit != true && scoreText != null) scoreText.View.Active = false;
+        if (GameData.Data().CurrentPlayer()?.timeLimit != true)
+        {
+            if (scoreText != null) scoreText.View.Active = false;
+            if (scorePlate != null) scorePlate.Active = false;
+        }
     }
 
     // ---- count-down --------------------------------------------------------------------------------

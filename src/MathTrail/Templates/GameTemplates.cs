@@ -98,6 +98,13 @@ public static class GameTemplates
 
     // ---- world frame ------------------------------------------------------------------------------
 
+    // The top bars' plate colours, one per world, at the plates' see-through alpha.
+    static readonly SKColor[] SCORE_PLATE_COLORS =
+    {
+        new(0x42, 0x70, 0x34, 140), new(0x2D, 0x46, 0x34, 140), new(0x23, 0x51, 0x75, 140),
+        new(0x3F, 0x3C, 0x56, 140), new(0x4A, 0x28, 0x6A, 140),
+    };
+
     public static View BuildFrame(int world)
     {
         var root = new View("GameViewFrame_" + world.ToString(CultureInfo.InvariantCulture));
@@ -147,6 +154,10 @@ public static class GameTemplates
             Place(star.View, 14 + i * 106, 14 + (i == 1 ? -6 : 6), 100, 100);
             c.stars[i] = star;
         }
+        var plate = Picture(bar, "ScorePlate", "Img/Game view/top_bar_plate");
+        plate.Color = SCORE_PLATE_COLORS[world - 1];
+        Place(plate.View, 1196, 34, 300, 104);
+        c.scorePlate = plate.View;
         c.scoreText = Label(bar, "ScoreText", 1206, 36, 280, 100, GameDefs.FONT_1, 70, SKColors.White);
         Outlined(c.scoreText, Ink);
 

@@ -110,22 +110,28 @@ public static class ResultTemplates
 
         var panel = ViewUtils.ViewFromTemplatePath(CHAPTER_INFO)!;
         panel.SetParent(area);
-        GameTemplates.Place(panel, 168, 230, 1200, 1000);
+        // Everything sits inside the frame's calm panel (y 270 to 1800), clear of its edges.
+        GameTemplates.Place(panel, 168, 320, 1200, 1000);
         c.chapterInfo = panel.GetComponent<ChapterInfo>();
 
         // The player summary panel's place, between the stage panel and the buttons.
-        var playerInfo = GameTemplates.Place(area.AddChild(new View("PlayerInfo")), 168, 1260, 1200, 420);
+        var playerInfo = GameTemplates.Place(area.AddChild(new View("PlayerInfo")), 168, 1350, 1200, 180);
         c.playerInfo = playerInfo;
 
-        float y = 1730;
-        c.repeatButton = GameTemplates.RoundButton(area, "RepeatButton", 170, y, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x", 190);
+        // The round buttons share a row that closes up when one of them is hidden.
+        float y = 1570;
+        var row = GameTemplates.Place(area.AddChild(new View("RoundButtons")), 150, y, 650, 190);
+        var rowLayout = row.AddComponent<HorizontalLayoutGroup>();
+        rowLayout.Spacing = 30;
+        rowLayout.ChildAlignment = TextAlign.Center;
+        c.repeatButton = GameTemplates.RoundButton(row, "RepeatButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x", 190);
         c.repeatButton.Clicked += c.RepeatPushed;
-        c.answersButton = GameTemplates.RoundButton(area, "AnswersButton", 590, y, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_answers@2x@2x", 190);
-        c.answersButton.Clicked += c.AnswersPushed;
-        c.stageMedalButton = GameTemplates.RoundButton(area, "StageMedalButton", 380, y, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 190);
+        c.stageMedalButton = GameTemplates.RoundButton(row, "StageMedalButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 190);
         c.stageMedalButton.Clicked += c.StageMedalPushed;
+        c.answersButton = GameTemplates.RoundButton(row, "AnswersButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_answers@2x@2x", 190);
+        c.answersButton.Clicked += c.AnswersPushed;
 
-        c.nextButton = BuildSymbolTextButton(area, "NextButton", 820, y - 5, 560, 200);
+        c.nextButton = BuildSymbolTextButton(area, "NextButton", 830, y - 5, 540, 200);
         c.nextButton.button!.Clicked += c.NextPushed;
 
         c.msgManager = MessageManager.AddTo(root);

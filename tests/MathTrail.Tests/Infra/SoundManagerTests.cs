@@ -128,6 +128,20 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void A_paused_theme_comes_back_from_its_start()
+    {
+        using var s = new Setup();
+        s.M.StartMainTheme();
+        s.Host.Wait(3f);
+        Assert.True(s.M.themeSource.Time > 2.5f);
+        s.M.PauseTheme();
+        s.M.ResumeMainTheme(0);
+        s.Host.Wait(0.2f);
+        Assert.True(s.M.themeSource.IsPlaying);
+        Assert.InRange(s.M.themeSource.Time, 0f, 0.5f);
+    }
+
+    [Fact]
     public void The_theme_waits_out_a_count_down_that_is_still_playing()
     {
         using var s = new Setup();
