@@ -101,6 +101,9 @@ public class BallSumAndNegativeNumberTests
                     Assert.NotEqual(0, e);
                     Assert.Contains(-e, offered);
                     Assert.Equal(4, offered.Count);
+                    // The other pair takes the bracket's sign the wrong way.
+                    int m = q[3] == 1 ? q[0] + (q[1] + q[2]) : q[0] - (q[1] + q[2]);
+                    Assert.Equal(new[] { e, -e, m, -m }.Order(), offered.Order());
                     break;
                 }
                 case 320:
@@ -110,6 +113,7 @@ public class BallSumAndNegativeNumberTests
                     Assert.NotEqual(0, bracket);
                     Assert.Equal(q[0] * bracket, answer);
                     Assert.Contains(-answer, offered);
+                    AssertProductDistractors(answer, offered);
                     break;
                 }
                 case 420:
@@ -128,10 +132,23 @@ public class BallSumAndNegativeNumberTests
                     Assert.True(left != 0 && right != 0 && Math.Abs(left) <= 10 && Math.Abs(right) <= 10);
                     Assert.Equal(left * right, answer);
                     Assert.Contains(-answer, offered);
+                    AssertProductDistractors(answer, offered);
                     break;
                 }
             }
         }
+    }
+
+    // Besides the answer with both signs: a product of two numbers from 1 to 10, other than the
+    // answer's size, with both signs.
+    static void AssertProductDistractors(int answer, List<int> offered)
+    {
+        var others = offered.Where(n => n != answer && n != -answer).ToList();
+        Assert.Equal(2, others.Count);
+        int w = Math.Abs(others[0]);
+        Assert.Equal(-others[0], others[1]);
+        Assert.NotEqual(Math.Abs(answer), w);
+        Assert.Contains(Enumerable.Range(1, 10), f => w % f == 0 && w / f <= 10);
     }
 
     [Fact]
