@@ -89,13 +89,19 @@ public static class MessageTemplates
         return root;
     }
 
+    // A view of a fixed size that the dialog's vertical layout keeps at that size.
+    static View LaidOutView(string name, float width, float height)
+    {
+        var view = new View(name) { Size = new Vector2(width, height) };
+        var el = view.AddComponent<LayoutElement>();
+        el.PreferredWidth = width;
+        el.PreferredHeight = height;
+        return view;
+    }
+
     public static View BuildHeader()
     {
-        var view = new View("MessageHeader");
-        view.Size = new Vector2(INNER_WIDTH, 230);
-        var el = view.AddComponent<LayoutElement>();
-        el.PreferredWidth = INNER_WIDTH;
-        el.PreferredHeight = 230;
+        var view = LaidOutView("MessageHeader", INNER_WIDTH, 230);
         var ribbon = view.AddComponent<Image>();
         ribbon.Sprite = "Img/UI/dialog_header";
         ribbon.PreserveAspect = true;
@@ -133,11 +139,7 @@ public static class MessageTemplates
 
     public static View BuildButton()
     {
-        var view = new View("MessageButton");
-        view.Size = new Vector2(760, 220);
-        var el = view.AddComponent<LayoutElement>();
-        el.PreferredWidth = 760;
-        el.PreferredHeight = 220;
+        var view = LaidOutView("MessageButton", 760, 220);
         var bg = view.AddComponent<Image>();
         bg.Sprite = "Img/UI/button_background";
         // Brown unless a colour is chosen.
@@ -162,11 +164,7 @@ public static class MessageTemplates
 
     public static View BuildButtonRow()
     {
-        var view = new View("HorizontalButtons");
-        view.Size = new Vector2(INNER_WIDTH, 220);
-        var el = view.AddComponent<LayoutElement>();
-        el.PreferredWidth = INNER_WIDTH;
-        el.PreferredHeight = 220;
+        var view = LaidOutView("HorizontalButtons", INNER_WIDTH, 220);
         var row = view.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 40;
         row.ChildAlignment = TextAlign.Center;
