@@ -15,6 +15,9 @@ public sealed class PlayCommand : ICommand
 
     public int Run(IReadOnlyList<string> args)
     {
+        // The screen is the game's; the rest goes on to the headless or the window command.
+        Args.Check(args, new[] { "--headless" },
+            new[] { "--play-stage", "--play-problem" }.Concat(HeadlessCommand.Options.Where(o => o != "--screen")).ToArray());
         int stage = Number(args, "--play-stage") ?? 1;
         int problem = Number(args, "--play-problem") ?? 0;
         string? why = GameDevEntry.Prepare(stage, problem);

@@ -126,7 +126,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
             if (TryRead(SavePath, checks, dropped, out var data, out var error))
                 return (data!, new SaveLoadReport { Outcome = SaveLoadOutcome.Loaded, DroppedProblems = dropped });
             var broken = MoveAside(SavePath, out var why);
-            Log.Warn($"The save file is damaged ({error}); "
+            Log.Warn($"The save file is damaged ({Printable(error)}); "
                      + (broken != null ? $"it was moved to {broken}" : $"it could not be moved aside ({why}) and stays where it is"));
             return FromBackup(checks, broken, error);
         }
@@ -169,7 +169,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
                 });
             }
             var brokenBackup = MoveAside(BackupPath, out var why);
-            Log.Warn($"The save file's backup is damaged too ({backupError}); "
+            Log.Warn($"The save file's backup is damaged too ({Printable(backupError)}); "
                      + (brokenBackup != null ? $"it was moved to {brokenBackup}" : $"it could not be moved aside ({why})"));
             error ??= backupError;
         }
@@ -258,8 +258,9 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
 
     /// <summary>A name from a file as a log line may hold it: control and non-ASCII characters
     /// escaped, and not more than a line long.</summary>
-    internal static string Printable(string name)
+    internal static string Printable(string? name)
     {
+        if (name == null) return "";
         var sb = new StringBuilder();
         foreach (var c in name.Length > 200 ? name[..200] : name)
         {
