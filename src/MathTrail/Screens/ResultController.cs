@@ -14,7 +14,11 @@ public class ResultController : Component
     public const string ANSWERS_SCREEN = "Answers";
 
     /// <summary>False right after a round; true once this screen has run its one-time presentation.</summary>
-    [ThreadStatic] public static bool resultHasBeenPresented;
+    public static bool resultHasBeenPresented
+    {
+        get => GameState.Current.resultHasBeenPresented;
+        set => GameState.Current.resultHasBeenPresented = value;
+    }
 
     public View? canvas;
     public SymbolTextButton? nextButton;
