@@ -19,6 +19,7 @@ public static class GameBoot
 
         // Screens
         Screens.Register("Gallery", GalleryScreen.Build);
+        Screens.Register(CharacterSheetScreen.SCREEN, CharacterSheetScreen.Build);
         Screens.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen);
         Screens.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen);
 
