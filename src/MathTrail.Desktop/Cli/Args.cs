@@ -1,5 +1,4 @@
 using System.Globalization;
-using MathTrail.Platform;
 
 namespace MathTrail.Desktop.Cli;
 
@@ -64,8 +63,8 @@ public static class Args
     {
         var v = Value(args, "--lang");
         if (v == null) return null;
-        return AppEnv.LanguageNames.FirstOrDefault(n => string.Equals(n, v, StringComparison.OrdinalIgnoreCase))
-               ?? throw new ArgumentException($"--lang takes one of {string.Join(", ", AppEnv.LanguageNames)} (got \"{v}\").");
+        return Localizer.SupportedLanguages.FirstOrDefault(n => string.Equals(n, v, StringComparison.OrdinalIgnoreCase))
+               ?? throw new ArgumentException($"--lang takes one of {string.Join(", ", Localizer.SupportedLanguages)} (got \"{v}\").");
     }
 
     /// <summary>The screenshot's full path, its folder made; checked before any frame is run, so that a
