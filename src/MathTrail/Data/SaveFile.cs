@@ -114,11 +114,15 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
     public (GameData Data, SaveLoadReport Report) Load()
     {
         FolderError = CheckFolder();
-        if (FolderError != null)
-        {
-            Log.Error(FolderError + "; the game goes on without saving");
-            return (new GameData(), new SaveLoadReport { Outcome = SaveLoadOutcome.NoFile, FolderError = FolderError });
-        }
+        if (FolderError != null) Log.Error(FolderError + "; the game goes on without saving");
+        // A folder that cannot be written may still hold a save to play on with.
+        var (data, report) = Directory.Exists(Folder) ? LoadFiles() : (new GameData(), new SaveLoadReport { Outcome = SaveLoadOutcome.NoFile });
+        report.FolderError = FolderError;
+        return (data, report);
+    }
+
+    private (GameData, SaveLoadReport) LoadFiles()
+    {
         var checks = ReadChecks();
         if (File.Exists(SavePath))
         {
@@ -134,12 +138,15 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         return (new GameData(), new SaveLoadReport { Outcome = SaveLoadOutcome.NoFile });
     }
 
-    /// <summary>Why the folder cannot hold the save file (a file in its place, no right to create it); none when it can.</summary>
+    /// <summary>Why the folder cannot hold the save file (a file in its place, no right to create it or to
+    /// write in it); none when it can.</summary>
     private string? CheckFolder()
     {
         try
         {
             Directory.CreateDirectory(Folder);
+            // The write's own temporary file, gone again at once.
+            using (new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -157,7 +164,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
             {
                 Log.Warn("The save file was restored from its backup");
                 // Make the restored graph the save file again, so the next start finds it there.
-                try { Write(data!); }
+                try { if (FolderError == null) Write(data!); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     Log.Warn($"The restored save file could not be written: {e.Message}");

@@ -28,7 +28,7 @@ public sealed class SaveLoadReport
     /// <summary>Why the save file could not be used, when it could not.</summary>
     public string? Error { get; init; }
     /// <summary>Why nothing can be saved in the data folder, when it cannot; the game goes on without saving.</summary>
-    public string? FolderError { get; init; }
+    public string? FolderError { get; internal set; }
 
     /// <summary>Set once the parent was told, so that one run tells it once.</summary>
     public bool Told { get; set; }
