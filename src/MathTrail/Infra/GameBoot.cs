@@ -23,11 +23,10 @@ public static class GameBoot
         Screens.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen);
 
         // Templates
-        QuestionTemplates.Register();
+        MarkedTemplates.Register();
         MessageTemplates.Register();
         NavigationTemplates.Register();
         TableTemplates.Register();
-        QuestionObjectTemplates.Register();
         SoundTemplates.Register();
         GameTemplates.Register();
         ResultTemplates.Register();

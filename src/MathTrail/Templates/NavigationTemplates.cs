@@ -56,7 +56,7 @@ public static class NavigationTemplates
         label.Size = new Vector2(0, 140);
         label.AnchoredPosition = new Vector2(0, -110);
         var text = label.AddComponent<Text>();
-        text.FontKey = Fonts.EXTRA_BOLD;
+        text.FontKey = GameDefs.FONT_1;
         text.FontSize = 84;
         text.Color = SKColors.White;
         text.Wrap = false;

@@ -114,10 +114,10 @@ public class QuestionScreenshotTests
             p = ProblemFactory.Create(id);
             p.Generate(0, 0);
         }
-        var choices = p.Choices();
+        var choices = p.ChoiceViews();
         var labels = p.choices.choicesParms.Select(c => c[0]).ToList();
         var must = p.choices is NumberChoices ? labels.Select(l => l < 0 ? "\u2212" + -l : l.ToString()).ToArray() : Array.Empty<string>();
-        Shoot("problem_" + id, p.Title(), p.Question(), choices, must);
+        Shoot("problem_" + id, p.Title(), p.QuestionView(), choices, must);
     }
 
     public static TheoryData<string, Choices> Kinds => new()
@@ -182,7 +182,7 @@ public class QuestionScreenshotTests
         sum.GetComponent<PoolBallsEqualsSumQuestion>()!.Setup(new List<int> { 3, 4, -1 }, 12);
         Shoot("question_poolsum", null, sum, new List<View>(), "= 12");
 
-        var shelf = QuestionObjectTemplates.VegetableShelf();
+        var shelf = VegetableShelf.Build();
         shelf.GetComponent<VegetableShelf>()!.Setup(new List<int> { 0, 1, 1, 2, 3, 0 });
         Shoot("question_vegetables", null, shelf, new List<View>());
     }

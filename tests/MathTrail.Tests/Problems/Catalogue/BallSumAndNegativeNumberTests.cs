@@ -155,14 +155,14 @@ public class BallSumAndNegativeNumberTests
     public void ScatteredBallsAreDrawnFromTheStoredParameters()
     {
         var p = new Problem_219 { questionParams = new List<int> { 8, 4, -3, -2, -1, 10, 10, 30, 30, 50, 50, 70, 70, 90, 90 } };
-        var view = p.Question();
+        var view = p.QuestionView();
         var balls = view.GetComponentsInChildren<NumberBall>();
         Assert.Equal(new[] { "8", "4", "3", "2", "1" }, balls.Select(b => b.numberLabel!.Value));
         Assert.Equal(2, balls.Count(b => b.image!.Sprite == "Img/Problems/Balls/ball_black@2x@2x"));
         Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), balls[2].View.AnchorMin);
 
         var hidden = new Problem_519 { questionParams = new List<int> { 2, 7, 3, 4, 10, 10, 30, 30, 50, 50, 70, 70, 90, 90 } };
-        var pool = hidden.Question().GetComponentsInChildren<PoolBall>(true).Select(b => b.number);
+        var pool = hidden.QuestionView().GetComponentsInChildren<PoolBall>(true).Select(b => b.number);
         Assert.Equal(new[] { 7, 7, -1, -1, -1 }, pool);
         Assert.Equal(Localizer.localize("_SUM_EQUALS_N").Replace("{0}", "26"), hidden.Title());
     }
@@ -178,7 +178,7 @@ public class BallSumAndNegativeNumberTests
     {
         var p = ProblemFactory.Create(id);
         p.questionParams = parameters.ToList();
-        var text = p.Question().GetComponentInChildren<Text>(true)!.Value;
+        var text = p.QuestionView().GetComponentInChildren<Text>(true)!.Value;
         Assert.Equal(expected.Replace("×", Localizer.localize("_MULT_SIGN")), text);
     }
 
@@ -186,6 +186,6 @@ public class BallSumAndNegativeNumberTests
     public void TheFractionQuestionIsAFormula()
     {
         var p = new Problem_420 { questionParams = new List<int> { -12, 5, -2 } };
-        Assert.Equal("\\frac{\u221212}{5 \u2212 2}", p.Question().GetComponentInChildren<Formula>(true)!.Tex);
+        Assert.Equal("\\frac{\u221212}{5 \u2212 2}", p.QuestionView().GetComponentInChildren<Formula>(true)!.Tex);
     }
 }
