@@ -8,8 +8,15 @@ public static class ContentViews
     /// <summary>A new view of the content; a missing template is a build fault, not a content gap.</summary>
     public static View Create(ViewContent content)
     {
-        var view = Templates.Instantiate(content.TemplateKey)
-            ?? throw new InvalidOperationException("No view template \"" + content.TemplateKey + "\".");
+        var view = Templates.Instantiate(content.TemplateKey);
+        if (view == null)
+        {
+            // A tool or test that draws a problem before the game has booted.
+            MarkedTemplates.Register();
+            view = Templates.Instantiate(content.TemplateKey);
+        }
+        if (view == null)
+            throw new InvalidOperationException("No view template \"" + content.TemplateKey + "\".");
         var shows = view.GetComponent<ContentView>() ?? view.GetComponentInChildren<ContentView>(true)
             ?? throw new InvalidOperationException("The template \"" + content.TemplateKey + "\" shows no content.");
         shows.Show(content);
