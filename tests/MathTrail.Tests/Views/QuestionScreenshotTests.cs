@@ -102,7 +102,12 @@ public class QuestionScreenshotTests
         return v;
     }
 
-    public static TheoryData<int> Ids => new() { 119, 219, 319, 419, 519, 120, 220, 320, 420, 520 };
+    public static TheoryData<int> Ids()
+    {
+        var data = new TheoryData<int>();
+        foreach (var id in ProblemFactory.Ids) data.Add(id);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Ids))]

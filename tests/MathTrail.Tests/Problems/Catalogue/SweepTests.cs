@@ -108,13 +108,13 @@ public class SweepTests
     }
 
     [Fact]
-    public void TheBallAndNegativeNumberGeneratorsPassTheSweep()
+    public void EveryRegisteredGeneratorPassesTheSweep()
     {
         var output = new StringWriter();
-        var ids = new List<int> { 119, 219, 319, 419, 519, 120, 220, 320, 420, 520 };
+        var ids = ProblemFactory.Ids.ToList();
         int failures = SweepCommand.Sweep(new SweepCommand.Options(100, ids), output, out int idCount);
-        Assert.Equal("ids: 10, draws: 1000, failures: 0", output.ToString().Trim());
-        Assert.Equal((0, 10), (failures, idCount));
+        Assert.Equal($"ids: {ids.Count}, draws: {100 * ids.Count}, failures: 0", output.ToString().Trim());
+        Assert.Equal((0, ids.Count), (failures, idCount));
     }
 
     [Theory]
