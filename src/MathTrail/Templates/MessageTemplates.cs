@@ -118,7 +118,7 @@ public static class MessageTemplates
         text.MinFontSize = 40;
         var outline = label.AddComponent<Outline>();
         outline.Color = new SKColor(0x7A, 0x22, 0x1E);
-        outline.ShadowColor = new SKColor(0x3B, 0x2C, 0x35, 0x80);
+        outline.ShadowColor = Palette.Ink.WithAlpha(0x80);
         return view;
     }
 

@@ -61,7 +61,7 @@ public static class NavigationTemplates
         text.Color = SKColors.White;
         text.Wrap = false;
         var outline = label.AddComponent<Outline>();
-        outline.Color = new SKColor(0x3B, 0x2C, 0x35);
+        outline.Color = Palette.Ink;
         loading.loadingText = text;
         return view;
     }

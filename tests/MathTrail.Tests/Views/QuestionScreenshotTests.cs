@@ -36,7 +36,7 @@ public class QuestionScreenshotTests
         titleView.Size = Vector2.Zero;
         var t = titleView.AddComponent<Text>();
         t.Value = title ?? "";
-        t.FontKey = Fonts.EXTRA_BOLD;
+        t.FontKey = GameDefs.FONT_1;
         t.FontSize = 72;
         t.Color = new SKColor(0x3E, 0x2B, 0x1E);
 
@@ -97,7 +97,7 @@ public class QuestionScreenshotTests
         var t = v.AddComponent<Text>();
         t.Value = text;
         t.FontSize = 90;
-        t.FontKey = Fonts.EXTRA_BOLD;
+        t.FontKey = GameDefs.FONT_1;
         t.Color = new SKColor(0x3E, 0x2B, 0x1E);
         return v;
     }
