@@ -197,7 +197,7 @@ public sealed class ClockTime
     private static (int Hours, int Minutes) Parse(string spelledOut)
     {
         // Longer words first, so that a smaller number's word inside a bigger one is not replaced:
-        // "to" inside "tolv", "yksi" inside "yksitoista", "一" inside "十一", "two" inside "twenty".
+        // "to" inside "tolv", "yksi" inside "yksitoista", "一" inside "十一".
         string text = spelledOut;
         foreach (int n in SpokenNumbers.OrderByDescending(n => FormatUtils.NumberSpelledOut(n).Length))
             text = ReplaceWord(text, FormatUtils.NumberSpelledOut(n), n);
