@@ -149,9 +149,9 @@ public partial class TranslationFilesTests
         string half, string percent)
     {
         string content = Path.Combine(Root(), "content");
-        using var _ = Localizer.UseSourcesOnThisThread(
+        using var _ = GameState.Fresh(texts: Localizer.Sources(
             path => File.Exists(Path.Combine(content, path + ".txt")) ? File.ReadAllText(Path.Combine(content, path + ".txt")) : null,
-            () => language, () => null);
+            () => language, () => null));
         Assert.Equal(million, Localizer.IntToLocalizedString(1_234_567));
         Assert.Equal(withDecimals, Localizer.LocalizedDecimalString(1234.5, 2));
         Assert.Equal(half, Localizer.FloatToLocalizedString(0.5f));

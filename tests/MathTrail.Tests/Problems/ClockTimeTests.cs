@@ -6,8 +6,8 @@ public class ClockTimeTests
         Path.Combine(AppContext.BaseDirectory, "content", key + ".txt");
 
     // The real texts, so that the words the game shows are the words read back.
-    private static IDisposable Language(string language) => Localizer.UseSourcesOnThisThread(
-        key => File.Exists(ContentFile(key)) ? File.ReadAllText(ContentFile(key)) : null, () => language, () => null);
+    private static IDisposable Language(string language) => GameState.Fresh(texts: Localizer.Sources(
+        key => File.Exists(ContentFile(key)) ? File.ReadAllText(ContentFile(key)) : null, () => language, () => null));
 
     private static IDisposable English() => Language("English");
 
