@@ -16,8 +16,7 @@ public sealed class HeadlessCommand : ICommand
         var screen = Args.Value(args, "--screen") ?? MathTrail.GameBoot.FirstScreen;
         var (w, h) = Args.Size(args, "--size") ?? (768, 1024);
         if (Args.Value(args, "--lang") is { } lang) AppEnv.LanguageOverride = lang;
-        if (!Screens.IsRegistered(screen))
-            throw new ArgumentException($"no screen \"{screen}\"; known: {string.Join(", ", Screens.Names.OrderBy(n => n))}");
+        if (EnterScreen.Prepare(screen) is { } exitCode) return exitCode;
 
         // The local clock runs on the frames, so that a screenshot after N frames shows what a
         // player sees N frames in (scores and timers included), however fast the frames are made.

@@ -25,8 +25,7 @@ public sealed class WindowCommand : ICommand
             screen = stage > 0 && GameDevEntry.Prepare(stage, 0) == null ? GameViewController.SCREEN : MathTrail.GameBoot.FirstScreen;
         }
         AppEnv.LanguageOverride = Args.Value(args, "--lang");
-        if (!Screens.IsRegistered(screen))
-            throw new ArgumentException($"no screen \"{screen}\"; known: {string.Join(", ", Screens.Names.OrderBy(n => n))}");
+        if (EnterScreen.Prepare(screen) is { } exitCode) return exitCode;
 
         using RaylibWindow? window = RaylibWindow.TryOpen();
         if (window == null)

@@ -52,12 +52,6 @@ public static class AppEnv
         }
     }
 
-    public static readonly string[] LanguageNames =
-    {
-        "ChineseSimplified", "Danish", "Dutch", "English", "Finnish", "German",
-        "Italian", "Japanese", "Norwegian", "Russian", "Spanish", "Swedish",
-    };
-
     /// <summary>Language given on the command line (--lang), for the game to prefer; null when none.</summary>
     public static string? LanguageOverride
     {
@@ -65,38 +59,8 @@ public static class AppEnv
         set => _languageOverride = string.IsNullOrWhiteSpace(value) ? null : value;
     }
 
-    /// <summary>The device's language as a language name ("English", "ChineseSimplified", ...); outside the list for other languages.</summary>
-    public static string DeviceLanguage => LanguageName(CultureInfo.CurrentUICulture);
-
-    public static string LanguageName(CultureInfo culture)
-    {
-        var name = culture.Name;
-        var two = culture.TwoLetterISOLanguageName;
-        switch (two)
-        {
-            case "zh":
-                bool traditional = name.Contains("Hant", StringComparison.OrdinalIgnoreCase)
-                    || name.EndsWith("-TW", StringComparison.OrdinalIgnoreCase)
-                    || name.EndsWith("-HK", StringComparison.OrdinalIgnoreCase)
-                    || name.EndsWith("-MO", StringComparison.OrdinalIgnoreCase);
-                return traditional ? "ChineseTraditional" : "ChineseSimplified";
-            case "da": return "Danish";
-            case "nl": return "Dutch";
-            case "en": return "English";
-            case "fi": return "Finnish";
-            case "de": return "German";
-            case "it": return "Italian";
-            case "ja": return "Japanese";
-            case "nb": case "nn": case "no": return "Norwegian";
-            case "ru": return "Russian";
-            case "es": return "Spanish";
-            case "sv": return "Swedish";
-            case "iv": return "English"; // invariant culture (no locale set)
-        }
-        var english = culture.EnglishName;
-        int paren = english.IndexOf(" (", StringComparison.Ordinal);
-        return (paren > 0 ? english[..paren] : english).Replace(" ", "");
-    }
+    /// <summary>The device's language as a culture name ("de-DE", "zh-Hant-TW"); empty when no locale is set.</summary>
+    public static string DeviceCultureName => CultureInfo.CurrentUICulture.Name;
 
     /// <summary>Set by the window host to close itself.</summary>
     public static Action? QuitHandler { get; set; }

@@ -3,14 +3,19 @@ namespace MathTrail;
 /// <summary>Which stage is being played: indices into the content, never category ids.</summary>
 public static class GameManager
 {
-    // The game has one thread, so these are its process-wide values; per thread, parallel tests
-    // that play rounds keep their stages apart, as the save data does.
-
     /// <summary>Index of the current category (world) in <see cref="DataManager.Categories"/>.</summary>
-    [ThreadStatic] public static int currentCategory;
+    public static int currentCategory
+    {
+        get => GameState.Current.currentCategory;
+        set => GameState.Current.currentCategory = value;
+    }
 
     /// <summary>Index of the current stage in its category; -1 after moving on to a new world until a stage is chosen.</summary>
-    [ThreadStatic] public static int currentStageNumber;
+    public static int currentStageNumber
+    {
+        get => GameState.Current.currentStageNumber;
+        set => GameState.Current.currentStageNumber = value;
+    }
 
     public static CategoryData CurrentCategory() => DataManager.Categories[currentCategory];
 

@@ -19,11 +19,24 @@ public abstract class GameViewControllerBase : Component
 
     /// <summary>Problem id every position of the round uses instead of the drawn one (0: none); set by
     /// the debug screen and the development entries of the command line.</summary>
-    [ThreadStatic] public static int debugCustomStageId;
-    [ThreadStatic] public static int debugCustomStageDifficulty;
+    public static int debugCustomStageId
+    {
+        get => GameState.Current.debugCustomStageId;
+        set => GameState.Current.debugCustomStageId = value;
+    }
+
+    public static int debugCustomStageDifficulty
+    {
+        get => GameState.Current.debugCustomStageDifficulty;
+        set => GameState.Current.debugCustomStageDifficulty = value;
+    }
 
     /// <summary>Tests only: the stage a round plays instead of the content's current one.</summary>
-    [ThreadStatic] internal static StageData? stageOverride;
+    internal static StageData? stageOverride
+    {
+        get => GameState.Current.stageOverride;
+        set => GameState.Current.stageOverride = value;
+    }
 
     public ProblemVC? problemVC;
     public ProblemVC? lastProblemVC;

@@ -12,11 +12,24 @@ public class GameData
     public int currentPlayerId;
     public Dictionary<int, PlayerPersistable> players = new();
 
-    // The game has one thread, so these are its process-wide slot; per thread, parallel tests that
-    // point the engine's data folder elsewhere keep their graphs apart, as the engine does.
-    [ThreadStatic] private static GameData? data;
-    [ThreadStatic] private static SaveFile? file;
-    [ThreadStatic] private static SaveLoadReport? loadReport;
+    // The graph, its file and what loading found belong to the run's state.
+    private static GameData? data
+    {
+        get => GameState.Current.data;
+        set => GameState.Current.data = value;
+    }
+
+    private static SaveFile? file
+    {
+        get => GameState.Current.file;
+        set => GameState.Current.file = value;
+    }
+
+    private static SaveLoadReport? loadReport
+    {
+        get => GameState.Current.loadReport;
+        set => GameState.Current.loadReport = value;
+    }
 
     private static DateTime Now() => EngineClock.Now();
 

@@ -18,9 +18,9 @@ public static class GameBoot
         if (Interlocked.Exchange(ref _registered, 1) == 1) return;
 
         // Screens
-        Screens.Register("Gallery", GalleryScreen.Build);
-        Screens.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen);
-        Screens.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen);
+        ScreenEntry.Register("Gallery", GalleryScreen.Build);
+        ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
+        ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
 
         // Templates
         QuestionTemplates.Register();

@@ -1,10 +1,11 @@
 namespace MathTrail;
 
-/// <summary>
-/// The interaction lock: while a modal dialog is up, no drag may start. Like the engine's own
-/// state it belongs to the engine's thread (the game has one; parallel tests each their own).
-/// </summary>
+/// <summary>The interaction lock: while a modal dialog is up, no drag may start. Part of the run's state.</summary>
 public static class InteractionManager
 {
-    [ThreadStatic] public static bool NO_INTERACTION;
+    public static bool NO_INTERACTION
+    {
+        get => GameState.Current.noInteraction;
+        set => GameState.Current.noInteraction = value;
+    }
 }

@@ -35,25 +35,58 @@ public static class Localizer
 
     private static readonly LocalizerSources Global = LocalizerSources.Default();
 
-    // Tests give their own thread fixture files and preferences, so that they neither see
-    // nor disturb the tables that other tests running at the same time use.
-    [ThreadStatic] private static LocalizerSources? _threadSources;
+    // A run may bring its own files and preferences (tests), so that it neither sees nor
+    // disturbs the tables that other runs at the same time use.
+    private static LocalizerSources S => GameState.Current.localizerSources ?? Global;
 
-    private static LocalizerSources S => _threadSources ?? Global;
-
-    /// <summary>Makes the calling thread read from the given sources until disposed (tests).</summary>
-    internal static IDisposable UseSourcesOnThisThread(Func<string, string?> loadText,
-        Func<string?> storedLanguage, Func<string?> deviceLanguage, Action<string>? log = null)
+    /// <summary>Sources for a run of its own (tests): texts by key, the stored and the device language.</summary>
+    internal static LocalizerSources Sources(Func<string, string?> loadText,
+        Func<string?> storedLanguage, Func<string?> deviceLanguage, Action<string>? log = null) => new()
     {
-        var previous = _threadSources;
-        _threadSources = new LocalizerSources
+        LoadText = loadText,
+        StoredLanguage = storedLanguage,
+        DeviceLanguage = deviceLanguage,
+        Log = log ?? (_ => { }),
+    };
+
+    /// <summary>The language name ("English", "ChineseSimplified", ...) of a culture name; outside the
+    /// supported list for other languages.</summary>
+    public static string LanguageName(string cultureName)
+    {
+        CultureInfo culture;
+        try { culture = CultureInfo.GetCultureInfo(cultureName); }
+        catch (CultureNotFoundException) { return DEFAULT_LANGUAGE; }
+        return LanguageName(culture);
+    }
+
+    public static string LanguageName(CultureInfo culture)
+    {
+        var name = culture.Name;
+        var two = culture.TwoLetterISOLanguageName;
+        switch (two)
         {
-            LoadText = loadText,
-            StoredLanguage = storedLanguage,
-            DeviceLanguage = deviceLanguage,
-            Log = log ?? (_ => { }),
-        };
-        return new Restore(() => _threadSources = previous);
+            case "zh":
+                bool traditional = name.Contains("Hant", StringComparison.OrdinalIgnoreCase)
+                    || name.EndsWith("-TW", StringComparison.OrdinalIgnoreCase)
+                    || name.EndsWith("-HK", StringComparison.OrdinalIgnoreCase)
+                    || name.EndsWith("-MO", StringComparison.OrdinalIgnoreCase);
+                return traditional ? "ChineseTraditional" : "ChineseSimplified";
+            case "da": return "Danish";
+            case "nl": return "Dutch";
+            case "en": return "English";
+            case "fi": return "Finnish";
+            case "de": return "German";
+            case "it": return "Italian";
+            case "ja": return "Japanese";
+            case "nb": case "nn": case "no": return "Norwegian";
+            case "ru": return "Russian";
+            case "es": return "Spanish";
+            case "sv": return "Swedish";
+            case "iv": return "English"; // invariant culture (no locale set)
+        }
+        var english = culture.EnglishName;
+        int paren = english.IndexOf(" (", StringComparison.Ordinal);
+        return (paren > 0 ? english[..paren] : english).Replace(" ", "");
     }
 
     public static string CurrentLanguage
@@ -182,43 +215,4 @@ public static class Localizer
     public static string LocalizedDecimalString(double d) => FormatInCulture(c => string.Format(c, "{0}", d));
 
     public static string LocalizedPercent(float f) => FormatInCulture(c => f.ToString("P0", c));
-
-    private sealed class LocalizerSources
-    {
-        public Func<string, string?> LoadText = _ => null;
-        public Func<string?> StoredLanguage = () => null;
-        public Func<string?> DeviceLanguage = () => null;
-        public Action<string> Log = _ => { };
-        public Func<string>? ContentScope;
-        public Cached<Dictionary<string, string>>? Strings;
-        public Cached<CultureInfo>? Culture;
-
-        // Caches remember the content folder they were read from: a test that reads its own
-        // folder must not get the game's table, nor leave its own behind.
-        public string? Scope() => ContentScope?.Invoke();
-
-        public static LocalizerSources Default() => new()
-        {
-            LoadText = Resources.LoadText,
-            // A language given on the command line wins over the stored choice.
-            StoredLanguage = () => AppEnv.LanguageOverride ?? Prefs.GetString(APP_LANGUAGE_PREF),
-            DeviceLanguage = () => AppEnv.DeviceLanguage,
-            Log = message => Platform.Log.Warn(message),
-            ContentScope = () => Resources.ContentRoot,
-        };
-    }
-
-    // Swapped whole, so that a reader on another thread never sees a table of another folder.
-    private sealed record Cached<T>(string? Scope, T Value);
-
-    private sealed class Restore(Action undo) : IDisposable
-    {
-        private Action? _undo = undo;
-
-        public void Dispose()
-        {
-            _undo?.Invoke();
-            _undo = null;
-        }
-    }
 }

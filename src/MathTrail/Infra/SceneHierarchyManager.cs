@@ -8,10 +8,7 @@ namespace MathTrail;
 /// </summary>
 public static class SceneHierarchyManager
 {
-    // One stack per engine thread, like the engine's screens (the game has one thread).
-    [ThreadStatic] static List<string>? _scenes;
-
-    public static List<string> scenes => _scenes ??= new List<string> { Screens.Current ?? "" };
+    public static List<string> scenes => GameState.Current.scenes ??= new List<string> { Screens.Current ?? "" };
 
     public static void PushScene(string name) => PushScene(name, true);
 
@@ -41,7 +38,4 @@ public static class SceneHierarchyManager
         string? current = Screens.Current;
         if (!string.IsNullOrEmpty(current)) Screens.Load(current);
     }
-
-    /// <summary>Forgets the stack, so that the next access starts again from the active screen.</summary>
-    internal static void Reset() => _scenes = null;
 }

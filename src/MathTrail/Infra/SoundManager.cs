@@ -13,8 +13,12 @@ public class SoundManager : Component
     public const string SOUND_OFF_PROPERTY = "SoundOff";
     public const string WORLD_MUSIC_KEY_PREFIX = "Sounds/QUIB_wd";
 
-    // One per engine thread: the game has one, parallel tests each their own.
-    [ThreadStatic] private static SoundManager? _instance;
+    // Part of the run's state: the game has one, parallel tests each their own.
+    private static SoundManager? _instance
+    {
+        get => GameState.Current.soundManager;
+        set => GameState.Current.soundManager = value;
+    }
 
     public static SoundManager? instance => _instance;
 

@@ -4,19 +4,14 @@ namespace MathTrail;
 
 /// <summary>
 /// Sprites of sheets by their own names: sheets loaded for a while (and flushed when the screen
-/// that needs them is left) and sheets kept for good. One set per engine thread.
+/// that needs them is left) and sheets kept for good. Part of the run's state.
 /// </summary>
 public static class SpriteManager
 {
-    [ThreadStatic] static Dictionary<string, Sprite>? _sprites;
-    [ThreadStatic] static Dictionary<string, List<string>>? _spritesNamesBySheet;
-    [ThreadStatic] static Dictionary<string, Sprite>? _permanentlySprites;
-    [ThreadStatic] static List<string>? _permanentSpriteSheets;
-
-    public static Dictionary<string, Sprite> Sprites => _sprites ??= new();
-    public static Dictionary<string, List<string>> SpritesNamesBySheet => _spritesNamesBySheet ??= new();
-    public static Dictionary<string, Sprite> PermanentlySprites => _permanentlySprites ??= new();
-    public static List<string> PermanentSpriteSheets => _permanentSpriteSheets ??= new();
+    public static Dictionary<string, Sprite> Sprites => GameState.Current.sprites;
+    public static Dictionary<string, List<string>> SpritesNamesBySheet => GameState.Current.spritesNamesBySheet;
+    public static Dictionary<string, Sprite> PermanentlySprites => GameState.Current.permanentlySprites;
+    public static List<string> PermanentSpriteSheets => GameState.Current.permanentSpriteSheets;
 
     public static void LoadSpriteSheet(string sheetName)
     {
@@ -60,15 +55,6 @@ public static class SpriteManager
     {
         if (PermanentlySprites.TryGetValue(name, out var permanent)) return permanent;
         return Sprites.TryGetValue(name, out var sprite) ? sprite : null;
-    }
-
-    /// <summary>Forgets every sheet (a fresh start for tests).</summary>
-    internal static void Clear()
-    {
-        _sprites = null;
-        _spritesNamesBySheet = null;
-        _permanentlySprites = null;
-        _permanentSpriteSheets = null;
     }
 
     static IReadOnlyList<Sprite> SheetSprites(string sheetName)

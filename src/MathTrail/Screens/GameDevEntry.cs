@@ -82,6 +82,25 @@ public static class GameDevEntry
         return 0;
     }
 
+    /// <summary>
+    /// What the game and result screens need when entered by name: a player, and a current stage whose
+    /// problems can all be generated (the current one when it can, else the first such stage). Null
+    /// when both are there, else one line saying why not.
+    /// </summary>
+    public static string? EnsureStageToPlay()
+    {
+        EnsurePlayer();
+        int category = GameManager.currentCategory, stageNumber = GameManager.currentStageNumber;
+        if (category >= 0 && category < DataManager.NumberOfCategories()
+            && stageNumber >= 0 && stageNumber < DataManager.NumberOfStages(category)
+            && CheckGenerators(GameManager.GlobalStageNumber(category, stageNumber), DataManager.Categories[category].stages[stageNumber],
+                GameViewControllerBase.debugCustomStageId) == null)
+            return null;
+        int first = FirstPlayableStage();
+        if (first == 0) return "no stage can be played yet: every stage lists a problem id without a generator";
+        return Prepare(first, 0);
+    }
+
     /// <summary>The current player; a first one named "Player" with the first character when there is none.</summary>
     public static PlayerPersistable EnsurePlayer()
     {

@@ -13,16 +13,17 @@ public class GameViewController : GameViewControllerBase
     public const string SCREEN = "Game";
     public const string RESULT_SCREEN = "Result";
 
-    public View? frameContainer;
-    public View? titleView;
+    // Wired by the screen's builder right after it adds the controller.
+    public View frameContainer = null!;
+    public View titleView = null!;
     /// <summary>The plate behind the score; it goes with the score when the player plays without a time limit.</summary>
-    public View? scorePlate;
-    public Text? titleText;
-    public Text? judgementText;
-    public UIAnimator? uiAnimator;
+    public View scorePlate = null!;
+    public Text titleText = null!;
+    public Text judgementText = null!;
+    public UIAnimator uiAnimator = null!;
     public int countDownNumber;
-    public Text? countDownLabel;
-    public MessageManager? messageManager;
+    public Text countDownLabel = null!;
+    public MessageManager messageManager = null!;
     public ProblemVC.QuestionFading qFadeType = ProblemVC.QuestionFading.ALL;
 
     /// <summary>A running round has ended or been left; nothing more may start it again.</summary>
@@ -31,18 +32,18 @@ public class GameViewController : GameViewControllerBase
     protected override void Start()
     {
         SoundManager.Ensure();
-        if (titleText != null) titleText.FontKey = GameDefs.FONT_2;
-        if (judgementText != null) judgementText.FontKey = GameDefs.FONT_2;
-        if (countDownLabel != null) countDownLabel.FontKey = GameDefs.FONT_1;
+        titleText.FontKey = GameDefs.FONT_2;
+        judgementText.FontKey = GameDefs.FONT_2;
+        countDownLabel.FontKey = GameDefs.FONT_1;
         if (problemNumber != null) problemNumber.FontKey = GameDefs.FONT_2;
 
         var frame = ViewUtils.ViewFromTemplatePath(GameTemplates.FRAME_PREFIX
             + (GameManager.currentCategory + 1).ToString(CultureInfo.InvariantCulture));
-        if (frame != null && frameContainer != null) frame.SetParent(frameContainer);
+        frame?.SetParent(frameContainer);
 
-        if (titleText != null) titleText.Value = GameManager.CurrentStageName();
-        if (titleView != null) titleView.Active = true;
-        if (countDownLabel != null) countDownLabel.View.Active = false;
+        titleText.Value = GameManager.CurrentStageName();
+        titleView.Active = true;
+        countDownLabel.View.Active = false;
 
         PrepareNewRound();
         UpdateStars();
@@ -50,7 +51,7 @@ public class GameViewController : GameViewControllerBase
         if (GameData.Data().CurrentPlayer()?.timeLimit != true)
         {
             if (scoreText != null) scoreText.View.Active = false;
-            if (scorePlate != null) scorePlate.Active = false;
+            scorePlate.Active = false;
         }
     }
 
@@ -61,25 +62,22 @@ public class GameViewController : GameViewControllerBase
     public IEnumerator CountDown(float delay)
     {
         yield return new WaitForSeconds(delay);
-        if (countDownLabel != null) countDownLabel.View.Active = true;
+        countDownLabel.View.Active = true;
         SoundManager.instance?.PlayCountDown();
         countDownNumber = 3;
         while (true)
         {
-            if (countDownLabel != null)
-            {
-                countDownLabel.Value = countDownNumber.ToString(CultureInfo.InvariantCulture);
-                countDownLabel.View.LocalScale = new System.Numerics.Vector2(1.5f, 1.5f);
-                countDownLabel.Alpha = 1f;
-                uiAnimator?.ScaleAndFade(countDownLabel, 1.5f, 0.75f, 1f, 0f, GameDefs.COUNT_DOWN_TIME - 0.1f);
-            }
-            if (countDownNumber == 1) titleText?.CrossFadeAlpha(0f, GameDefs.COUNT_DOWN_TIME - 0.1f);
+            countDownLabel.Value = countDownNumber.ToString(CultureInfo.InvariantCulture);
+            countDownLabel.View.LocalScale = new System.Numerics.Vector2(1.5f, 1.5f);
+            countDownLabel.Alpha = 1f;
+            uiAnimator.ScaleAndFade(countDownLabel, 1.5f, 0.75f, 1f, 0f, GameDefs.COUNT_DOWN_TIME - 0.1f);
+            if (countDownNumber == 1) titleText.CrossFadeAlpha(0f, GameDefs.COUNT_DOWN_TIME - 0.1f);
             yield return new WaitForSeconds(GameDefs.COUNT_DOWN_TIME);
             countDownNumber--;
             if (countDownNumber <= 0) break;
         }
-        if (countDownLabel != null) countDownLabel.View.Active = false;
-        if (titleView != null) titleView.Active = false;
+        countDownLabel.View.Active = false;
+        titleView.Active = false;
         StartRound();
     }
 
@@ -160,7 +158,7 @@ public class GameViewController : GameViewControllerBase
             sound?.PlaySuccessMusic();
             key = numErrors switch { 0 => "_PERFECT", 1 => "_GREAT", _ => "_GOOD" };
         }
-        if (judgementText != null) judgementText.Value = Localizer.localize(key);
+        judgementText.Value = Localizer.localize(key);
         if (oldPVC != null)
         {
             oldPVC.FadeOut(0.5f, ProblemVC.QuestionFading.ALL, ProblemVC.ChoicesFading.ALL);
@@ -173,9 +171,8 @@ public class GameViewController : GameViewControllerBase
     public IEnumerator ShowJudgement(float delay)
     {
         yield return new WaitForSeconds(delay);
-        if (judgementText == null) yield break;
         judgementText.View.Active = true;
-        uiAnimator?.ScaleAndFade(judgementText, 1.5f, 1f, 0f, 1f, 0.5f);
+        uiAnimator.ScaleAndFade(judgementText, 1.5f, 1f, 0f, 1f, 0.5f);
     }
 
     public IEnumerator ShowResultView(float delay)
@@ -190,7 +187,6 @@ public class GameViewController : GameViewControllerBase
     public void QuitPushed()
     {
         if (leaving || quitButton == null || !quitButton.Interactable) return;
-        if (messageManager == null) return;
         messageManager.PresentMessageHorizontalButtons("", Localizer.localize("_QUIT"), Localizer.localize("_QUIT_GAME_ROUND"),
             new[] { Localizer.localize("_YES"), Localizer.localize("_NO") },
             new Action?[] { QuitConfirmed, () => messageManager.CloseMessage() }, false, true);
@@ -198,7 +194,7 @@ public class GameViewController : GameViewControllerBase
 
     private void QuitConfirmed()
     {
-        messageManager?.CloseMessage();
+        messageManager.CloseMessage();
         if (leaving) return;
         leaving = true;
         timeIsRunning = false;

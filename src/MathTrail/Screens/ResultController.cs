@@ -14,17 +14,22 @@ public class ResultController : Component
     public const string ANSWERS_SCREEN = "Answers";
 
     /// <summary>False right after a round; true once this screen has run its one-time presentation.</summary>
-    [ThreadStatic] public static bool resultHasBeenPresented;
+    public static bool resultHasBeenPresented
+    {
+        get => GameState.Current.resultHasBeenPresented;
+        set => GameState.Current.resultHasBeenPresented = value;
+    }
 
-    public View? canvas;
-    public SymbolTextButton? nextButton;
-    public Button? repeatButton;
-    public Button? answersButton;
-    public Button? stageMedalButton;
-    public ChapterInfo? chapterInfo;
+    // Wired by the screen's builder right after it adds the controller.
+    public View canvas = null!;
+    public SymbolTextButton nextButton = null!;
+    public Button repeatButton = null!;
+    public Button answersButton = null!;
+    public Button stageMedalButton = null!;
+    public ChapterInfo chapterInfo = null!;
     /// <summary>Where the player summary panel goes.</summary>
-    public View? playerInfo;
-    public MessageManager? msgManager;
+    public View playerInfo = null!;
+    public MessageManager msgManager = null!;
     public bool nextPushed;
     private StagePersistable? _currentStage;
     private (int category, int stage) playedStage;
@@ -35,7 +40,7 @@ public class ResultController : Component
     {
         SoundManager.Ensure();
         bool animated = !resultHasBeenPresented;
-        chapterInfo?.Present(animated);
+        chapterInfo.Present(animated);
         if (!resultHasBeenPresented)
         {
             SoundManager.instance?.ResumeMainTheme(2);
@@ -45,26 +50,23 @@ public class ResultController : Component
         var s = CurrentStage();
         if (s.IsCompleted() && !GameManager.IsLastStage())
         {
-            nextButton?.SetLabel(Localizer.localize("_NEXT"));
+            nextButton.SetLabel(Localizer.localize("_NEXT"));
         }
         else
         {
-            if (nextButton != null)
-            {
-                nextButton.SetLabel(Localizer.localize("_REPEAT"));
-                nextButton.SetSymbol("Img/UI/button_round_symbol_repeat@2x@2x");
-            }
-            if (repeatButton != null) repeatButton.View.Active = false;
+            nextButton.SetLabel(Localizer.localize("_REPEAT"));
+            nextButton.SetSymbol("Img/UI/button_round_symbol_repeat@2x@2x");
+            repeatButton.View.Active = false;
         }
         // The answers screen comes with the history screens; until then there is nothing to open.
-        if (answersButton != null) answersButton.View.Active = Platform.Screens.IsRegistered(ANSWERS_SCREEN);
+        answersButton.View.Active = Platform.Screens.IsRegistered(ANSWERS_SCREEN);
     }
 
     FadeScreen Fade() => View.GetComponentInChildren<FadeScreen>(true) ?? FadeScreen.AddTo(View);
 
     public void NextPushed()
     {
-        if (nextButton?.button != null) nextButton.button.Interactable = false;
+        if (nextButton.button != null) nextButton.button.Interactable = false;
         var s = CurrentStage();
         if (!s.IsCompleted())
         {
@@ -133,7 +135,6 @@ public class ResultController : Component
 
     public void StageMedalPushed()
     {
-        if (msgManager == null) return;
         var view = ViewUtils.ViewFromTemplatePath(ResultTemplates.MEDALS_DESCRIPTION);
         if (view == null) return;
         var d = view.GetComponent<MedalsDescription>();

@@ -112,7 +112,7 @@ public static class ResultTemplates
         panel.SetParent(area);
         // Everything sits inside the frame's calm panel (y 270 to 1800), clear of its edges.
         GameTemplates.Place(panel, 168, 320, 1200, 1000);
-        c.chapterInfo = panel.GetComponent<ChapterInfo>();
+        c.chapterInfo = panel.GetComponent<ChapterInfo>()!;
 
         // The player summary panel's place, between the stage panel and the buttons.
         var playerInfo = GameTemplates.Place(area.AddChild(new View("PlayerInfo")), 168, 1350, 1200, 180);

@@ -2,8 +2,8 @@ namespace MathTrail.Tests.Core;
 
 public class GameManagerTests
 {
-    private static IDisposable English() => Localizer.UseSourcesOnThisThread(
-        key => key == "Localizable/Localizable_English" ? "_STAGE_N = Stage {0}" : null, () => "", () => null);
+    private static IDisposable English() => GameState.Fresh(texts: Localizer.Sources(
+        key => key == "Localizable/Localizable_English" ? "_STAGE_N = Stage {0}" : null, () => "", () => null));
 
     [Theory]
     [InlineData(0, 0, "Stage 1")]

@@ -79,8 +79,7 @@ internal sealed class RoundFixture : IDisposable
         SaveTypes.Register<RoundChoices>();
     }
 
-    readonly string folder = Path.Combine(Path.GetTempPath(), "mathtrail-round-" + Guid.NewGuid().ToString("N"));
-    readonly IDisposable folders, registrations;
+    readonly GameState.Run run = GameState.Fresh();
     public readonly DateTime T0 = new(2026, 5, 4, 10, 0, 0);
     TimeSpan offset;
     DateTime? pinned;
@@ -90,15 +89,10 @@ internal sealed class RoundFixture : IDisposable
 
     public RoundFixture(bool timeLimit = false, int numQuestions = 10, params int[] ids)
     {
-        folders = AppEnv.UseFolders(Path.Combine(folder, "data"), Path.Combine(folder, "config"));
-        registrations = ProblemFactory.UseTestRegistrationsOnThisThread();
         ProblemFactory.Register(961, () => new Problem_961());
         ProblemFactory.Register(962, () => new Problem_962());
         ProblemFactory.Register(963, () => new Problem_963());
         EngineClock.Now = () => pinned ?? T0 + TimeSpan.FromSeconds(EngineClock.Time) + offset;
-        GameManager.currentCategory = 0;
-        GameManager.currentStageNumber = 0;
-        GameViewControllerBase.debugCustomStageId = 0;
         Stage = new StageData
         {
             numQuestions = numQuestions,
@@ -156,11 +150,7 @@ internal sealed class RoundFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameViewControllerBase.stageOverride = null;
         EngineClock.ResetNow();
-        GameData.Unload();
-        registrations.Dispose();
-        folders.Dispose();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
+        run.Dispose();
     }
 }

@@ -14,24 +14,23 @@ public sealed class Problem_903 : Problem
 
 public sealed class SaveFileTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "mathtrail-save-" + Guid.NewGuid().ToString("N"));
+    private readonly GameState.Run run = GameState.Fresh();
+    private readonly string folder;
     private DateTime clock = new(2026, 12, 23, 10, 15, 0, DateTimeKind.Local);
-    private readonly IDisposable folders;
 
-    // The engine's folders and clock are per thread, and so is the graph: each test has its own.
+    // The engine's clock is per thread, and so is the run with its graph: each test has its own.
     public SaveFileTests()
     {
         SaveFixtures.Init();
+        folder = Path.Combine(run.Folder, "data");
         Directory.CreateDirectory(folder);
-        folders = AppEnv.UseFolders(folder, Path.Combine(folder, "config"));
         EngineClock.Now = () => clock = clock.AddSeconds(1);
     }
 
     public void Dispose()
     {
-        folders.Dispose();
         EngineClock.ResetNow();
-        Directory.Delete(folder, recursive: true);
+        run.Dispose();
     }
 
     private SaveFile NewFile() => new(folder, () => clock);

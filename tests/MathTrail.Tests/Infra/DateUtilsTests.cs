@@ -86,7 +86,7 @@ public class DateUtilsTests
     public void SpokenTimeNamesTheRightHour(int h, int m, string? expected)
     {
         // With no language file the hour shows its key, which names the hour plainly.
-        using var _ = Localizer.UseSourcesOnThisThread(_ => null, () => "", () => null);
+        using var _ = GameState.Fresh(texts: Localizer.Sources(_ => null, () => "", () => null));
         Assert.Equal(expected, DateUtils.TimeStringSpelledOut(h, m));
     }
 

@@ -4,14 +4,13 @@ namespace MathTrail.Tests.Infra;
 
 using Screens = MathTrail.Platform.Screens;
 
-/// <summary>A headless host with the game's templates, and this thread's shared state reset.</summary>
+/// <summary>A headless host with the game's screens and templates. A test that needs a run of its own starts one
+/// with <see cref="GameState.Fresh"/>.</summary>
 internal static class InfraHost
 {
     public static HeadlessHost Create(string? screen = null)
     {
         GameBoot.Register();
-        InteractionManager.NO_INTERACTION = false;
-        SceneHierarchyManager.Reset();
         var host = new HeadlessHost();
         if (screen != null) host.LoadScreen(screen);
         return host;

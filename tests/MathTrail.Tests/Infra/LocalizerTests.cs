@@ -30,7 +30,7 @@ public class LocalizerTests
         public readonly List<string> Logged = new();
 
         public IDisposable Use() =>
-            Localizer.UseSourcesOnThisThread(k => Files.GetValueOrDefault(k), () => Stored, () => Device, Logged.Add);
+            GameState.Fresh(texts: Localizer.Sources(k => Files.GetValueOrDefault(k), () => Stored, () => Device, Logged.Add));
     }
 
     [Theory]
@@ -173,7 +173,7 @@ public class LocalizerTests
         try
         {
             string first = MakeContent("a", "Hallo daar"), second = MakeContent("b", "Goedendag");
-            using var folders = AppEnv.UseFolders(Path.Combine(root, "data"), Path.Combine(root, "config"));
+            using var run = GameState.Fresh(root);
             Prefs.SetString("AppLanguage", "Dutch");
             using (Resources.UseContentRoot(first))
             {
@@ -190,4 +190,17 @@ public class LocalizerTests
             Directory.Delete(root, true);
         }
     }
+
+    [Theory]
+    [InlineData("en-US", "English")]
+    [InlineData("zh-CN", "ChineseSimplified")]
+    [InlineData("zh-Hans", "ChineseSimplified")]
+    [InlineData("zh-TW", "ChineseTraditional")]
+    [InlineData("nb-NO", "Norwegian")]
+    [InlineData("ja-JP", "Japanese")]
+    [InlineData("fr-FR", "French")]
+    [InlineData("", "English")]
+    [InlineData("not a culture", "English")]
+    public void Device_culture_maps_to_a_language_name(string culture, string expected) =>
+        Assert.Equal(expected, Localizer.LanguageName(culture));
 }

@@ -4,8 +4,13 @@ namespace MathTrail.Tests.Infra;
 
 using Screens = MathTrail.Platform.Screens;
 
-public class MessageDialogTests
+public sealed class MessageDialogTests : IDisposable
 {
+    // Each test walks its own screens with its own lock.
+    readonly GameState.Run run = GameState.Fresh();
+
+    public void Dispose() => run.Dispose();
+
     const string Screen = "DialogTest_Screen";
 
     static MessageDialogTests()

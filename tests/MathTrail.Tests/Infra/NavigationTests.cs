@@ -4,8 +4,13 @@ namespace MathTrail.Tests.Infra;
 
 using Screens = MathTrail.Platform.Screens;
 
-public class NavigationTests
+public sealed class NavigationTests : IDisposable
 {
+    // Each test walks its own screens with its own lock.
+    readonly GameState.Run run = GameState.Fresh();
+
+    public void Dispose() => run.Dispose();
+
     const string A = "NavTest_A", B = "NavTest_B", C = "NavTest_C";
 
     static NavigationTests()

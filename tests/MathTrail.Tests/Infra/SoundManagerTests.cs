@@ -7,15 +7,12 @@ public class SoundManagerTests
 {
     sealed class Setup : IDisposable
     {
-        readonly string folder = Path.Combine(Path.GetTempPath(), "mathtrail-sound-" + Guid.NewGuid().ToString("N"));
-        readonly IDisposable folders;
+        readonly GameState.Run run = GameState.Fresh();
         public HeadlessHost Host { get; }
         public SoundManager M { get; }
 
         public Setup(bool withPlayer = true, bool soundOff = false)
         {
-            folders = AppEnv.UseFolders(Path.Combine(folder, "data"), Path.Combine(folder, "config"));
-            GameData.Unload();
             if (withPlayer)
             {
                 var p = GameData.CreatePlayer("Ann", false, 1);
@@ -29,9 +26,7 @@ public class SoundManagerTests
         public void Dispose()
         {
             Host.Dispose();
-            GameData.Unload();
-            folders.Dispose();
-            try { Directory.Delete(folder, true); } catch (IOException) { }
+            run.Dispose();
         }
     }
 

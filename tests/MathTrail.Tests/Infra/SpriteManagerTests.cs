@@ -11,6 +11,7 @@ public sealed class SpriteManagerTests : IDisposable
 
     readonly TempFolder dir = new();
     readonly IDisposable content;
+    readonly GameState.Run run = GameState.Fresh();
 
     // Two sheets that both draw a "hat": one for a while, one for good.
     const string Boys = "Img/Sheets/boys", Girls = "Img/Sheets/girls";
@@ -24,12 +25,11 @@ public sealed class SpriteManagerTests : IDisposable
         dir.Write("Img/Sheets/girls/bow.svg", Svg(30, 30, "#33CC77"));
         dir.Write("Img/Sheets/girls/sheet.json", "{\"sprites\":[{\"name\":\"hat\"},{\"name\":\"bow\"}]}");
         content = Resources.UseContentRoot(dir.Path);
-        SpriteManager.Clear();
     }
 
     public void Dispose()
     {
-        SpriteManager.Clear();
+        run.Dispose();
         content.Dispose();
         dir.Dispose();
     }

@@ -19,6 +19,18 @@ public class CommandLineTests
         Assert.Equal((300, 400), (bmp.Width, bmp.Height));
     }
 
+    [Fact]
+    public void The_result_screen_by_name_on_a_fresh_device_makes_its_player_and_shows()
+    {
+        GameBoot.Register();
+        using var run = GameState.Fresh();
+        var shot = Path.Combine(run.Folder, "result.png");
+        int rc = Commands.Run(new[] { "--headless", "--frames", "5", "--screenshot", shot, "--screen", "Result", "--size", "300x400" });
+        Assert.Equal(0, rc);
+        Assert.True(File.Exists(shot));
+        Assert.Equal(GameDevEntry.DEFAULT_PLAYER_NAME, GameData.Data().CurrentPlayer()!.name);
+    }
+
     [Theory]
     [InlineData("--headless", "--size", "300by400", "--screenshot", "x.png")]
     [InlineData("--headless", "--screen", "NoSuchScreen")]

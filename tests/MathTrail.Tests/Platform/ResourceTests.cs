@@ -158,15 +158,4 @@ public class PrefsTests
         Assert.Equal(data, AppEnv.PersistentDataPath);
         Assert.True(Directory.Exists(data));
     }
-
-    [Theory]
-    [InlineData("en-US", "English")]
-    [InlineData("zh-CN", "ChineseSimplified")]
-    [InlineData("zh-Hans", "ChineseSimplified")]
-    [InlineData("zh-TW", "ChineseTraditional")]
-    [InlineData("nb-NO", "Norwegian")]
-    [InlineData("ja-JP", "Japanese")]
-    [InlineData("fr-FR", "French")]
-    public void Device_culture_maps_to_a_language_name(string culture, string expected) =>
-        Assert.Equal(expected, AppEnv.LanguageName(new System.Globalization.CultureInfo(culture)));
 }

@@ -6,8 +6,8 @@ public class ClockTimeTests
         Path.Combine(AppContext.BaseDirectory, "content", key + ".txt");
 
     // The real English texts, so that the words the game shows are the words read back.
-    private static IDisposable English() => Localizer.UseSourcesOnThisThread(
-        key => File.Exists(ContentFile(key)) ? File.ReadAllText(ContentFile(key)) : null, () => "English", () => null);
+    private static IDisposable English() => GameState.Fresh(texts: Localizer.Sources(
+        key => File.Exists(ContentFile(key)) ? File.ReadAllText(ContentFile(key)) : null, () => "English", () => null));
 
     public static TheoryData<bool> Forms => new() { false, true };
 

@@ -2,9 +2,9 @@ namespace MathTrail.Tests.Problems;
 
 public class NumberFormattingTests
 {
-    private static IDisposable MultSign(string sign = "×") => Localizer.UseSourcesOnThisThread(
+    private static IDisposable MultSign(string sign = "×") => GameState.Fresh(texts: Localizer.Sources(
         k => k == "Localizable/Localizable_English" ? "_MULT_SIGN = " + sign + "\n_NUMBER_12 = twelve\n" : null,
-        () => "", () => null);
+        () => "", () => null));
 
     [Theory]
     [InlineData("5 - -3", "5 + 3")]

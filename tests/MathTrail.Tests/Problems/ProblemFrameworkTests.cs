@@ -152,7 +152,7 @@ public class ProblemFactoryTests
 {
     private static IDisposable TestGenerators()
     {
-        var scope = ProblemFactory.UseTestRegistrationsOnThisThread();
+        var scope = GameState.Fresh();
         ProblemFactory.Register(9901, () => new Problem_9901());
         ProblemFactory.Register(9902, () => new Problem_9902());
         ProblemFactory.Register(9903, () => new Problem_9903());

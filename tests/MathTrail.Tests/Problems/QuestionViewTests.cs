@@ -5,8 +5,8 @@ namespace MathTrail.Tests.Problems;
 
 public class QuestionViewTests
 {
-    private static IDisposable English() => Localizer.UseSourcesOnThisThread(
-        k => k == "Localizable/Localizable_English" ? "_MULT_SIGN = ×\n" : null, () => "", () => null);
+    private static IDisposable English() => GameState.Fresh(texts: Localizer.Sources(
+        k => k == "Localizable/Localizable_English" ? "_MULT_SIGN = ×\n" : null, () => "", () => null));
 
     private static string LabelOf(View v) => v.GetComponentInChildren<Text>(true)!.Value;
     private static string TexOf(View v) => v.GetComponentInChildren<Formula>(true)!.Tex;

@@ -12,7 +12,7 @@ public class GameDevEntryTests
     [InlineData(new int[0], 0, "stage 7 lists no problems")]
     public void A_round_without_generators_is_refused_in_one_line(int[] ids, int problemId, string? why)
     {
-        using var _ = ProblemFactory.UseTestRegistrationsOnThisThread();
+        using var _ = GameState.Fresh();
         ProblemFactory.Register(961, () => new MathTrail.Tests.Core.Problem_961());
         var stage = new StageData { Problems = ids.Select(id => new ProblemData { id = id }).ToList() };
         Assert.Equal(why, GameDevEntry.CheckGenerators(7, stage, problemId));
@@ -21,12 +21,8 @@ public class GameDevEntryTests
     [Fact]
     public void A_round_by_problem_id_creates_the_first_player_and_points_at_the_stage()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "mathtrail-dev-" + Guid.NewGuid().ToString("N"));
-        using var folders = AppEnv.UseFolders(Path.Combine(folder, "data"), Path.Combine(folder, "config"));
-        using var registrations = ProblemFactory.UseTestRegistrationsOnThisThread();
+        using var _ = GameState.Fresh();
         ProblemFactory.Register(961, () => new MathTrail.Tests.Core.Problem_961());
-        GameData.Unload();
-        try
         {
             Assert.Equal("there is no stage 0; the stages are 1 to " + DataManager.TotalStages(), GameDevEntry.Prepare(0, 961));
             Assert.Null(GameDevEntry.Prepare(27, 961));
@@ -38,12 +34,6 @@ public class GameDevEntryTests
             Assert.Equal((DataManager.Characters[0].Id, DataManager.Characters[0].Male), (player.characterType, player.isMale));
             Assert.Null(GameDevEntry.Prepare(1, 961));
             Assert.Single(GameData.Data().players); // an existing player is used
-        }
-        finally
-        {
-            GameViewControllerBase.debugCustomStageId = 0;
-            GameData.Unload();
-            Directory.Delete(folder, true);
         }
     }
 

@@ -10,24 +10,19 @@ public class ResultScreenTests
     /// <summary>The result screen after a round whose outcome the test writes into the stage record.</summary>
     sealed class ResultFixture : IDisposable
     {
-        readonly string folder = Path.Combine(Path.GetTempPath(), "mathtrail-result-" + Guid.NewGuid().ToString("N"));
-        readonly IDisposable folders, registrations;
+        readonly GameState.Run run = GameState.Fresh();
         public HeadlessHost Host { get; }
         public PlayerPersistable Player { get; }
 
         public ResultFixture(StagePersistable stage, int category = 0, int stageNumber = 0)
         {
-            folders = AppEnv.UseFolders(Path.Combine(folder, "data"), Path.Combine(folder, "config"));
-            GameData.Unload();
             // The buttons lead on to a round: one of the test's own problems.
-            registrations = ProblemFactory.UseTestRegistrationsOnThisThread();
             ProblemFactory.Register(961, () => new MathTrail.Tests.Core.Problem_961());
             GameViewControllerBase.stageOverride = new StageData { Problems = [new ProblemData { id = 961 }] };
             GameManager.currentCategory = category;
             GameManager.currentStageNumber = stageNumber;
             Player = GameData.CreatePlayer("Tester", true, 0);
             Player.GetCategory(category).SetStage(stageNumber, stage);
-            ResultController.resultHasBeenPresented = false;
             Host = InfraHost.Create(ResultController.SCREEN);
         }
 
@@ -44,11 +39,7 @@ public class ResultScreenTests
         public void Dispose()
         {
             Host.Dispose();
-            GameViewControllerBase.stageOverride = null;
-            GameData.Unload();
-            registrations.Dispose();
-            folders.Dispose();
-            try { Directory.Delete(folder, true); } catch (IOException) { }
+            run.Dispose();
         }
     }
 
