@@ -11,6 +11,7 @@ public static class Commands
         new ExportSoundsCommand(),
         new WindowCommand(),
         new SweepCommand(),
+        new ContactSheetCommand(),
     };
 
     /// <summary>Runs without arguments (the window, once it exists).</summary>

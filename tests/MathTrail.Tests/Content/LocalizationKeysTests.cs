@@ -86,13 +86,7 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     [GeneratedRegex("^_[A-Z0-9]+(_[A-Z0-9]+)*$")]
     private static partial Regex PlainKey();
 
-    private static string Root()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "MathTrail.sln"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return dir!.FullName;
-    }
+    private static string Root() => RepoFolders.Root;
 
     private static string Placeholders(string literal) => Regex.Replace(literal, "\\{[^}]*\\}", "{}");
 

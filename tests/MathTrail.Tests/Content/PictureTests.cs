@@ -12,14 +12,7 @@ public class PictureTests
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
     private static readonly XNamespace XLink = "http://www.w3.org/1999/xlink";
 
-    private static string ImgRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "MathTrail.sln")))
-            dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir!.FullName, "content", "Img");
-    }
+    private static string ImgRoot() => Path.Combine(RepoFolders.Content, "Img");
 
     public static TheoryData<string> Pictures()
     {
