@@ -47,6 +47,14 @@ public sealed class SaveFileTests : IDisposable
 
     private static string NameIn(GameData g) => g.players[0].name;
 
+    /// <summary>Two saves, so that the first is the backup of the second.</summary>
+    private void WriteTwice(string first, string second)
+    {
+        var f = NewFile();
+        f.Write(Graph(first));
+        f.Write(Graph(second));
+    }
+
     [Fact]
     public void AMissingFileGivesAnEmptyGraphAndWritesNothing()
     {
@@ -162,9 +170,7 @@ public sealed class SaveFileTests : IDisposable
     [MemberData(nameof(Corruptions))]
     public void AnUnreadableFileIsMovedAsideAndTheBackupLoads(string how, bool withCheck)
     {
-        var f = NewFile();
-        f.Write(Graph("older"));
-        f.Write(Graph("newer"));
+        WriteTwice("older", "newer");
         if (!withCheck) File.Delete(SumPath);
         Corrupt(how);
         var bad = File.ReadAllBytes(SavePath);
@@ -186,9 +192,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void WithoutAReadableBackupANewGraphStartsAndNothingIsDeleted()
     {
-        var f = NewFile();
-        f.Write(Graph("older"));
-        f.Write(Graph("newer"));
+        WriteTwice("older", "newer");
         Corrupt("garbage");
         File.WriteAllBytes(SavePath + ".bak", [1, 2, 3]);
         var (g, report) = NewFile().Load();
@@ -257,9 +261,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void AFileFromBeforeTheCheckLoadsAndTheNextSaveGivesItOne()
     {
-        var f = NewFile();
-        f.Write(Graph("older"));
-        f.Write(Graph("kept"));
+        WriteTwice("older", "kept");
         File.Delete(SumPath);
 
         var (g, report) = NewFile().Load();
@@ -273,9 +275,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void AnOversizedFileIsSetAsideWithoutReadingIt()
     {
-        var f = NewFile();
-        f.Write(Graph("older"));
-        f.Write(Graph("newer"));
+        WriteTwice("older", "newer");
         File.Delete(SumPath);
         // A good graph at the front of a gigabyte: a reader that went in would load it. Sparse, so
         // the test writes almost nothing.
@@ -291,9 +291,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void ADamagedFileThatCannotBeMovedAsideIsSaidSoAndNeverBecomesTheBackup()
     {
-        var f = NewFile();
-        f.Write(Graph("older"));
-        f.Write(Graph("newer"));
+        WriteTwice("older", "newer");
         Corrupt("garbage");
         // A folder where the file would go keeps it from being moved there.
         Directory.CreateDirectory(SavePath + ".broken-2026-12-23-101500");
