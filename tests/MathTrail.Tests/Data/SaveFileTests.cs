@@ -47,6 +47,17 @@ public sealed class SaveFileTests : IDisposable
 
     private static string NameIn(GameData g) => g.players[0].name;
 
+    /// <summary>The game's next start, which must have found the save damaged and loaded its backup.</summary>
+    private static (GameData Data, SaveLoadReport Report) StartAgainFromTheBackup()
+    {
+        GameData.Unload();
+        var g = GameData.Data();
+        var report = GameData.LoadReport;
+        Assert.Equal(SaveLoadOutcome.RestoredFromBackup, report.Outcome);
+        Assert.Equal(SaveLoadReport.RESTORED_KEY, report.MessageKey);
+        return (g, report);
+    }
+
     /// <summary>Two saves, so that the first is the backup of the second.</summary>
     private void WriteTwice(string first, string second)
     {
@@ -175,11 +186,7 @@ public sealed class SaveFileTests : IDisposable
         Corrupt(how);
         var bad = File.ReadAllBytes(SavePath);
 
-        GameData.Unload();
-        var g = GameData.Data();
-        var report = GameData.LoadReport;
-        Assert.Equal(SaveLoadOutcome.RestoredFromBackup, report.Outcome);
-        Assert.Equal(SaveLoadReport.RESTORED_KEY, report.MessageKey);
+        var (g, report) = StartAgainFromTheBackup();
         Assert.NotNull(report.Error);
         Assert.Equal("older", NameIn(g));
         Assert.Equal(folder, Path.GetDirectoryName(report.BrokenFilePath));
@@ -247,11 +254,7 @@ public sealed class SaveFileTests : IDisposable
         File.WriteAllBytes(SavePath, bytes);
 
         using var log = Log.Capture();
-        GameData.Unload();
-        var back = GameData.Data();
-        var report = GameData.LoadReport;
-        Assert.Equal(SaveLoadOutcome.RestoredFromBackup, report.Outcome);
-        Assert.Equal(SaveLoadReport.RESTORED_KEY, report.MessageKey);
+        var (back, report) = StartAgainFromTheBackup();
         Assert.Empty(report.DroppedProblems);
         SerializationGraphAssert.Equal(g, back);
         Assert.Equal(bytes, File.ReadAllBytes(report.BrokenFilePath!));
