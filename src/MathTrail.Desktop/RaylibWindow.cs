@@ -127,6 +127,7 @@ public sealed unsafe class RaylibWindow : IDisposable
             }
 
             Raylib.BeginDrawing();
+            FitViewport();
             Raylib.ClearBackground(Color.Black);
             if (_hasTexture)
                 Raylib.DrawTexturePro(_texture, new Rectangle(0, 0, _frameWidth, _frameHeight),
@@ -136,6 +137,18 @@ public sealed unsafe class RaylibWindow : IDisposable
             Raylib.EndDrawing();
             if (last) break;
         }
+    }
+
+    // The drawing area is set again each frame from the sizes the window has now: a window manager
+    // can change them (taking a frame away on fullscreen) without the library setting it anew.
+    private static void FitViewport()
+    {
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
     // The hand over anything that can be tapped, as on any desktop.

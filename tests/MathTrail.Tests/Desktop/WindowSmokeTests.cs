@@ -84,6 +84,38 @@ public class WindowSmokeTests
         }
     }
 
+    // Under a window manager the window loses its frame only after the switch; the picture must still reach the bottom.
+    [WindowFact]
+    public void FullscreenFillsTheScreenUnderAWindowManager()
+    {
+        if (!UseXvfb || OnPath("xdotool") == null || OnPath("openbox") == null) return; // Debian: xvfb, xdotool, openbox
+        string dir = TempDir();
+        try
+        {
+            string shot = Path.Combine(dir, "full.png");
+            string script = $$"""
+                openbox >/dev/null 2>&1 & sleep 1
+                dotnet "$APP" --screen Gallery --frames 240 --screenshot '{{shot}}' & game=$!
+                win=$(xdotool search --sync --name '^MathTrail$' | head -1)
+                sleep 1
+                xdotool windowactivate --sync "$win" key F11
+                wait $game
+                """;
+            string log = RunInWindow(dir, script);
+            using SKBitmap bmp = SKBitmap.Decode(shot);
+            Assert.True(bmp.Width == 1280 && bmp.Height == 1024, $"{bmp.Width} x {bmp.Height}\n{log}");
+            int black = 0;
+            for (int y = bmp.Height - 30; y < bmp.Height; y++)
+                for (int x = 0; x < bmp.Width; x += 8)
+                    if (bmp.GetPixel(x, y) == SKColors.Black) black++;
+            Assert.True(black == 0, $"{black} black samples in the bottom rows");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     // A click with no hold (press and release in one event batch, as a touchpad tap) taps the button under it.
     [WindowFact]
     public void AQuickClickTapsTheButtonUnderIt()
