@@ -173,6 +173,26 @@ public class RoundScenarioTests
     }
 
     [Fact]
+    public void Escape_in_the_quit_dialog_says_no_and_the_round_goes_on()
+    {
+        using var f = new RoundFixture();
+        f.WaitForPlay();
+        f.Host.PressKey(Key.Escape);
+        f.Host.Wait(Message.POP_IN_DURATION);
+        Assert.NotNull(f.Host.FindByText(Localizer.localize("_QUIT_GAME_ROUND")));
+
+        f.Host.PressKey(Key.Escape);
+        f.Host.Step(5);
+        // Closed, and the screen behind did not take the same key as a new quit.
+        Assert.Null(f.Host.FindByText(Localizer.localize("_QUIT_GAME_ROUND")));
+        Assert.False(InteractionManager.NO_INTERACTION);
+        Assert.Equal("Game", Screens.Current);
+        f.Host.PressKey(Key.Enter); // a dialog of two choices takes no Enter; with none open nothing happens
+        f.AnswerRight();
+        Assert.Equal(1, f.Game.currentProblemNumber);
+    }
+
+    [Fact]
     public void The_count_down_shows_3_2_1_and_play_starts_at_2_9_seconds()
     {
         using var f = new RoundFixture();
