@@ -211,6 +211,21 @@ public static class GameTemplates
         content.StretchWithMargins(24, 34, 24, 24);
         cb.content = content;
 
+        // The digit key that answers with this button, tucked into the top-left corner of the face.
+        var hint = face.AddChild(new View("KeyHint"));
+        hint.SetAnchor(0, 1);
+        hint.Pivot = new Vector2(0, 1);
+        hint.Size = new Vector2(70, 70);
+        hint.AnchoredPosition = new Vector2(26, -22);
+        var hintText = hint.AddComponent<Text>();
+        hintText.FontKey = GameDefs.FONT_2;
+        hintText.FontSize = 50;
+        hintText.Color = Palette.KeyHint;
+        hintText.Alignment = TextAlign.Center;
+        hintText.Wrap = false;
+        hint.Active = false;
+        cb.keyHint = hintText;
+
         // Rises from the top edge of the button, over the question rather than the next row.
         var penalty = root.AddChild(new View("PenaltyText"));
         penalty.SetAnchors(0, 1, 1, 1);

@@ -219,14 +219,20 @@ public class RoundScenarioTests
     {
         using var f = new RoundFixture();
         f.WaitForPlay();
+        static IEnumerable<string> Hints(RoundFixture f) => f.Current.choiceButtons
+            .Select(b => b.GetComponent<ChoiceButton>()!.keyHint!).Where(t => t.View.ActiveInHierarchy).Select(t => t.Value);
+        Assert.Empty(Hints(f)); // nothing about keys until a key is used
         int wrong = f.WrongIndex;
         f.Host.PressKey(Key.D1 + wrong);
         Assert.Equal(1, f.Game.numErrors);
         Assert.Equal(new[] { wrong }, f.Current.problem!.answerIndexes);
         f.Host.PressKey(Key.D9); // no ninth button: nothing happens
         Assert.Equal(1, f.Game.numErrors);
+        Assert.Equal(Enumerable.Range(1, f.Current.choiceButtons.Count).Select(i => i.ToString()), Hints(f));
         f.Host.PressKey(Key.D1 + f.CorrectIndex);
         Assert.True(f.Host.RunUntil(() => f.Game.currentProblemNumber == 1, 1f));
+        f.Host.Step(30);
+        Assert.Equal(Enumerable.Range(1, f.Current.choiceButtons.Count).Select(i => i.ToString()), Hints(f)); // and on the next problem
     }
 
     [Theory]
