@@ -89,7 +89,19 @@ public class RoundScenarioTests
 
         Assert.True(f.Host.RunUntil(() => f.Game.judgementText!.View.ActiveInHierarchy, 2f));
         Assert.Equal(Localizer.localize("_TRY_AGAIN"), f.Game.judgementText!.Value);
-        Assert.True(f.Host.RunUntil(() => Screens.Current == "Result", 4f));
+        // At every moment of its pop-in the judgement stays inside the panel.
+        float widest = 0;
+        var judgement = f.Game.judgementText;
+        Assert.True(f.Host.RunUntil(() =>
+        {
+            if (judgement.View.ActiveInHierarchy)
+            {
+                var m = judgement.View.WorldMatrix;
+                widest = Math.Max(widest, judgement.TextExtent.X * new System.Numerics.Vector2(m.M11, m.M12).Length());
+            }
+            return Screens.Current == "Result";
+        }, 4f));
+        Assert.InRange(widest, 1, GameTemplates.PANEL_W);
         Assert.InRange(f.Host.Time - failedAt, 2.7 + GameDefs.DEFAULT_FADE_DURATION - 0.05, 2.7 + GameDefs.DEFAULT_FADE_DURATION + 0.1);
     }
 
