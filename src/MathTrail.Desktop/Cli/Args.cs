@@ -69,9 +69,12 @@ public static class Args
 
     /// <summary>The screenshot's full path, its folder made; checked before any frame is run, so that a
     /// path that cannot be written is told at once. None when not given.</summary>
-    public static string? Screenshot(IReadOnlyList<string> args)
+    public static string? Screenshot(IReadOnlyList<string> args) => OutputFile(args, "--screenshot", "screenshot");
+
+    /// <summary>The full path of a picture the run writes, given by <paramref name="option"/>, checked as above.</summary>
+    public static string? OutputFile(IReadOnlyList<string> args, string option, string what)
     {
-        var v = Value(args, "--screenshot");
+        var v = Value(args, option);
         if (v == null) return null;
         try
         {
@@ -85,7 +88,7 @@ public static class Args
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            throw new ArgumentException($"the screenshot {v} cannot be written: {e.Message}");
+            throw new ArgumentException($"the {what} {v} cannot be written: {e.Message}");
         }
     }
 }

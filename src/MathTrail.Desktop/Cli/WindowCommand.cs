@@ -11,13 +11,14 @@ public sealed class WindowCommand : ICommand
     public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--print-texts]   (the game in a window)";
 
     internal static readonly string[] Options = { "--frames", "--screenshot", "--screen", "--lang" };
+    internal static readonly string[] Flags = { "--print-texts" };
 
     public bool Matches(IReadOnlyList<string> args) =>
-        args.Count == 0 || (!Args.Has(args, "--headless") && Options.Contains(args[0]));
+        args.Count == 0 || (!Args.Has(args, "--headless") && (Options.Contains(args[0]) || Flags.Contains(args[0])));
 
     public int Run(IReadOnlyList<string> args)
     {
-        Args.Check(args, [], Options);
+        Args.Check(args, Flags, Options);
         int frames = Args.Frames(args, 0);
         string? screen = Args.Value(args, "--screen");
         var language = Args.Language(args);
