@@ -25,10 +25,11 @@ public sealed class NrbfReader(NrbfTypeMap map)
     {
         SerializationRecord root;
         IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records;
-        long size = stream.Length - stream.Position;
-        budget ??= NrbfBudget.For(size);
+        long size;
         try
         {
+            size = stream.Length - stream.Position;
+            budget ??= NrbfBudget.For(size);
             root = NrbfDecoder.Decode(new BudgetedStream(stream, budget), out records, new PayloadOptions
             {
                 TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 64 },
