@@ -8,5 +8,6 @@ public static class BenchFigures
         new FrameFigures(),
         new SaveFigures(),
         new GenerateFigures(),
+        new WindowFigures(),
     };
 }

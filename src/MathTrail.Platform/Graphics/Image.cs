@@ -65,6 +65,19 @@ public sealed class Image : Graphic
     /// <summary>Without a sprite: fill with this vertical gradient end colour (top Color, bottom GradientBottom).</summary>
     public SKColor? GradientBottom { get; set; }
 
+    internal override void AddDrawState(ref HashCode hash)
+    {
+        base.AddDrawState(ref hash);
+        hash.Add(_spriteKey);
+        hash.Add(_resolved ? _sprite : null);
+        hash.Add(PreserveAspect);
+        hash.Add(CornerRadius);
+        hash.Add(BorderWidth);
+        hash.Add(BorderColor);
+        hash.Add(GradientBottom);
+        AddOutlineState(ref hash);
+    }
+
     /// <summary>Sizes the view to the sprite's own size.</summary>
     public void SetNativeSize()
     {
@@ -108,6 +121,8 @@ public sealed class Image : Graphic
         bool changing = _changedDraws >= 2;
         _lastPixelWidth = pw;
         _lastPixelHeight = ph;
+        // A stand-in raster of a nearby size is replaced by the exact one on the next frame.
+        if (changing) ctx.WantsRedraw = true;
         var img = SpriteRasterCache.Get(sprite, pw, ph, changing);
         if (img == null) return;
         var col = ctx.Apply(Color, Alpha);

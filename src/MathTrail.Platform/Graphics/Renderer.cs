@@ -17,6 +17,8 @@ public sealed class RenderContext
     public float PixelScaleX { get; internal set; } = 1;
     public float PixelScaleY { get; internal set; } = 1;
     public SKRect Rect => new(0, 0, Width, Height);
+    /// <summary>Set by a graphic whose drawing this frame was a stand-in that the next frame improves.</summary>
+    internal bool WantsRedraw { get; set; }
 
     /// <summary>A colour with the graphic's alpha, the views' alpha and the state tint applied.</summary>
     public SKColor Apply(SKColor c, float alpha)
@@ -54,6 +56,7 @@ internal sealed class Renderer
         canvas.Save();
         canvas.ClipRect(new SKRect(o.X, o.Y, o.X + _host.CanvasSize.X * s, o.Y + _host.CanvasSize.Y * s));
         _ctx.Canvas = canvas;
+        _ctx.WantsRedraw = false;
         DrawView(_host.CanvasRoot, device, _host.CanvasSize, 1f, SKColors.White, null);
         canvas.Restore();
         canvas.ResetMatrix();
@@ -103,6 +106,52 @@ internal sealed class Renderer
             DrawView(c, c.LocalMatrix(size, cs) * world, cs, alpha, tint, clipRect);
         }
         if (clip) canvas.Restore();
+    }
+
+    /// <summary>True when the last frame drawn asked for one more (see <see cref="RenderContext.WantsRedraw"/>).</summary>
+    public bool WantsRedraw => _ctx.WantsRedraw;
+
+    /// <summary>
+    /// A hash of everything a frame is drawn from, walked as <see cref="DrawView"/> walks: equal
+    /// hashes mean the same picture, so a host can skip drawing it again.
+    /// </summary>
+    public int Signature()
+    {
+        var hash = new HashCode();
+        hash.Add(_host.ClearColor);
+        hash.Add(_host.CanvasSize);
+        hash.Add(_host.DisplayScale);
+        hash.Add(_host.DisplayOffset);
+        AddViewState(ref hash, _host.CanvasRoot, _host.CanvasSize);
+        return hash.ToHashCode();
+    }
+
+    private static void AddViewState(ref HashCode hash, View v, Vector2 size)
+    {
+        hash.Add(v.Alpha);
+        hash.Add(v.StateTint);
+        hash.Add(v.ClipChildren);
+        var comps = v.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic g) continue;
+            bool drawn = g.Enabled && !g.IsDestroyed;
+            hash.Add(drawn);
+            if (drawn) g.AddDrawState(ref hash);
+        }
+        var ch = v.Children;
+        hash.Add(ch.Count);
+        for (int i = 0; i < ch.Count; i++)
+        {
+            var c = ch[i];
+            bool shown = c.Active && !c.IsDestroyed;
+            hash.Add(shown);
+            if (!shown) continue;
+            var cs = c.RectSize;
+            hash.Add(c.LocalMatrix(size, cs));
+            hash.Add(cs);
+            AddViewState(ref hash, c, cs);
+        }
     }
 
     private static SKColor Multiply(SKColor a, SKColor b) =>

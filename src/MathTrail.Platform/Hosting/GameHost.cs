@@ -19,6 +19,8 @@ public sealed class GameHost
     private readonly List<Component> _destroyComponents = new();
     private readonly Queue<InputEvent> _inputQueue = new();
     private string? _pendingScreen;
+    private int _drawnSignature;
+    private int _drawnWidth, _drawnHeight;
 
     internal readonly ClockState Clock = new();
     internal readonly CoroutineRunner Coroutines;
@@ -253,6 +255,31 @@ public sealed class GameHost
         }
     }
 
+    // ---------- resting ----------
+
+    /// <summary>
+    /// Seconds until the game needs a frame when no input comes: 0 while anything moves or polls
+    /// every frame (tweens, routines waiting a frame or on a condition, queued input, a screen to
+    /// load), the time to the nearest timed wait or wake request, or infinity when all is still.
+    /// </summary>
+    public double SecondsUntilWake()
+    {
+        if (_inputQueue.Count > 0 || _pendingScreen != null || Tweens.Count > 0) return 0;
+        double next = Math.Min(Coroutines.NextWake(Clock.Time), Clock.WakeAt);
+        return Math.Max(0, next - Clock.Time);
+    }
+
+    /// <summary>
+    /// Whether a frame of this size would differ from the one drawn last (anything moved, changed,
+    /// appeared or went); a host that finds it unchanged may keep the picture it shows.
+    /// </summary>
+    public bool NeedsRedraw(int width, int height)
+    {
+        MakeCurrent();
+        if (_drawnWidth == 0 || width != _drawnWidth || height != _drawnHeight || Renderer.WantsRedraw) return true;
+        return Renderer.Signature() != _drawnSignature;
+    }
+
     // ---------- drawing ----------
 
     /// <summary>Draws the current frame into a canvas of the given pixel size, letter-boxed.</summary>
@@ -261,6 +288,9 @@ public sealed class GameHost
         MakeCurrent();
         if (width != DisplayWidth || height != DisplayHeight) SetDisplaySize(width, height);
         Layout.ForceRebuild(CanvasRoot);
+        _drawnSignature = Renderer.Signature();
+        _drawnWidth = width;
+        _drawnHeight = height;
         Renderer.Draw(canvas);
     }
 
