@@ -5,6 +5,11 @@ public static partial class ProblemFactory
 {
     static partial void RegisterCatalogue()
     {
+        Register(101, () => new Problem_101());
+        Register(201, () => new Problem_201());
+        Register(301, () => new Problem_301());
+        Register(401, () => new Problem_401());
+        Register(501, () => new Problem_501());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());

@@ -4,10 +4,13 @@ namespace MathTrail;
 
 /// <summary>
 /// A question picture of its own size shrinks to fit the question area, which is smaller when the
-/// title takes two lines or the answers take two rows; it never grows past its drawn size.
+/// title takes two lines or the answers take two rows; it grows no further than <see cref="maxScale"/>.
 /// </summary>
 public class QuestionFit : Component
 {
+    /// <summary>A picture of small parts (bricks) may grow to fill room left free.</summary>
+    public float maxScale = 1f;
+
     protected override void Start() => Fit();
 
     protected override void Update() => Fit();
@@ -19,7 +22,7 @@ public class QuestionFit : Component
         var room = parent.RectSize;
         var size = View.Size;
         if (room.X <= 0 || room.Y <= 0 || size.X <= 0 || size.Y <= 0) return;
-        float k = MathF.Min(1f, MathF.Min(room.X / size.X, room.Y / size.Y));
+        float k = MathF.Min(maxScale, MathF.Min(room.X / size.X, room.Y / size.Y));
         View.LocalScale = new System.Numerics.Vector2(k, k);
     }
 }
