@@ -10,6 +10,11 @@ public static partial class ProblemFactory
         Register(301, () => new Problem_301());
         Register(401, () => new Problem_401());
         Register(501, () => new Problem_501());
+        Register(102, () => new Problem_102());
+        Register(202, () => new Problem_202());
+        Register(302, () => new Problem_302());
+        Register(402, () => new Problem_402());
+        Register(502, () => new Problem_502());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());
