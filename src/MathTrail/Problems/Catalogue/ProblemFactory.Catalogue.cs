@@ -15,6 +15,11 @@ public static partial class ProblemFactory
         Register(302, () => new Problem_302());
         Register(402, () => new Problem_402());
         Register(502, () => new Problem_502());
+        Register(103, () => new Problem_103());
+        Register(203, () => new Problem_203());
+        Register(303, () => new Problem_303());
+        Register(403, () => new Problem_403());
+        Register(503, () => new Problem_503());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());
