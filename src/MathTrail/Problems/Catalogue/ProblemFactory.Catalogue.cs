@@ -20,6 +20,10 @@ public static partial class ProblemFactory
         Register(303, () => new Problem_303());
         Register(403, () => new Problem_403());
         Register(503, () => new Problem_503());
+        Register(105, () => new Problem_105());
+        Register(205, () => new Problem_205());
+        Register(305, () => new Problem_305());
+        Register(405, () => new Problem_405());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());
