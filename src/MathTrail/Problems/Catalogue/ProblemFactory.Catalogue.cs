@@ -20,6 +20,11 @@ public static partial class ProblemFactory
         Register(303, () => new Problem_303());
         Register(403, () => new Problem_403());
         Register(503, () => new Problem_503());
+        Register(104, () => new Problem_104());
+        Register(204, () => new Problem_204());
+        Register(304, () => new Problem_304());
+        Register(404, () => new Problem_404());
+        Register(504, () => new Problem_504());
         Register(105, () => new Problem_105());
         Register(205, () => new Problem_205());
         Register(305, () => new Problem_305());

@@ -9,7 +9,6 @@ namespace MathTrail;
 /// </summary>
 public class GridQuestion : ContentView
 {
-    public const string KEY = ViewContent.QUESTIONS + "GridQuestion";
     public const float SPACING = 12;
 
     public Func<float, View> squareTemplate = SquareWithNumber.Build;
@@ -31,7 +30,7 @@ public class GridQuestion : ContentView
         View.Size = Layout.PreferredSize(View);
     }
 
-    [Template(KEY)]
+    [Template(CountingPictures.GRID)]
     public static View Build()
     {
         var v = Ui.Node("GridQuestion", 600, 600);
