@@ -29,6 +29,11 @@ public static partial class ProblemFactory
         Register(205, () => new Problem_205());
         Register(305, () => new Problem_305());
         Register(405, () => new Problem_405());
+        Register(107, () => new Problem_107());
+        Register(207, () => new Problem_207());
+        Register(307, () => new Problem_307());
+        Register(407, () => new Problem_407());
+        Register(507, () => new Problem_507());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());
