@@ -163,6 +163,17 @@ public sealed class SweepCommand : ICommand
                     if (parms[i].SequenceEqual(parms[j]))
                         return "Equal choices! " + ListUtils.ListToString(parms[i]) + " at " + i + " and " + j;
         }
+        string? picture;
+        try
+        {
+            picture = SweepPictureChecks.Check(id, problem);
+        }
+        catch (Exception e)
+        {
+            return "reading the picture failed: " + OneLine(e);
+        }
+        if (picture != null)
+            return picture;
         string rebuiltLook;
         try
         {
