@@ -5,6 +5,8 @@ public class Problem_107 : ProblemUniqueByChoices
 {
     public override void Generate(int difficulty, int orderNumber)
     {
+        // No question numbers: the question is a fixed text. An empty list, since stored rounds hold one.
+        questionParams = new List<int>();
         int m = Rnd.Int(20, 99);
         var list = Rnd.IntList(1, m, 6);
         choices = new NumberChoices(list, list.IndexOf(list.Max()));
@@ -21,6 +23,7 @@ public class Problem_207 : ProblemUniqueByChoices
 {
     public override void Generate(int difficulty, int orderNumber)
     {
+        questionParams = new List<int>();
         int a = Rnd.Int(0, UniquePictureChoices.NUM_PICTURES - 1);
         int pair = a / 2;
         int b = 2 * Rnd.Int(0, 2, pair) + (a % 2 == 1 ? 0 : 1);

@@ -29,7 +29,7 @@ public class Pyramid2LevelsQuestion : ContentView
         if (unknownIndex == Pyramid2Levels.UNKNOWN_OPERATOR)
         {
             operatorLabel!.Value = "?";
-            operatorLabel.Color = Palette.QuestionMarkRed;
+            operatorLabel.Color = SKColors.Red;
         }
         else
         {
@@ -40,7 +40,7 @@ public class Pyramid2LevelsQuestion : ContentView
     public static void SetNumberLabel(Text label, int n, bool isUnknown)
     {
         label.Value = isUnknown ? "?" : ChoiceText.Number(n);
-        label.Color = isUnknown ? Palette.QuestionMarkRed : Palette.ObjectInk;
+        label.Color = isUnknown ? SKColors.Red : Palette.ObjectInk;
     }
 
     public static string Sign(int op) => op switch

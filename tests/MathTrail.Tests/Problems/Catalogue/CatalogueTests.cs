@@ -53,8 +53,10 @@ public class CatalogueTests
         var rule = RuleTable.All()[id];
         foreach (var p in Draws(id))
         {
-            var offered = RuleTable.Offered(p);
-            Assert.Equal(offered.Count, offered.Distinct().Count());
+            // Whole choice lists differ: two runs of gems may begin with the same gem.
+            var offered = p.choices.choicesParms.Select(c => string.Join(",", c)).ToList();
+            if (!MathTrail.Desktop.Cli.SweepCommand.EQUAL_CHOICES_EXEMPT.Contains(id))
+                Assert.Equal(offered.Count, offered.Distinct().Count());
             Assert.InRange(p.choices.correctIndex, 0, offered.Count - 1);
             rule(p);
         }

@@ -16,7 +16,7 @@ public class SquareWithNumber : ContentView
         if (n == -1)
         {
             number!.Value = "?";
-            number.Color = Palette.QuestionMarkRed;
+            number.Color = SKColors.Red;
         }
         else
         {
