@@ -13,14 +13,8 @@ public class Problem_103 : ProblemUniqueByQuestion
     public override void Generate(int difficulty, int orderNumber)
     {
         int a = Rnd.Int(1, 10), b = Rnd.Int(1, 10);
-        int c, d, attempts = 0;
-        do
-        {
-            if (++attempts > Rnd.MAX_ATTEMPTS)
-                throw new RandomGenerationException("Random generation failed. No second sum other than the first.");
-            d = Rnd.Int(1, 10);
-            c = Rnd.Int(1, 10);
-        } while (d + c == a + b);
+        var (d, c) = Redraw.Until(() => (Rnd.Int(1, 10), Rnd.Int(1, 10)), s => s.Item1 + s.Item2 != a + b,
+            "No second sum other than the first.");
         questionParams = new List<int> { a, b, d, c };
         choices = Comparison.Choices(a + b, d + c);
     }
@@ -73,14 +67,8 @@ public class Problem_503 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)
     {
-        List<MathExpression> pair;
-        int attempts = 0;
-        do
-        {
-            if (++attempts > Rnd.MAX_ATTEMPTS)
-                throw new RandomGenerationException("Random generation failed. No two expressions of different values.");
-            pair = ProblemUtils.MixedExpressionsForOperators(Rnd.IntList(0, 3, 2));
-        } while (pair[0].Value() == pair[1].Value());
+        var pair = Redraw.Until(() => ProblemUtils.MixedExpressionsForOperators(Rnd.IntList(0, 3, 2)),
+            e => e[0].Value() != e[1].Value(), "No two expressions of different values.");
         questionParams = ListUtils.ListPlusList(pair[0].ToParamsList(), pair[1].ToParamsList());
         choices = Comparison.Choices(pair[0].Value(), pair[1].Value());
     }

@@ -10,6 +10,27 @@ internal static class Pyramid2Levels
 
     public static ViewContent Question(int a, int b, int op, int unknown) => ViewContent.Object(KEY, a, b, op, unknown);
 
+    /// <summary>
+    /// Draws a and b from 1 to 10 and hides one stone. An addition or multiplication stores
+    /// [a, b, unknown]; a subtraction or division starts from the whole: [a + b or a × b, a, unknown].
+    /// A hidden whole is offered among 2 to 20 or among products, any other stone among 1 to 10.
+    /// </summary>
+    public static void Generate(Problem p, int op)
+    {
+        int a = Rnd.Int(1, 10), b = Rnd.Int(1, 10), u = Rnd.Int(0, 2);
+        bool additive = op == MathExpression.ADDITION || op == MathExpression.SUBTRACTION;
+        bool inverse = op == MathExpression.SUBTRACTION || op == MathExpression.DIVISION;
+        int whole = additive ? a + b : a * b;
+        var stones = inverse ? new List<int> { whole, a, b } : new List<int> { a, b, whole };
+        p.questionParams = new List<int> { stones[0], stones[1], u };
+        if (u != (inverse ? 0 : UNKNOWN_TOP))
+            p.choices = new NumberChoices(1, 10, stones[u], 4);
+        else if (additive)
+            p.choices = new NumberChoices(2, 20, whole, 4);
+        else
+            p.choices = ProductChoices(whole);
+    }
+
     /// <summary>The product and three other products of two factors from 1 to 10, shuffled.</summary>
     public static NumberChoices ProductChoices(int product)
     {
@@ -18,25 +39,12 @@ internal static class Pyramid2Levels
         ListUtils.ShuffleList(list);
         return new NumberChoices(list, list.IndexOf(product));
     }
-
-    /// <summary>A bottom stone or a quotient: one to ten.</summary>
-    public static NumberChoices SmallChoices(int answer) => new(1, 10, answer, 4);
 }
 
 /// <summary>Addition pyramid: two stones and their sum, one hidden.</summary>
 public class Problem_101 : ProblemUniqueByQuestion
 {
-    public override void Generate(int difficulty, int orderNumber)
-    {
-        int a = Rnd.Int(1, 10), b = Rnd.Int(1, 10), u = Rnd.Int(0, 2);
-        questionParams = new List<int> { a, b, u };
-        choices = u switch
-        {
-            0 => Pyramid2Levels.SmallChoices(a),
-            1 => Pyramid2Levels.SmallChoices(b),
-            _ => new NumberChoices(2, 20, a + b, 4),
-        };
-    }
+    public override void Generate(int difficulty, int orderNumber) => Pyramid2Levels.Generate(this, MathExpression.ADDITION);
 
     public override ViewContent Question() =>
         Pyramid2Levels.Question(questionParams[0], questionParams[1], MathExpression.ADDITION, questionParams[2]);
@@ -45,17 +53,7 @@ public class Problem_101 : ProblemUniqueByQuestion
 /// <summary>Subtraction pyramid: a sum less one of its parts.</summary>
 public class Problem_201 : ProblemUniqueByQuestion
 {
-    public override void Generate(int difficulty, int orderNumber)
-    {
-        int a = Rnd.Int(1, 10), b = Rnd.Int(1, 10), u = Rnd.Int(0, 2);
-        questionParams = new List<int> { a + b, a, u };
-        choices = u switch
-        {
-            0 => new NumberChoices(2, 20, a + b, 4),
-            1 => Pyramid2Levels.SmallChoices(a),
-            _ => Pyramid2Levels.SmallChoices(b),
-        };
-    }
+    public override void Generate(int difficulty, int orderNumber) => Pyramid2Levels.Generate(this, MathExpression.SUBTRACTION);
 
     public override ViewContent Question() =>
         Pyramid2Levels.Question(questionParams[0], questionParams[1], MathExpression.SUBTRACTION, questionParams[2]);
@@ -64,17 +62,7 @@ public class Problem_201 : ProblemUniqueByQuestion
 /// <summary>Multiplication pyramid: two factors and their product.</summary>
 public class Problem_301 : ProblemUniqueByQuestion
 {
-    public override void Generate(int difficulty, int orderNumber)
-    {
-        int a = Rnd.Int(1, 10), b = Rnd.Int(1, 10), u = Rnd.Int(0, 2);
-        questionParams = new List<int> { a, b, u };
-        choices = u switch
-        {
-            0 => Pyramid2Levels.SmallChoices(a),
-            1 => Pyramid2Levels.SmallChoices(b),
-            _ => Pyramid2Levels.ProductChoices(a * b),
-        };
-    }
+    public override void Generate(int difficulty, int orderNumber) => Pyramid2Levels.Generate(this, MathExpression.MULTIPLICATION);
 
     public override ViewContent Question() =>
         Pyramid2Levels.Question(questionParams[0], questionParams[1], MathExpression.MULTIPLICATION, questionParams[2]);
@@ -83,17 +71,7 @@ public class Problem_301 : ProblemUniqueByQuestion
 /// <summary>Division pyramid: a product shared by one of its factors.</summary>
 public class Problem_401 : ProblemUniqueByQuestion
 {
-    public override void Generate(int difficulty, int orderNumber)
-    {
-        int a = Rnd.Int(1, 10), b = Rnd.Int(1, 10), u = Rnd.Int(0, 2);
-        questionParams = new List<int> { a * b, a, u };
-        choices = u switch
-        {
-            0 => Pyramid2Levels.ProductChoices(a * b),
-            1 => Pyramid2Levels.SmallChoices(a),
-            _ => Pyramid2Levels.SmallChoices(b),
-        };
-    }
+    public override void Generate(int difficulty, int orderNumber) => Pyramid2Levels.Generate(this, MathExpression.DIVISION);
 
     public override ViewContent Question() =>
         Pyramid2Levels.Question(questionParams[0], questionParams[1], MathExpression.DIVISION, questionParams[2]);
@@ -104,14 +82,9 @@ public class Problem_501 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)
     {
-        MathExpression e;
-        int attempts = 0;
-        do
-        {
-            if (++attempts > Rnd.MAX_ATTEMPTS)
-                throw new RandomGenerationException("Random generation failed. No expression whose operator is the only one that fits.");
-            e = MathExpression.RandomExpression(1, 10, Rnd.Int(0, 3));
-        } while (ProblemUtils.ExpressionWithUnknownOperatorHasMultipleSolutions(e));
+        // The operator is drawn again with the numbers.
+        var e = Redraw.Until(() => MathExpression.RandomExpression(1, 10, Rnd.Int(0, 3)),
+            x => !ProblemUtils.ExpressionWithUnknownOperatorHasMultipleSolutions(x), "No expression whose operator is the only one that fits.");
         questionParams = e.ToParamsList();
         // The four signs stand in their fixed order, so the right one is at its own code.
         choices = new OperatorChoices(new List<int>

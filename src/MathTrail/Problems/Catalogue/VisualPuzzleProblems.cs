@@ -45,12 +45,12 @@ internal static class DigitShuffles
     public static int Rearranged(List<int> seq)
     {
         var copy = new List<int>(seq);
-        for (int attempt = 0; attempt < Rnd.MAX_ATTEMPTS; attempt++)
+        var order = Redraw.Until(() =>
         {
             ListUtils.ShuffleList(copy);
-            if (copy[0] != 0) return ProblemUtils.SequenceToInt(copy);
-        }
-        throw new RandomGenerationException("Random generation failed. No order of the digits that does not begin with 0.");
+            return copy;
+        }, c => c[0] != 0, "No order of the digits that does not begin with 0.");
+        return ProblemUtils.SequenceToInt(order);
     }
 
     /// <summary>How many different numbers the digits make without a leading 0, the number itself included.</summary>
@@ -87,13 +87,12 @@ public class Problem_307 : ProblemUniqueByQuestion
         int r = DigitShuffles.Rearranged(seq);
         // Three numbers with other digits, all different, so that no two buttons read the same.
         var list = new List<int>();
-        for (int attempt = 0; list.Count < 3; attempt++)
+        while (list.Count < 3)
         {
-            if (attempt >= Rnd.MAX_ATTEMPTS)
-                throw new RandomGenerationException("Random generation failed. Too few numbers with other digits.");
-            var s = ProblemUtils.RandomNumberSequence(DigitShuffles.DIGITS, true);
-            int n = ProblemUtils.SequenceToInt(s);
-            if (!ProblemUtils.SequencesContainSameNumbers(s, seq) && !list.Contains(n)) list.Add(n);
+            var s = Redraw.Until(() => ProblemUtils.RandomNumberSequence(DigitShuffles.DIGITS, true),
+                x => !ProblemUtils.SequencesContainSameNumbers(x, seq) && !list.Contains(ProblemUtils.SequenceToInt(x)),
+                "Too few numbers with other digits.");
+            list.Add(ProblemUtils.SequenceToInt(s));
         }
         int p = Rnd.Int(0, 3);
         list.Insert(p, r);
@@ -111,24 +110,13 @@ public class Problem_407 : ProblemUniqueByQuestion
     public override void Generate(int difficulty, int orderNumber)
     {
         // 11111 or 30000 have no three other orders of their digits; such a number is drawn again.
-        List<int> seq;
-        int draws = 0;
-        do
-        {
-            if (++draws > Rnd.MAX_ATTEMPTS)
-                throw new RandomGenerationException("Random generation failed. No number with three other orders of its digits.");
-            seq = ProblemUtils.RandomNumberSequence(DigitShuffles.DIGITS, true);
-        } while (DigitShuffles.NumberOfArrangements(seq) < 4);
+        var seq = Redraw.Until(() => ProblemUtils.RandomNumberSequence(DigitShuffles.DIGITS, true),
+            s => DigitShuffles.NumberOfArrangements(s) >= 4, "No number with three other orders of its digits.");
         int number = ProblemUtils.SequenceToInt(seq);
         questionParams = new List<int> { number };
         var list = new List<int> { number };
-        for (int attempt = 0; list.Count < 4; attempt++)
-        {
-            if (attempt >= Rnd.MAX_ATTEMPTS)
-                throw new RandomGenerationException("Random generation failed. Too few other orders of the digits.");
-            int r = DigitShuffles.Rearranged(seq);
-            if (!list.Contains(r)) list.Add(r);
-        }
+        while (list.Count < 4)
+            list.Add(Redraw.Until(() => DigitShuffles.Rearranged(seq), r => !list.Contains(r), "Too few other orders of the digits."));
         ListUtils.ShuffleList(list);
         choices = new MirroredNumberChoices(list, list.IndexOf(number));
     }
@@ -153,17 +141,8 @@ public class Problem_507 : ProblemUniqueByQuestion
         questionParams = question;
         var others = new List<List<int>> { question };
         for (int k = 0; k < 3; k++)
-        {
-            List<int> s;
-            int attempts = 0;
-            do
-            {
-                if (++attempts > Rnd.MAX_ATTEMPTS)
-                    throw new RandomGenerationException("Random generation failed. Too few stacks that look different from above.");
-                s = RandomDiscStack();
-            } while (StackIsEqualToAnyOtherStackFromAbove(s, others));
-            others.Add(s);
-        }
+            others.Add(Redraw.Until(RandomDiscStack, s => !StackIsEqualToAnyOtherStackFromAbove(s, others),
+                "Too few stacks that look different from above."));
         int p = Rnd.Int(0, 3);
         others.RemoveAt(0);
         others.Insert(p, new List<int>(question));

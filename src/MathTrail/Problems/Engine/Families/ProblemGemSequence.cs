@@ -21,16 +21,13 @@ public abstract class ProblemGemSequence : ProblemUniqueByQuestion
         var types = ListUtils.IncrementalIntList(0, numPossibleGemTypes - 1);
         if (numGemTypes < numPossibleGemTypes) ListUtils.ShuffleList(types);
 
-        List<int> pattern;
-        int attempts = 0;
-        do
+        var pattern = Redraw.Until(() =>
         {
-            if (++attempts > Rnd.MAX_ATTEMPTS)
-                throw new RandomGenerationException("Random generation failed. No gem pattern that is not a shorter one repeated.");
-            pattern = types.GetRange(0, numGemTypes);
-            for (int k = numGemTypes; k < patternLength; k++) pattern.Add(types[Rnd.Int(0, numGemTypes - 1)]);
-            ListUtils.ShuffleList(pattern);
-        } while (IsRepeatOfShorter(pattern));
+            var drawn = types.GetRange(0, numGemTypes);
+            for (int k = numGemTypes; k < patternLength; k++) drawn.Add(types[Rnd.Int(0, numGemTypes - 1)]);
+            ListUtils.ShuffleList(drawn);
+            return drawn;
+        }, p => !IsRepeatOfShorter(p), "No gem pattern that is not a shorter one repeated.");
 
         questionParams = new List<int> { patternLength, length, start, unknownSequenceLength };
         questionParams.AddRange(pattern);
@@ -44,14 +41,9 @@ public abstract class ProblemGemSequence : ProblemUniqueByQuestion
         else
         {
             offered.Add(answer);
-            int draws = 0;
             while (offered.Count < numChoices)
-            {
-                if (++draws > Rnd.MAX_ATTEMPTS)
-                    throw new RandomGenerationException("Random generation failed. Too few different runs of gems for the choices.");
-                var run = Enumerable.Range(0, unknownSequenceLength).Select(_ => types[Rnd.Int(0, numGemTypes - 1)]).ToList();
-                if (!ListUtils.ListOfListsContainsList(offered, run)) offered.Add(run);
-            }
+                offered.Add(Redraw.Until(() => Enumerable.Range(0, unknownSequenceLength).Select(_ => types[Rnd.Int(0, numGemTypes - 1)]).ToList(),
+                    run => !ListUtils.ListOfListsContainsList(offered, run), "Too few different runs of gems for the choices."));
             ListUtils.ShuffleList(offered);
         }
         int correct = offered.FindIndex(c => c.SequenceEqual(answer));
