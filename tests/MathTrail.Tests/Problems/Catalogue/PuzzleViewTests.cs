@@ -108,6 +108,20 @@ public class PuzzleViewTests
         Assert.Equal(Localizer.localize("_NUMBER_OF_SPELLED_OUT").Replace("{0}", Localizer.localize("_7_SPELLED_OUT_PLURALIS")), p.Title());
     }
 
+    [Fact]
+    public void CrowdedDigitsShrinkTogetherAndKeepTheirSizes()
+    {
+        var p = new Problem_504 { questionParams = new List<int> { 2, 7, 7, 3, 0, 5, 20, 50, 30, 50 } };
+        var area = new View("Area") { Size = new Vector2(1200, 400) };
+        var view = p.QuestionView();
+        view.SetParent(area);
+        view.GetComponent<ScatteredObjectsQuestion>()!.FitObjects();
+        var digits = view.GetComponentsInChildren<NumberObject>();
+        Assert.True(digits[1].View.LocalScale.X < 1, "the digits stand closer than their size");
+        float small = digits[0].View.Size.Y * digits[0].View.LocalScale.Y, large = digits[1].View.Size.Y * digits[1].View.LocalScale.Y;
+        Assert.Equal(2f, large / small, 2);
+    }
+
     [Theory]
     [InlineData(new[] { 1, 1, 1, 1, 1 }, 1)]
     [InlineData(new[] { 3, 0, 0, 0, 0 }, 1)]
