@@ -47,6 +47,13 @@ public sealed class GameState
     public bool noInteraction;
     public bool resultHasBeenPresented;
 
+    // ---- creation of a player, kept between its two screens ------------------------------------------
+
+    public int editPlayerId = -1;
+    public PlayerPersistable? editPlayer;
+    public string? selectedName;
+    public int selectedCharacter = -1;
+
     // ---- development overrides ----------------------------------------------------------------------------
 
     public int debugCustomStageId;

@@ -111,12 +111,23 @@ public static class ResultTemplates
         var panel = ViewUtils.ViewFromTemplatePath(CHAPTER_INFO)!;
         panel.SetParent(area);
         // Everything sits inside the frame's calm panel (y 270 to 1800), clear of its edges.
-        GameTemplates.Place(panel, 168, 320, 1200, 1000);
+        // The stage panel a little smaller than drawn, so that the player summary panel fits under it.
+        const float stageScale = 0.82f;
+        GameTemplates.Place(panel, (GameHost.ReferenceWidth - 1200 * stageScale) / 2, 300, 1200, 1000);
+        panel.LocalScale = new Vector2(stageScale, stageScale);
         c.chapterInfo = panel.GetComponent<ChapterInfo>()!;
 
-        // The player summary panel's place, between the stage panel and the buttons.
-        var playerInfo = GameTemplates.Place(area.AddChild(new View("PlayerInfo")), 168, 1350, 1200, 180);
+        // The player summary panel, between the stage panel and the buttons.
+        const float infoScale = 0.8f;
+        float infoWidth = PlayerTemplates.PLAYER_INFO_WIDTH * infoScale;
+        var playerInfo = GameTemplates.Place(area.AddChild(new View("PlayerInfoPlace")), (GameHost.ReferenceWidth - infoWidth) / 2, 1160,
+            infoWidth, PlayerTemplates.PLAYER_INFO_HEIGHT * infoScale);
         c.playerInfo = playerInfo;
+        var summary = ViewUtils.ViewFromTemplatePath(PlayerTemplates.PLAYER_INFO)!;
+        summary.SetParent(playerInfo);
+        GameTemplates.Place(summary, 0, 0, PlayerTemplates.PLAYER_INFO_WIDTH, PlayerTemplates.PLAYER_INFO_HEIGHT);
+        summary.LocalScale = new Vector2(infoScale, infoScale);
+        c.playerSummary = summary.GetComponent<PlayerInfo>()!;
 
         // The round buttons share a row that closes up when one of them is hidden.
         float y = 1570;
