@@ -27,6 +27,8 @@ public class StartController : Component
     public View logoContainer = null!;
     /// <summary>One round button per screen of <see cref="MENU_SCREENS"/>.</summary>
     public Button[] menuButtons = null!;
+    /// <summary>Where play leads.</summary>
+    public string worldMapScreen = ResultController.WORLD_MAP_SCREEN;
 
     protected override void Start()
     {
@@ -72,9 +74,9 @@ public class StartController : Component
     {
         playButton.Interactable = false;
         var fade = FadeScreen.Current()!;
-        if (Platform.Screens.IsRegistered(ResultController.WORLD_MAP_SCREEN))
+        if (Platform.Screens.IsRegistered(worldMapScreen))
         {
-            fade.FadeOutAndLoadScene(ResultController.WORLD_MAP_SCREEN);
+            fade.FadeOutAndLoadScene(worldMapScreen);
             return;
         }
         // Until the maps exist, play goes straight into the first stage whose problems can all be made.
