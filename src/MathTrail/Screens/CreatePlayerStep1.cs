@@ -101,7 +101,7 @@ public class CreatePlayerStep1 : Component
         string name = Trimmed(nameInputField.Value);
         if (name.Length == 0)
         {
-            inputFieldTitle.Color = GameTemplates.PenaltyRed;
+            inputFieldTitle.Color = Palette.PenaltyRed;
             nameInputField.Activate();
             return;
         }

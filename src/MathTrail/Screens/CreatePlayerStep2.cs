@@ -65,7 +65,7 @@ public class CreatePlayerStep2 : Component
         if (!doneButton.Interactable) return;
         if (selectedCharacter < 0 || selectedCharacter >= characterButtons.Count)
         {
-            chooseCharacterTitle.Color = GameTemplates.PenaltyRed;
+            chooseCharacterTitle.Color = Palette.PenaltyRed;
             return;
         }
         // Coming here without a name (a screen opened on its own) goes back for one.

@@ -12,7 +12,7 @@ public static class CreatePlayerTemplates
     // A row of buttons that closes up about the middle when one of them goes.
     static View ButtonRow(View parent, float x, float y, float w, float h)
     {
-        var row = GameTemplates.Place(parent.AddChild(new View("Buttons")), x, y, w, h);
+        var row = Ui.Place(parent.AddChild(new View("Buttons")), x, y, w, h);
         var line = row.AddComponent<HorizontalLayoutGroup>();
         line.Spacing = 60;
         line.ChildAlignment = TextAlign.Center;
@@ -23,7 +23,7 @@ public static class CreatePlayerTemplates
     {
         var (root, area) = HomeTemplates.Screen(CreatePlayerStep1.SCREEN);
         var c = root.AddComponent<CreatePlayerStep1>();
-        c.navigationBar = GameTemplates.Place(area.AddChild(new View("NavigationBar")), 0, 0, GameHost.ReferenceWidth, 280);
+        c.navigationBar = Ui.Place(area.AddChild(new View("NavigationBar")), 0, 0, GameHost.ReferenceWidth, 280);
         c.backButton = HomeTemplates.BackRoundButton(c.navigationBar);
         c.title = HomeTemplates.Title(area, "Title", 60);
 
@@ -34,18 +34,18 @@ public static class CreatePlayerTemplates
                 (GameHost.ReferenceWidth - width) / 2 + i * (size + gap), 330 + (i % 2) * 30, size, size);
 
         var card = PlayerTemplates.Card(area, "NameCard", 148, 600, 1240, 760);
-        c.inputFieldTitle = GameTemplates.Label(card, "InputFieldTitle", 80, 60, 1080, 110, GameDefs.FONT_2, 80, Prompt);
+        c.inputFieldTitle = Ui.Label(card, "InputFieldTitle", 80, 60, 1080, 110, GameDefs.FONT_2, 80, Prompt);
 
-        var field = GameTemplates.Place(card.AddChild(new View("NameInputField")), 80, 200, 1080, 220);
+        var field = Ui.Place(card.AddChild(new View("NameInputField")), 80, 200, 1080, 220);
         var box = field.AddComponent<Image>();
         box.Color = SKColors.White;
         box.CornerRadius = 60;
         box.BorderWidth = 10;
-        box.BorderColor = GameTemplates.Ink;
+        box.BorderColor = Palette.Ink;
         var input = field.AddComponent<InputField>();
         input.CharacterLimit = PlayerTemplates.NAME_MAX_LENGTH;
-        input.TextComponent = FieldText(field, "Text", GameTemplates.Ink);
-        input.PlaceholderComponent = FieldText(field, "Placeholder", GameTemplates.Ink.WithAlpha(0x60));
+        input.TextComponent = FieldText(field, "Text", Palette.Ink);
+        input.PlaceholderComponent = FieldText(field, "Placeholder", Palette.Ink.WithAlpha(0x60));
         input.PlaceholderComponent.FontKey = GameDefs.FONT_4;
         c.nameInputField = input;
 
@@ -84,7 +84,7 @@ public static class CreatePlayerTemplates
         c.title.RichText = false;
 
         var card = PlayerTemplates.Card(area, "CharacterCard", 68, 300, 1400, 1040);
-        c.chooseCharacterTitle = GameTemplates.Label(card, "ChooseCharacterTitle", 60, 50, 1280, 110, GameDefs.FONT_2, 80, Prompt);
+        c.chooseCharacterTitle = Ui.Label(card, "ChooseCharacterTitle", 60, 50, 1280, 110, GameDefs.FONT_2, 80, Prompt);
 
         int n = DataManager.Characters.Count;
         float s = PlayerTemplates.CHARACTER_BUTTON_SIZE, gap = 40;
@@ -95,7 +95,7 @@ public static class CreatePlayerTemplates
             view.SetParent(card);
             int inRow = Math.Min(COLUMNS, n - line * COLUMNS);
             float rowWidth = inRow * s + (inRow - 1) * gap;
-            GameTemplates.Place(view, (1400 - rowWidth) / 2 + col * (s + gap), 210 + line * (s + 80), s, s);
+            Ui.Place(view, (1400 - rowWidth) / 2 + col * (s + gap), 210 + line * (s + 80), s, s);
             view.Name = "CharacterButton" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             c.characterButtons.Add(view.GetComponent<CharacterButton>()!);
         }

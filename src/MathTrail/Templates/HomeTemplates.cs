@@ -35,15 +35,15 @@ public static class HomeTemplates
     /// <summary>The screen's title across the top, in white-cream with the dark edge.</summary>
     public static Text Title(View area, string name, float y, float size = 110)
     {
-        var t = GameTemplates.Label(area, name, 220, y, GameHost.ReferenceWidth - 440, size * 1.5f, GameDefs.FONT_1, size, TitleColor);
-        GameTemplates.Outlined(t, GameTemplates.Ink, 0.1f);
+        var t = Ui.Label(area, name, 220, y, GameHost.ReferenceWidth - 440, size * 1.5f, GameDefs.FONT_1, size, TitleColor);
+        Ui.Outlined(t, Palette.Ink, 0.1f);
         return t;
     }
 
     /// <summary>A round back button at the top left that goes back one screen, on a tap or the back key.</summary>
     public static Button BackRoundButton(View parent)
     {
-        var b = GameTemplates.RoundButton(parent, "BackButton", 50, 50, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_back@2x@2x", 170);
+        var b = Ui.RoundButton(parent, "BackButton", 50, 50, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_back@2x@2x", 170);
         b.View.AddComponent<BackButton>();
         return b;
     }

@@ -51,31 +51,31 @@ public static class LogoTemplates
     static View BuildNameLogo(string language, string name)
     {
         var root = new View("Logo_" + language) { Size = new Vector2(WIDTH, HEIGHT) };
-        var shadow = GameTemplates.Place(root.AddChild(new View("Shadow")), 40, 40, WIDTH - 80, 320).AddComponent<Image>();
-        shadow.Color = GameTemplates.Ink.WithAlpha(0x38);
+        var shadow = Ui.Place(root.AddChild(new View("Shadow")), 40, 40, WIDTH - 80, 320).AddComponent<Image>();
+        shadow.Color = Palette.Ink.WithAlpha(0x38);
         shadow.CornerRadius = 120;
-        var plate = GameTemplates.Place(root.AddChild(new View("Plate")), 30, 20, WIDTH - 80, 320).AddComponent<Image>();
+        var plate = Ui.Place(root.AddChild(new View("Plate")), 30, 20, WIDTH - 80, 320).AddComponent<Image>();
         plate.Color = new SKColor(0xFF, 0xF1, 0xC4);
         plate.CornerRadius = 120;
         plate.BorderWidth = 16;
-        plate.BorderColor = GameTemplates.Ink;
+        plate.BorderColor = Palette.Ink;
         plate.RaycastTarget = false;
 
-        var text = GameTemplates.Label(root, "Name", 90, 40, WIDTH - 200, 280, GameDefs.FONT_1, 200, new SKColor(0x6D, 0xC0, 0x4A));
+        var text = Ui.Label(root, "Name", 90, 40, WIDTH - 200, 280, GameDefs.FONT_1, 200, new SKColor(0x6D, 0xC0, 0x4A));
         text.Value = name;
         text.RichText = false;
-        GameTemplates.Outlined(text, GameTemplates.Ink, 0.09f);
+        Ui.Outlined(text, Palette.Ink, 0.09f);
 
         for (int i = 0; i < 9; i++)
         {
-            var step = GameTemplates.Place(root.AddChild(new View("Step")), 90 + i * 118, i % 2 == 0 ? 388 : 404, 40, 24).AddComponent<Image>();
+            var step = Ui.Place(root.AddChild(new View("Step")), 90 + i * 118, i % 2 == 0 ? 388 : 404, 40, 24).AddComponent<Image>();
             step.Color = new SKColor(0xF2, 0xD0, 0x8F);
             step.CornerRadius = 12;
             step.BorderWidth = 6;
-            step.BorderColor = GameTemplates.Ink;
+            step.BorderColor = Palette.Ink;
         }
-        var star = GameTemplates.Place(root.AddChild(new View("Star")), 1204, 340, 120, 120).AddComponent<Image>();
-        star.Sprite = GameViewControllerBase.STAR_FULL;
+        var star = Ui.Place(root.AddChild(new View("Star")), 1204, 340, 120, 120).AddComponent<Image>();
+        star.Sprite = GameTemplates.STAR_FULL;
         star.PreserveAspect = true;
         return root;
     }

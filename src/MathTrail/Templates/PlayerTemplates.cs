@@ -22,7 +22,7 @@ public static class PlayerTemplates
     /// <summary>The longest name a player can type: it still fits the name labels at a readable size.</summary>
     public const int NAME_MAX_LENGTH = 16;
 
-    public static readonly SKColor Ink = GameTemplates.Ink;
+    public static readonly SKColor Ink = Palette.Ink;
     public static readonly SKColor Paper = new(0xFF, 0xF6, 0xE6);
     public static readonly SKColor PaperEdge = new(0xE6, 0xC8, 0x9C);
     public static readonly SKColor SoftInk = new(0x7A, 0x5A, 0x44);
@@ -43,7 +43,7 @@ public static class PlayerTemplates
 
     public static Image Picture(View parent, string name, string sprite, float x, float y, float w, float h)
     {
-        var v = GameTemplates.Place(parent.AddChild(new View(name)), x, y, w, h);
+        var v = Ui.Place(parent.AddChild(new View(name)), x, y, w, h);
         var img = v.AddComponent<Image>();
         img.Sprite = sprite;
         img.PreserveAspect = true;
@@ -54,11 +54,11 @@ public static class PlayerTemplates
     /// <summary>A rounded paper card with the game's dark edge and a soft shadow under it.</summary>
     public static View Card(View parent, string name, float x, float y, float w, float h, float radius = 60)
     {
-        var shadow = GameTemplates.Place(parent.AddChild(new View(name + "Shadow")), x + 6, y + 18, w, h).AddComponent<Image>();
+        var shadow = Ui.Place(parent.AddChild(new View(name + "Shadow")), x + 6, y + 18, w, h).AddComponent<Image>();
         shadow.Color = Ink.WithAlpha(0x30);
         shadow.CornerRadius = radius;
         shadow.RaycastTarget = false;
-        var card = GameTemplates.Place(parent.AddChild(new View(name)), x, y, w, h);
+        var card = Ui.Place(parent.AddChild(new View(name)), x, y, w, h);
         var fill = card.AddComponent<Image>();
         fill.Color = Paper;
         fill.CornerRadius = radius;
@@ -71,7 +71,7 @@ public static class PlayerTemplates
     /// <summary>A text that shows what a child typed as it stands: never read as markup.</summary>
     public static Text PlainLabel(View parent, string name, float x, float y, float w, float h, string font, float size, SKColor color)
     {
-        var t = GameTemplates.Label(parent, name, x, y, w, h, font, size, color);
+        var t = Ui.Label(parent, name, x, y, w, h, font, size, color);
         t.RichText = false;
         return t;
     }
@@ -79,11 +79,11 @@ public static class PlayerTemplates
     /// <summary>A wide button of one of the dialog colours with a white caption.</summary>
     public static (Button button, Text label) TextButton(View parent, string name, float x, float y, float w, float h, Message.ButtonColor color)
     {
-        var v = GameTemplates.Place(parent.AddChild(new View(name)), x, y, w, h);
+        var v = Ui.Place(parent.AddChild(new View(name)), x, y, w, h);
         var bg = v.AddComponent<Image>();
         bg.Sprite = "Img/UI/button_background_" + color;
-        var label = GameTemplates.Label(v, "Label", 36, 22, w - 72, h - 58, GameDefs.FONT_1, h * 0.4f, SKColors.White);
-        GameTemplates.Outlined(label, GraphicsUtils.HexToColor(Message.ButtonTextEffectHex(color) ?? 0x665442));
+        var label = Ui.Label(v, "Label", 36, 22, w - 72, h - 58, GameDefs.FONT_1, h * 0.4f, SKColors.White);
+        Ui.Outlined(label, GraphicsUtils.HexToColor(Message.ButtonTextEffectHex(color) ?? 0x665442));
         return (v.AddComponent<Button>(), label);
     }
 
@@ -137,7 +137,7 @@ public static class PlayerTemplates
     /// <summary>A character in a square frame with the game's dark edge, placed by its top-left corner.</summary>
     public static PlayerCharacter FramedCharacter(View parent, string name, float x, float y, float size)
     {
-        var holder = GameTemplates.Place(parent.AddChild(new View(name)), x, y, size, size);
+        var holder = Ui.Place(parent.AddChild(new View(name)), x, y, size, size);
         var character = ViewUtils.ViewFromTemplatePath(PLAYER_CHARACTER)!;
         character.SetParent(holder);
         character.Stretch();
@@ -160,7 +160,7 @@ public static class PlayerTemplates
         var root = new View("CharacterButton") { Size = new Vector2(s, s) };
         var b = root.AddComponent<CharacterButton>();
         b.playerCharacter = FramedCharacter(root, "Character", 0, 0, s);
-        var dark = GameTemplates.Place(root.AddChild(new View("DarkView")), 0, 0, s, s).AddComponent<Image>();
+        var dark = Ui.Place(root.AddChild(new View("DarkView")), 0, 0, s, s).AddComponent<Image>();
         dark.Color = new SKColor(0x1D, 0x14, 0x20, 0x8C);
         dark.CornerRadius = s * 0.06f;
         dark.RaycastTarget = false;
@@ -193,7 +193,7 @@ public static class PlayerTemplates
         cell.character = FramedCharacter(view, "Character", 150, 20, 190);
         cell.playerName = PlainLabel(view, "PlayerName", 380, 40, 700, 150, GameDefs.FONT_2, 84, Ink);
         cell.playerName.Alignment = TextAlign.Left;
-        cell.deleteButton = GameTemplates.RoundButton(view, "DeleteButton", w - 200, 35, "Img/UI/button_round_red@2x@2x",
+        cell.deleteButton = Ui.RoundButton(view, "DeleteButton", w - 200, 35, "Img/UI/button_round_red@2x@2x",
             "Img/UI/button_round_symbol_delete@2x@2x", 160);
 
         var line = view.AddChild(new View("SeparatorLine"));
@@ -219,16 +219,16 @@ public static class PlayerTemplates
         info.playerCharacter = FramedCharacter(card, "PlayerCharacter", 40, 40, 390);
         info.playerNameText = PlainLabel(card, "PlayerName", 470, 30, w - 510, 110, GameDefs.FONT_2, 92, Ink);
         info.playerNameText.Alignment = TextAlign.Left;
-        info.levelName = GameTemplates.Label(card, "LevelName", 470, 136, w - 510, 64, GameDefs.FONT_3, 52, Brown);
+        info.levelName = Ui.Label(card, "LevelName", 470, 136, w - 510, 64, GameDefs.FONT_3, 52, Brown);
         info.levelName.Alignment = TextAlign.Left;
 
-        var rule = GameTemplates.Place(card.AddChild(new View("Rule")), 470, 212, w - 510, 6).AddComponent<Image>();
+        var rule = Ui.Place(card.AddChild(new View("Rule")), 470, 212, w - 510, 6).AddComponent<Image>();
         rule.Color = PaperEdge;
         rule.CornerRadius = 3;
         rule.RaycastTarget = false;
 
         var scores = card.AddChild(new View("PlayerScores"));
-        GameTemplates.Place(scores, 470, 226, w - 510, h - 250);
+        Ui.Place(scores, 470, 226, w - 510, h - 250);
         info.playerScores = BuildPlayerScores(scores, w - 510);
         return root;
     }
@@ -243,11 +243,11 @@ public static class PlayerTemplates
         s.totalScoreData.View.AddComponent<AnimatedScore>();
         s.totalStarsLabel = RowLabel(root, "TotalStarsLabel", row, valueX);
         s.totalStarsData = RowValue(root, "TotalStarsData", row, valueX, w - 62);
-        Picture(root, "StarSymbol", GameViewControllerBase.STAR_FULL, w - 52, row + 4, 52, 52);
+        Picture(root, "StarSymbol", GameTemplates.STAR_FULL, w - 52, row + 4, 52, 52);
         s.totalMedalsLabel = RowLabel(root, "TotalMedalsLabel", 2 * row, valueX);
 
         // Symbols and counts in a row from the right, so that the hidden ones leave no gap.
-        var medals = GameTemplates.Place(root.AddChild(new View("Medals")), valueX, 2 * row, w - valueX, row);
+        var medals = Ui.Place(root.AddChild(new View("Medals")), valueX, 2 * row, w - valueX, row);
         var line = medals.AddComponent<HorizontalLayoutGroup>();
         line.ChildAlignment = TextAlign.Right;
         line.Spacing = 6;
@@ -256,7 +256,7 @@ public static class PlayerTemplates
             string n = (level + 1).ToString(CultureInfo.InvariantCulture);
             var symbol = Picture(medals, "MedalSymbol" + n, MedalSprites[level], 0, 0, 50, 56);
             s.medalSymbols[level] = symbol;
-            var count = GameTemplates.Label(medals, "MedalsData" + n, 0, 0, 80, 56, GameDefs.FONT_3, 50, Ink);
+            var count = Ui.Label(medals, "MedalsData" + n, 0, 0, 80, 56, GameDefs.FONT_3, 50, Ink);
             count.Alignment = TextAlign.Left;
             s.medalsData[level] = count;
         }
@@ -268,14 +268,14 @@ public static class PlayerTemplates
 
     static Text RowLabel(View root, string name, float y, float w)
     {
-        var t = GameTemplates.Label(root, name, 0, y, w - 20, 56, GameDefs.FONT_4, 44, SoftInk);
+        var t = Ui.Label(root, name, 0, y, w - 20, 56, GameDefs.FONT_4, 44, SoftInk);
         t.Alignment = TextAlign.Left;
         return t;
     }
 
     static Text RowValue(View root, string name, float y, float x, float right)
     {
-        var t = GameTemplates.Label(root, name, x, y - 2, right - x, 60, GameDefs.FONT_3, 52, Ink);
+        var t = Ui.Label(root, name, x, y - 2, right - x, 60, GameDefs.FONT_3, 52, Ink);
         t.Alignment = TextAlign.Right;
         return t;
     }
@@ -283,7 +283,7 @@ public static class PlayerTemplates
     static LevelBar BuildLevelBar(View parent, float x, float y)
     {
         const float barH = 40;
-        var well = GameTemplates.Place(parent.AddChild(new View("LevelBar")), x, y, LevelBar.LEVEL_BAR_FILL_WIDTH, barH);
+        var well = Ui.Place(parent.AddChild(new View("LevelBar")), x, y, LevelBar.LEVEL_BAR_FILL_WIDTH, barH);
         var back = well.AddComponent<Image>();
         back.Color = new SKColor(0xEA, 0xDB, 0xC2);
         back.CornerRadius = barH / 2;

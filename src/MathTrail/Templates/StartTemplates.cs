@@ -17,7 +17,7 @@ public static class StartTemplates
         var (root, area) = HomeTemplates.Screen(StartController.SCREEN);
         var c = root.AddComponent<StartController>();
 
-        c.logoContainer = GameTemplates.Place(area.AddChild(new View("Logo")), 94, 70, LogoTemplates.WIDTH, LogoTemplates.HEIGHT);
+        c.logoContainer = Ui.Place(area.AddChild(new View("Logo")), 94, 70, LogoTemplates.WIDTH, LogoTemplates.HEIGHT);
         var logo = c.logoContainer.AddChild(new View("LogoImage"));
         logo.SetAnchor(0.5f, 0.5f);
         c.logo = logo.AddComponent<Image>();
@@ -26,7 +26,7 @@ public static class StartTemplates
 
         var panel = ViewUtils.ViewFromTemplatePath(PlayerTemplates.PLAYER_INFO)!;
         panel.SetParent(area);
-        GameTemplates.Place(panel, (GameHost.ReferenceWidth - PlayerTemplates.PLAYER_INFO_WIDTH) / 2, 600,
+        Ui.Place(panel, (GameHost.ReferenceWidth - PlayerTemplates.PLAYER_INFO_WIDTH) / 2, 600,
             PlayerTemplates.PLAYER_INFO_WIDTH, PlayerTemplates.PLAYER_INFO_HEIGHT);
         c.playerInfo = panel.GetComponent<PlayerInfo>()!;
 
@@ -34,7 +34,7 @@ public static class StartTemplates
         c.playButton.Clicked += c.PlayPushed;
 
         // Round buttons to the player list and the menus, closing up when one is hidden.
-        var row = GameTemplates.Place(area.AddChild(new View("MenuButtons")), 168, 1520, 1200, 200);
+        var row = Ui.Place(area.AddChild(new View("MenuButtons")), 168, 1520, 1200, 200);
         var line = row.AddComponent<HorizontalLayoutGroup>();
         line.Spacing = 60;
         line.ChildAlignment = TextAlign.Center;
@@ -42,7 +42,7 @@ public static class StartTemplates
         for (int i = 0; i < c.menuButtons.Length; i++)
         {
             int index = i;
-            var b = GameTemplates.RoundButton(row, StartController.MENU_SCREENS[i] + "Button", 0, 0, "Img/UI/button_round@2x@2x", MenuSymbols[i], 200);
+            var b = Ui.RoundButton(row, StartController.MENU_SCREENS[i] + "Button", 0, 0, "Img/UI/button_round@2x@2x", MenuSymbols[i], 200);
             b.Clicked += () => c.MenuPushed(index);
             c.menuButtons[i] = b;
         }

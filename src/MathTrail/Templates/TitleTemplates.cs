@@ -9,7 +9,7 @@ public static class TitleTemplates
     {
         var (root, area) = HomeTemplates.Screen(TitleController.SCREEN);
         var c = root.AddComponent<TitleController>();
-        c.localizedLogoContainer = GameTemplates.Place(area.AddChild(new View("LocalizedLogoContainer")), 94, 420, LogoTemplates.WIDTH, LogoTemplates.HEIGHT);
+        c.localizedLogoContainer = Ui.Place(area.AddChild(new View("LocalizedLogoContainer")), 94, 420, LogoTemplates.WIDTH, LogoTemplates.HEIGHT);
 
         // The looks a child can pick, in a row on the hill.
         var characters = DataManager.Characters;

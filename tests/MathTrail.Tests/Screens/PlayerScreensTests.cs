@@ -61,7 +61,7 @@ public class PlayerScreensTests
         Assert.Equal(accepted, step1 == null);
         if (!accepted)
         {
-            Assert.Equal(GameTemplates.PenaltyRed, step1!.inputFieldTitle.Color);
+            Assert.Equal(Palette.PenaltyRed, step1!.inputFieldTitle.Color);
             return;
         }
         Assert.Equal(name, CreatePlayerStep1.selectedName);
@@ -83,7 +83,7 @@ public class PlayerScreensTests
         f.TapText(L("_DONE"));
         f.Host.Wait(0.5f);
         Assert.Equal(CreatePlayerStep2.SCREEN, Screens.Current);
-        Assert.Equal(GameTemplates.PenaltyRed, f.Controller<CreatePlayerStep2>().chooseCharacterTitle.Color);
+        Assert.Equal(Palette.PenaltyRed, f.Controller<CreatePlayerStep2>().chooseCharacterTitle.Color);
         Assert.Empty(GameData.Data().players);
     }
 
