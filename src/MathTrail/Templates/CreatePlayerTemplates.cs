@@ -83,7 +83,7 @@ public static class CreatePlayerTemplates
         c.title = HomeTemplates.Title(area, "Title", 60);
         c.title.RichText = false;
 
-        var card = PlayerTemplates.Card(area, "CharacterCard", 68, 300, 1400, 1040);
+        var card = PlayerTemplates.Card(area, "CharacterCard", 68, 300, 1400, 960);
         c.chooseCharacterTitle = Ui.Label(card, "ChooseCharacterTitle", 60, 50, 1280, 110, GameDefs.FONT_2, 80, Prompt);
 
         int n = DataManager.Characters.Count;
@@ -100,7 +100,7 @@ public static class CreatePlayerTemplates
             c.characterButtons.Add(view.GetComponent<CharacterButton>()!);
         }
 
-        var row = ButtonRow(area, 168, 1420, 1200, 200);
+        var row = ButtonRow(area, 168, 1360, 1200, 200);
         (c.backButton, c.backLabel) = PlayerTemplates.TextButton(row, "BackButton", 0, 0, 540, 200, Message.ButtonColor.black);
         c.backButton.View.AddComponent<BackButton>();
         (c.doneButton, c.doneLabel) = PlayerTemplates.TextButton(row, "DoneButton", 0, 0, 540, 200, Message.ButtonColor.green);

@@ -26,7 +26,11 @@ internal sealed class PlayerScreensFixture : IDisposable
         var p = GameData.CreatePlayer(name, CreatePlayerStep2.IsMale(characterType, DataManager.Characters.Count), characterType);
         for (int i = 0; i < completedStages; i++)
             p.GetCategory(i / GameDefs.NUM_STAGES_PER_WORLD).SetStage(i % GameDefs.NUM_STAGES_PER_WORLD,
-                new StagePersistable { stars = 2, bestStars = 2, score = 50000, bestScore = 50000, completedTimes = 1 });
+                new StagePersistable
+                {
+                    stars = 2, bestStars = 2, score = 50000, bestScore = 50000, completedTimes = 1,
+                    stageGoldMedalAchievedTimes = i % 3 == 0 ? 1 : 0, stageSilverMedalAchievedTimes = i % 3 == 1 ? 1 : 0,
+                });
         p.level = LevelManager.LevelForPlayer(p);
         // Selected one after the other in the last hour, so that the list is in the order of making.
         p.selectedTime = EngineClock.Now().AddMinutes(GameData.Data().players.Count - 60);
@@ -74,7 +78,12 @@ internal sealed class PlayerScreensFixture : IDisposable
 
     public T Controller<T>() where T : class => Host.Screen!.GetComponent<T>()!;
 
-    public void Shot(string name) => Host.Screenshot(Path.Combine(Path.GetTempPath(), "mathtrail-shots", "players", name + ".png"));
+    /// <summary>A picture of the screen once its fade has cleared (a third of a second on).</summary>
+    public void Shot(string name)
+    {
+        Host.Wait(0.3f);
+        Host.Screenshot(Path.Combine(Path.GetTempPath(), "mathtrail-shots", "players", name + ".png"));
+    }
 
     /// <summary>Reads the save file back as the next start would.</summary>
     public GameData Reloaded()

@@ -15,7 +15,7 @@ public class PlayerScreensTests
         f.Open(TitleController.SCREEN);
         Assert.NotNull(f.Host.FindByName("Logo_English"));
         f.Shot("title");
-        f.Host.Wait(2.7f);
+        f.Host.Wait(2.4f);
         Assert.Equal(TitleController.SCREEN, Screens.Current);
         Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN, 1));
 
@@ -216,6 +216,7 @@ public class PlayerScreensTests
         var step1 = f.Controller<CreatePlayerStep1>();
         Assert.Equal(L("_PLAYER"), step1.title.Value);
         Assert.Equal("Ben", step1.nameInputField.Value);
+        f.Shot("step1_edit");
         for (int i = 0; i < 3; i++) f.Host.PressKey(Key.Backspace);
         f.Host.TypeText("Benny");
         f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
@@ -223,6 +224,7 @@ public class PlayerScreensTests
         Assert.True(f.Controller<CreatePlayerStep2>().characterButtons[4].IsSelected);
         f.Tap("CharacterButton2");
         f.TapText("_DONE", StartController.SCREEN);
+        f.Shot("start_level_4");
 
         var saved = f.Reloaded();
         var p = saved.players[ben.playerId];
