@@ -27,11 +27,7 @@ public static class CreatePlayerTemplates
         c.backButton = HomeTemplates.BackRoundButton(c.navigationBar);
         c.title = HomeTemplates.Title(area, "Title", 60);
 
-        var characters = DataManager.Characters;
-        float size = 150, gap = 22, width = characters.Count * (size + gap) - gap;
-        for (int i = 0; i < characters.Count; i++)
-            PlayerTemplates.Picture(area, "Avatar" + characters[i].Id, "Img/avatars/avatars/avatar_" + characters[i].Id,
-                (GameHost.ReferenceWidth - width) / 2 + i * (size + gap), 330 + (i % 2) * 30, size, size);
+        HomeTemplates.AvatarRow(area, 330, 150, 22, 30);
 
         var card = PlayerTemplates.Card(area, "NameCard", 148, 600, 1240, 760);
         c.inputFieldTitle = Ui.Label(card, "InputFieldTitle", 80, 60, 1080, 110, GameDefs.FONT_2, 80, Prompt);

@@ -20,10 +20,7 @@ public static class HomeTemplates
     {
         var root = new View(name);
         root.AddComponent<Image>().Color = Sky;
-        var area = root.AddChild(new View(name + "Area"));
-        area.SetAnchor(0.5f, 0.5f);
-        area.Size = new Vector2(GameHost.ReferenceWidth, GameHost.ReferenceHeight);
-        area.AddComponent<AspectFit>();
+        var area = Ui.ReferenceArea(root, name + "Area");
         var picture = area.AddChild(new View("Backdrop"));
         picture.Stretch();
         var image = picture.AddComponent<Image>();
@@ -46,6 +43,16 @@ public static class HomeTemplates
         var b = Ui.RoundButton(parent, "BackButton", 50, 50, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_back@2x@2x", 170);
         b.View.AddComponent<BackButton>();
         return b;
+    }
+
+    /// <summary>The looks a child can pick, as round portraits in a row across the screen, every other one a little lower.</summary>
+    public static void AvatarRow(View area, float y, float size, float gap, float drop)
+    {
+        var characters = DataManager.Characters;
+        float width = characters.Count * (size + gap) - gap;
+        for (int i = 0; i < characters.Count; i++)
+            Ui.PlacedPicture(area, "Avatar" + characters[i].Id, "Img/avatars/avatars/avatar_" + characters[i].Id,
+                (GameHost.ReferenceWidth - width) / 2 + i * (size + gap), y + (i % 2) * drop, size, size);
     }
 
     /// <summary>Finishes a screen: its dialogs and, on top, its fade.</summary>

@@ -28,27 +28,12 @@ public static class PlayerTemplates
     public static readonly SKColor SoftInk = new(0x7A, 0x5A, 0x44);
     public static readonly SKColor Brown = GraphicsUtils.HexToColor(GameDefs.BROWN_COLOR);
 
-    static readonly string[] MedalSprites =
-    {
-        "Img/Misc/Medal/medal_score_bronze", "Img/Misc/Medal/medal_score_silver", "Img/Misc/Medal/medal_score_gold",
-    };
-
     public static void Register()
     {
         Templates.Register(PLAYER_CHARACTER, BuildPlayerCharacter);
         Templates.Register(CHARACTER_BUTTON, BuildCharacterButton);
         Templates.Register(PLAYER_CELL, BuildPlayerCell);
         Templates.Register(PLAYER_INFO, BuildPlayerInfo);
-    }
-
-    public static Image Picture(View parent, string name, string sprite, float x, float y, float w, float h)
-    {
-        var v = Ui.Place(parent.AddChild(new View(name)), x, y, w, h);
-        var img = v.AddComponent<Image>();
-        img.Sprite = sprite;
-        img.PreserveAspect = true;
-        img.RaycastTarget = false;
-        return img;
     }
 
     /// <summary>A rounded paper card with the game's dark edge and a soft shadow under it.</summary>
@@ -166,7 +151,7 @@ public static class PlayerTemplates
         dark.RaycastTarget = false;
         dark.View.Active = false;
         b.darkView = dark;
-        var check = Picture(root, "SelectionCheckmark", "Img/UI/checkmark@2x@2x", s - 110, s - 110, 130, 130);
+        var check = Ui.PlacedPicture(root, "SelectionCheckmark", "Img/UI/checkmark@2x@2x", s - 110, s - 110, 130, 130);
         check.View.Active = false;
         b.selectionCheckmark = check;
         // The whole square takes the tap.
@@ -189,21 +174,14 @@ public static class PlayerTemplates
         var cell = view.AddComponent<PlayerCell>();
         view.AddComponent<Button>();
 
-        cell.arrow = Picture(view, "Arrow", "Img/UI/arrow_current_player@2x@2x", 24, 55, 110, 120);
+        cell.arrow = Ui.PlacedPicture(view, "Arrow", "Img/UI/arrow_current_player@2x@2x", 24, 55, 110, 120);
         cell.character = FramedCharacter(view, "Character", 150, 20, 190);
         cell.playerName = PlainLabel(view, "PlayerName", 380, 40, 700, 150, GameDefs.FONT_2, 84, Ink);
         cell.playerName.Alignment = TextAlign.Left;
         cell.deleteButton = Ui.RoundButton(view, "DeleteButton", w - 200, 35, "Img/UI/button_round_red@2x@2x",
             "Img/UI/button_round_symbol_delete@2x@2x", 160);
 
-        var line = view.AddChild(new View("SeparatorLine"));
-        line.SetAnchors(0, 0, 1, 0);
-        line.Pivot = new Vector2(0.5f, 0);
-        line.Size = new Vector2(-80, 5);
-        var lineImage = line.AddComponent<Image>();
-        lineImage.Color = GraphicsUtils.HexToColor(GameDefs.TABLE_SEPARATOR_COLOR, 0.5f);
-        lineImage.RaycastTarget = false;
-        cell.separatorLine = lineImage;
+        cell.separatorLine = TableTemplates.SeparatorLine(view);
         return view;
     }
 
@@ -243,7 +221,7 @@ public static class PlayerTemplates
         s.totalScoreData.View.AddComponent<AnimatedScore>();
         s.totalStarsLabel = RowLabel(root, "TotalStarsLabel", row, valueX);
         s.totalStarsData = RowValue(root, "TotalStarsData", row, valueX, w - 62);
-        Picture(root, "StarSymbol", GameTemplates.STAR_FULL, w - 52, row + 4, 52, 52);
+        Ui.PlacedPicture(root, "StarSymbol", GameTemplates.STAR_FULL, w - 52, row + 4, 52, 52);
         s.totalMedalsLabel = RowLabel(root, "TotalMedalsLabel", 2 * row, valueX);
 
         // Symbols and counts in a row from the right, so that the hidden ones leave no gap.
@@ -254,7 +232,7 @@ public static class PlayerTemplates
         for (int level = 0; level < 3; level++)
         {
             string n = (level + 1).ToString(CultureInfo.InvariantCulture);
-            var symbol = Picture(medals, "MedalSymbol" + n, MedalSprites[level], 0, 0, 50, 56);
+            var symbol = Ui.PlacedPicture(medals, "MedalSymbol" + n, ResultTemplates.MedalSprites[level], 0, 0, 50, 56);
             s.medalSymbols[level] = symbol;
             var count = Ui.Label(medals, "MedalsData" + n, 0, 0, 80, 56, GameDefs.FONT_3, 50, Ink);
             count.Alignment = TextAlign.Left;

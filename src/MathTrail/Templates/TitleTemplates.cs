@@ -12,11 +12,7 @@ public static class TitleTemplates
         c.localizedLogoContainer = Ui.Place(area.AddChild(new View("LocalizedLogoContainer")), 94, 420, LogoTemplates.WIDTH, LogoTemplates.HEIGHT);
 
         // The looks a child can pick, in a row on the hill.
-        var characters = DataManager.Characters;
-        float size = 160, gap = 20, width = characters.Count * (size + gap) - gap;
-        for (int i = 0; i < characters.Count; i++)
-            PlayerTemplates.Picture(area, "Avatar" + characters[i].Id, "Img/avatars/avatars/avatar_" + characters[i].Id,
-                (GameHost.ReferenceWidth - width) / 2 + i * (size + gap), 1000 + (i % 2) * 40, size, size);
+        HomeTemplates.AvatarRow(area, 1000, 160, 20, 40);
         HomeTemplates.Finish(root);
         return root;
     }
