@@ -34,15 +34,35 @@ public class PlayerScreensTests
         Assert.True(f.Shows("Mia"));
         f.Tap("CharacterButton3");
         f.Shot("step2_picked");
+        // Back to the name and on again: both are kept.
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
+        Assert.Equal("Mia", f.Controller<CreatePlayerStep1>().nameInputField.Value);
+        f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
+        Assert.True(f.Controller<CreatePlayerStep2>().characterButtons[2].IsSelected);
         f.TapText("_DONE", StartController.SCREEN);
-        f.Host.Wait(0.3f);
         f.Shot("start_one_player");
+        // The title was never a step back.
+        Assert.DoesNotContain(TitleController.SCREEN, SceneHierarchyManager.scenes);
 
         var info = f.Host.Screen!.GetComponentInChildren<PlayerInfo>()!;
         Assert.Equal("Mia", info.playerNameText.PlainText);
         Assert.Equal(LevelManager.LevelName(1, false), info.levelName.Value);
         var saved = f.Reloaded().CurrentPlayer()!;
         Assert.Equal(("Mia", 2, false), (saved.name, saved.characterType, saved.isMale));
+    }
+
+    [Theory]
+    [InlineData(0, CreatePlayerStep1.SCREEN)]
+    [InlineData(2, StartController.SCREEN)]
+    public void With_the_skip_title_preference_the_title_hands_over_at_once(int players, string next)
+    {
+        using var f = new PlayerScreensFixture();
+        for (int i = 0; i < players; i++) f.AddPlayer("P" + i, i);
+        Prefs.SetInt(TitleController.DEBUG_SKIP_TITLE_PREF, 1);
+        f.Host.LoadScreen(TitleController.SCREEN);
+        // The fade alone: a fifth of a second.
+        Assert.True(f.WaitFor(next, 0.4f));
     }
 
     [Theory]
