@@ -23,6 +23,8 @@ public class PlayersController : Component
     public bool deleteMode;
 
     readonly List<PlayerCell> rows = new();
+    // Set once a tap has started the way out, so that a second quick tap does not start another.
+    bool leaving;
 
     protected override void Awake()
     {
@@ -65,7 +67,8 @@ public class PlayersController : Component
 
     public void RowPushed(PlayerCell cell)
     {
-        if (deleteMode) return;
+        if (deleteMode || leaving) return;
+        leaving = true;
         var data = GameData.Data();
         if (cell.playerId == data.currentPlayerId)
         {
@@ -81,6 +84,8 @@ public class PlayersController : Component
 
     public void NewPlayerPushed()
     {
+        if (leaving) return;
+        leaving = true;
         CreatePlayerStep1.ResetCreation();
         FadeScreen.Current()!.FadeOutAndLoadScene(CreatePlayerStep1.SCREEN);
     }

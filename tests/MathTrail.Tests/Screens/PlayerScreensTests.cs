@@ -151,8 +151,11 @@ public class PlayerScreensTests
         Assert.Equal(new[] { "Cy", "Ben", "Ada" }, rows.Select(r => r.playerName.PlainText));
         Assert.Equal(new[] { true, false, false }, rows.Select(r => r.arrow.View.ActiveInHierarchy));
 
+        // A quick second tap on another row changes nothing more.
         f.Host.Tap(rows[2].View);
+        f.Host.Tap(rows[1].View);
         Assert.True(f.WaitFor(StartController.SCREEN));
+        Assert.Equal(1, SceneHierarchyManager.scenes.Count(s => s == StartController.SCREEN));
         f.Host.Step(2);
         Assert.Equal("Ada", f.Host.Screen!.GetComponentInChildren<PlayerInfo>()!.playerNameText.PlainText);
         Assert.Equal(0, f.Reloaded().currentPlayerId);
