@@ -19,7 +19,7 @@ public static class LogoTemplates
     /// <summary>The game's name in the languages whose script is not Latin.</summary>
     static readonly Dictionary<string, string> NamesInOwnScript = new()
     {
-        ["Russian"] = "МатТропа",
+        ["Russian"] = "Тропа чисел",
         ["ChineseSimplified"] = "数学小径",
         ["Japanese"] = "さんすうのみち",
     };
