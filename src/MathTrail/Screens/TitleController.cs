@@ -15,6 +15,7 @@ public class TitleController : Component
 
     // Wired by the screen's builder.
     public View localizedLogoContainer = null!;
+    public MessageManager msgManager = null!;
 
     protected override void Awake() => CharacterLayers.LoadSheets();
 
