@@ -225,13 +225,17 @@ public class PlayerScreensTests
         int level = LevelManager.LevelForPlayer(ben);
         Assert.Equal(4, level);
 
-        // A new player begun and left at step 2.
+        // A new player begun, a look picked, and left with the back key twice.
         f.Open(PlayersController.SCREEN);
         f.TapText("_NEW", CreatePlayerStep1.SCREEN);
         f.Host.TypeText("Zed");
         f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
         f.Tap("CharacterButton2");
-        f.Open(PlayersController.SCREEN);
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.WaitFor(PlayersController.SCREEN));
+        Assert.Null(CreatePlayerStep1.selectedName);
 
         f.Host.Tap(f.Host.Screen!.GetComponentsInChildren<PlayerCell>()[0].View);
         Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
