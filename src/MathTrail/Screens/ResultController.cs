@@ -27,7 +27,7 @@ public class ResultController : Component
     public Button answersButton = null!;
     public Button stageMedalButton = null!;
     public ChapterInfo chapterInfo = null!;
-    /// <summary>Where the player summary panel goes.</summary>
+    /// <summary>The player summary panel's view.</summary>
     public View playerInfo = null!;
     public PlayerInfo playerSummary = null!;
     public MessageManager msgManager = null!;

@@ -17,7 +17,7 @@ public static class PlayerTemplates
     public const string PLAYER_INFO = "Prefabs/Start and result/PlayerInfo";
 
     public const float CHARACTER_BUTTON_SIZE = 300;
-    public const float PLAYER_INFO_WIDTH = 1300, PLAYER_INFO_HEIGHT = 470;
+    public const float PLAYER_INFO_WIDTH = 1300, PLAYER_INFO_HEIGHT = 490;
 
     /// <summary>The longest name a player can type: it still fits the name labels at a readable size.</summary>
     public const int NAME_MAX_LENGTH = 16;
@@ -194,34 +194,35 @@ public static class PlayerTemplates
         var info = root.AddComponent<PlayerInfo>();
         var card = Card(root, "Card", 0, 0, w, h);
 
-        info.playerCharacter = FramedCharacter(card, "PlayerCharacter", 40, 40, 390);
-        info.playerNameText = PlainLabel(card, "PlayerName", 470, 30, w - 510, 110, GameDefs.FONT_2, 92, Ink);
+        // Every text stays readable from arm's length at the result screen's smaller size too.
+        const float x = 450;
+        info.playerCharacter = FramedCharacter(card, "PlayerCharacter", 36, 54, 380);
+        info.playerNameText = PlainLabel(card, "PlayerName", x, 20, w - x - 30, 106, GameDefs.FONT_2, 84, Ink);
         info.playerNameText.Alignment = TextAlign.Left;
-        info.levelName = Ui.Label(card, "LevelName", 470, 136, w - 510, 64, GameDefs.FONT_3, 52, Brown);
+        info.levelName = Ui.Label(card, "LevelName", x, 120, w - x - 30, 74, GameDefs.FONT_3, 54, Brown);
         info.levelName.Alignment = TextAlign.Left;
 
-        var rule = Ui.Place(card.AddChild(new View("Rule")), 470, 212, w - 510, 6).AddComponent<Image>();
+        var rule = Ui.Place(card.AddChild(new View("Rule")), x, 198, w - x - 30, 6).AddComponent<Image>();
         rule.Color = PaperEdge;
         rule.CornerRadius = 3;
         rule.RaycastTarget = false;
 
         var scores = card.AddChild(new View("PlayerScores"));
-        Ui.Place(scores, 470, 226, w - 510, h - 250);
-        info.playerScores = BuildPlayerScores(scores, w - 510);
+        Ui.Place(scores, x, 208, w - x - 30, h - 218);
+        info.playerScores = BuildPlayerScores(scores, w - x - 30);
         return root;
     }
 
     static PlayerScores BuildPlayerScores(View root, float w)
     {
         var s = root.AddComponent<PlayerScores>();
-        const float row = 58;
         float valueX = w - LevelBar.LEVEL_BAR_FILL_WIDTH;
         s.totalScoreLabel = RowLabel(root, "TotalScoreLabel", 0, valueX);
         s.totalScoreData = RowValue(root, "TotalScoreData", 0, valueX, w);
         s.totalScoreData.View.AddComponent<AnimatedScore>();
         s.totalStarsLabel = RowLabel(root, "TotalStarsLabel", row, valueX);
-        s.totalStarsData = RowValue(root, "TotalStarsData", row, valueX, w - 62);
-        Ui.PlacedPicture(root, "StarSymbol", GameTemplates.STAR_FULL, w - 52, row + 4, 52, 52);
+        s.totalStarsData = RowValue(root, "TotalStarsData", row, valueX, w - 66);
+        Ui.PlacedPicture(root, "StarSymbol", GameTemplates.STAR_FULL, w - 56, row + 6, 56, 56);
         s.totalMedalsLabel = RowLabel(root, "TotalMedalsLabel", 2 * row, valueX);
 
         // Symbols and counts in a row from the right, so that the hidden ones leave no gap.
@@ -232,28 +233,30 @@ public static class PlayerTemplates
         for (int level = 0; level < 3; level++)
         {
             string n = (level + 1).ToString(CultureInfo.InvariantCulture);
-            var symbol = Ui.PlacedPicture(medals, "MedalSymbol" + n, ResultTemplates.MedalSprites[level], 0, 0, 50, 56);
+            var symbol = Ui.PlacedPicture(medals, "MedalSymbol" + n, ResultTemplates.MedalSprites[level], 0, 0, 56, 62);
             s.medalSymbols[level] = symbol;
-            var count = Ui.Label(medals, "MedalsData" + n, 0, 0, 80, 56, GameDefs.FONT_3, 50, Ink);
+            var count = Ui.Label(medals, "MedalsData" + n, 0, 0, 96, row, GameDefs.FONT_3, 52, Ink);
             count.Alignment = TextAlign.Left;
             s.medalsData[level] = count;
         }
 
         s.levelBarLabel = RowLabel(root, "LevelBarLabel", 3 * row, valueX);
-        s.levelBar = BuildLevelBar(root, valueX, 3 * row + 10);
+        s.levelBar = BuildLevelBar(root, valueX, 3 * row + 14);
         return s;
     }
 
+    const float row = 68;
+
     static Text RowLabel(View root, string name, float y, float w)
     {
-        var t = Ui.Label(root, name, 0, y, w - 20, 56, GameDefs.FONT_4, 44, SoftInk);
+        var t = Ui.Label(root, name, 0, y, w - 16, row, GameDefs.FONT_4, 48, SoftInk);
         t.Alignment = TextAlign.Left;
         return t;
     }
 
     static Text RowValue(View root, string name, float y, float x, float right)
     {
-        var t = Ui.Label(root, name, x, y - 2, right - x, 60, GameDefs.FONT_3, 52, Ink);
+        var t = Ui.Label(root, name, x, y - 2, right - x, row + 4, GameDefs.FONT_3, 52, Ink);
         t.Alignment = TextAlign.Right;
         return t;
     }

@@ -99,27 +99,21 @@ public static class ResultTemplates
 
         var panel = ViewUtils.ViewFromTemplatePath(CHAPTER_INFO)!;
         panel.SetParent(area);
-        // Everything sits inside the frame's calm panel (y 270 to 1800), clear of its edges.
-        // The stage panel a little smaller than drawn, so that the player summary panel fits under it.
-        const float stageScale = 0.82f;
-        Ui.Place(panel, (GameHost.ReferenceWidth - 1200 * stageScale) / 2, 300, 1200, 1000);
+        // Everything sits inside the frame's calm panel (y 270 to 1800), clear of its edges: the stage
+        // panel a little smaller than drawn, the player summary panel under it, then the buttons.
+        const float stageScale = 0.77f;
+        Ui.Place(panel, (GameHost.ReferenceWidth - 1200 * stageScale) / 2, 280, 1200, 1000);
         panel.LocalScale = new Vector2(stageScale, stageScale);
         c.chapterInfo = panel.GetComponent<ChapterInfo>()!;
 
-        // The player summary panel, between the stage panel and the buttons.
-        const float infoScale = 0.8f;
-        float infoWidth = PlayerTemplates.PLAYER_INFO_WIDTH * infoScale;
-        var playerInfo = Ui.Place(area.AddChild(new View("PlayerInfoPlace")), (GameHost.ReferenceWidth - infoWidth) / 2, 1160,
-            infoWidth, PlayerTemplates.PLAYER_INFO_HEIGHT * infoScale);
-        c.playerInfo = playerInfo;
         var summary = ViewUtils.ViewFromTemplatePath(PlayerTemplates.PLAYER_INFO)!;
-        summary.SetParent(playerInfo);
-        Ui.Place(summary, 0, 0, PlayerTemplates.PLAYER_INFO_WIDTH, PlayerTemplates.PLAYER_INFO_HEIGHT);
-        summary.LocalScale = new Vector2(infoScale, infoScale);
+        summary.SetParent(area);
+        c.playerInfo = Ui.Place(summary, (GameHost.ReferenceWidth - PlayerTemplates.PLAYER_INFO_WIDTH) / 2, 1068,
+            PlayerTemplates.PLAYER_INFO_WIDTH, PlayerTemplates.PLAYER_INFO_HEIGHT);
         c.playerSummary = summary.GetComponent<PlayerInfo>()!;
 
         // The round buttons share a row that closes up when one of them is hidden.
-        float y = 1570;
+        float y = 1590;
         var row = Ui.Place(area.AddChild(new View("RoundButtons")), 150, y, 650, 190);
         var rowLayout = row.AddComponent<HorizontalLayoutGroup>();
         rowLayout.Spacing = 30;

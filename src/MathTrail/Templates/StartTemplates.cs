@@ -30,11 +30,11 @@ public static class StartTemplates
             PlayerTemplates.PLAYER_INFO_WIDTH, PlayerTemplates.PLAYER_INFO_HEIGHT);
         c.playerInfo = panel.GetComponent<PlayerInfo>()!;
 
-        (c.playButton, c.playLabel) = PlayerTemplates.TextButton(area, "PlayButton", 368, 1180, 800, 260, Message.ButtonColor.green);
+        (c.playButton, c.playLabel) = PlayerTemplates.TextButton(area, "PlayButton", 368, 1190, 800, 260, Message.ButtonColor.green);
         c.playButton.Clicked += c.PlayPushed;
 
         // Round buttons to the player list and the menus, closing up when one is hidden.
-        var row = Ui.Place(area.AddChild(new View("MenuButtons")), 168, 1520, 1200, 200);
+        var row = Ui.Place(area.AddChild(new View("MenuButtons")), 168, 1530, 1200, 200);
         var line = row.AddComponent<HorizontalLayoutGroup>();
         line.Spacing = 60;
         line.ChildAlignment = TextAlign.Center;
