@@ -187,6 +187,12 @@ public class PlayerScreensTests
         f.TapDialogButton(L("_CANCEL"));
         Assert.False(f.Shows(header));
         Assert.Equal(3, GameData.Data().players.Count);
+        // The back key answers the question too, and leaves the list where it is.
+        f.Host.Tap(rows[0].deleteButton.View);
+        f.Host.PressKey(Key.Escape);
+        f.Host.Wait(0.5f);
+        Assert.False(f.Shows(header));
+        Assert.Equal(PlayersController.SCREEN, Screens.Current);
 
         f.Host.Tap(rows[0].deleteButton.View);
         f.TapDialogButton(L("_DELETE"));
@@ -272,6 +278,14 @@ public class PlayerScreensTests
         f.TapDialogButton(L("_CANCEL"));
         Assert.False(f.Shows(L("_REALLY_QUIT")));
         Assert.False(f.Host.Game.QuitRequested);
+        // The back key again opens the question, and once more answers it with cancel.
+        f.Host.PressKey(Key.Escape);
+        f.Host.Wait(0.6f);
+        Assert.True(f.Shows(L("_REALLY_QUIT")));
+        f.Host.PressKey(Key.Escape);
+        f.Host.Wait(0.6f);
+        Assert.False(f.Shows(L("_REALLY_QUIT")));
+        Assert.Equal(StartController.SCREEN, Screens.Current);
 
         f.Tap("PlayersButton");
         Assert.True(f.WaitFor(PlayersController.SCREEN));
