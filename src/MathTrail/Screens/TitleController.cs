@@ -26,6 +26,9 @@ public class TitleController : Component
         logo.SetParent(localizedLogoContainer);
         logo.SetAnchor(0.5f, 0.5f);
         logo.AnchoredPosition = System.Numerics.Vector2.Zero;
+        // What the save file needed (set aside and restored, started afresh, not writable) is told to a
+        // grown-up first; the game goes on once it is read.
+        if (SaveNotice.Present(msgManager, () => StartCoroutine(HandOver(0)))) return;
         float delay = Prefs.GetInt(DEBUG_SKIP_TITLE_PREF) == 1 ? 0 : TITLE_DELAY;
         StartCoroutine(HandOver(delay));
     }

@@ -52,6 +52,27 @@ public class PlayerScreensTests
         Assert.Equal(("Mia", 2, false), (saved.name, saved.characterType, saved.isMale));
     }
 
+    [Fact]
+    public void A_damaged_save_is_told_on_the_title_and_the_game_goes_on_once_it_is_read()
+    {
+        using var f = new PlayerScreensFixture();
+        f.AddPlayer("Ada", 0);
+        // Scribbled over between two runs; the next run opens on the title.
+        File.WriteAllText(GameData.SavePath, "scribbled over");
+        GameData.Unload();
+        f.Open(TitleController.SCREEN);
+        f.Host.Wait(4f);
+        Assert.Equal(TitleController.SCREEN, Screens.Current);
+        Assert.True(f.Shows(L(SaveLoadReport.HEADER_KEY)));
+        f.Shot("title_save_notice");
+
+        f.TapDialogButton(L(SaveNotice.BUTTON_KEY));
+        Assert.True(f.WaitFor(StartController.SCREEN, 1));
+        Assert.Equal("Ada", f.Host.Screen!.GetComponentInChildren<PlayerInfo>()!.playerNameText.PlainText);
+        // Told once: the start screen does not ask again.
+        Assert.False(f.Shows(L(SaveLoadReport.HEADER_KEY)));
+    }
+
     [Theory]
     [InlineData(0, CreatePlayerStep1.SCREEN)]
     [InlineData(2, StartController.SCREEN)]
