@@ -1,0 +1,17 @@
+using System.Numerics;
+using MathTrail.Platform;
+using SkiaSharp;
+
+namespace MathTrail;
+
+/// <summary>A plain rectangle of a size and a colour.</summary>
+public class Rectangle : Component
+{
+    public void Setup(float width, float height) => View.Size = new Vector2(width, height);
+
+    public void Setup(float width, float height, SKColor color)
+    {
+        Setup(width, height);
+        if (GetComponent<Image>() is { } image) image.Color = color;
+    }
+}
