@@ -24,11 +24,10 @@ public static class GameBoot
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
 
         // Templates
-        QuestionTemplates.Register();
+        MarkedTemplates.Register();
         MessageTemplates.Register();
         NavigationTemplates.Register();
         TableTemplates.Register();
-        QuestionObjectTemplates.Register();
         SoundTemplates.Register();
         GameTemplates.Register();
         ResultTemplates.Register();

@@ -73,10 +73,10 @@ public class ProblemVC : Component
             titleContainer.Active = false;
         }
 
-        var question = p.Question();
+        var question = ContentViews.Create(p.Question());
         if (questionContainer != null) question.SetParent(questionContainer);
 
-        var views = p.Choices();
+        var views = p.choices.Render();
         choiceButtons = new List<View>();
         int n = views.Count;
         var (rows, perRow) = Grid(n, p.VerticalChoices());

@@ -60,7 +60,7 @@ public class RoundScenarioTests
         Assert.Equal(Enumerable.Range(0, buttons.Count).Select(i => i != wrong), buttons.Select(b => b.interactable));
         Assert.Equal(ChoiceButton.IMG_INCORRECT, buttons[wrong].background!.Sprite);
         Assert.Equal(new[] { wrong }, f.Current.problem!.answerIndexes);
-        Assert.Equal(new[] { GameViewControllerBase.STAR_FULL, GameViewControllerBase.STAR_FULL, GameViewControllerBase.STAR_EMPTY },
+        Assert.Equal(new[] { GameTemplates.STAR_FULL, GameTemplates.STAR_FULL, GameTemplates.STAR_EMPTY },
             f.Game.stars.Select(s => s!.Sprite));
     }
 
@@ -85,7 +85,7 @@ public class RoundScenarioTests
         var stage = f.Player.GetCategory(0).GetStage(0);
         Assert.Equal((0, 0, 0), (stage.score, stage.stars, stage.completedTimes));
         Assert.All(f.Current.choiceButtons, b => Assert.False(b.GetComponent<ChoiceButton>()!.interactable));
-        Assert.All(f.Game.stars, s => Assert.Equal(GameViewControllerBase.STAR_EMPTY, s!.Sprite));
+        Assert.All(f.Game.stars, s => Assert.Equal(GameTemplates.STAR_EMPTY, s!.Sprite));
 
         Assert.True(f.Host.RunUntil(() => f.Game.judgementText!.View.ActiveInHierarchy, 2f));
         Assert.Equal(Localizer.localize("_TRY_AGAIN"), f.Game.judgementText!.Value);

@@ -5,17 +5,31 @@ public class ClockTimeTests
     private static string ContentFile(string key) =>
         Path.Combine(AppContext.BaseDirectory, "content", key + ".txt");
 
-    // The real English texts, so that the words the game shows are the words read back.
-    private static IDisposable English() => GameState.Fresh(texts: Localizer.Sources(
-        key => File.Exists(ContentFile(key)) ? File.ReadAllText(ContentFile(key)) : null, () => "English", () => null));
+    // The real texts, so that the words the game shows are the words read back.
+    private static IDisposable Language(string language) => GameState.Fresh(texts: Localizer.Sources(
+        key => File.Exists(ContentFile(key)) ? File.ReadAllText(ContentFile(key)) : null, () => language, () => null));
 
-    public static TheoryData<bool> Forms => new() { false, true };
+    private static IDisposable English() => Language("English");
+
+    // Every language that has a file, in digits and in its own number words: one number's word
+    // inside another's ("to" in "tolv") must not be read as the smaller number.
+    public static TheoryData<string, bool> Forms()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var language in Localizer.SupportedLanguages)
+            if (File.Exists(ContentFile("Localizable/Localizable_" + language)))
+            {
+                data.Add(language, false);
+                data.Add(language, true);
+            }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Forms))]
-    public void EveryFiveMinuteTimeReadsBackToTheSameTimeOnTheDial(bool spelledOut)
+    public void EveryFiveMinuteTimeReadsBackToTheSameTimeOnTheDial(string language, bool spelledOut)
     {
-        using var _ = English();
+        using var _ = Language(language);
         for (int h = 0; h < 24; h++)
             for (int m = 0; m < 60; m += 5)
             {

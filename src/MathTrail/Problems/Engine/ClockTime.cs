@@ -191,12 +191,15 @@ public sealed class ClockTime
         ("halv", 30, -1),
     };
 
+    // The numbers the spoken forms write in words: the hours 1 to 12 and the minutes 5, 10 and 20.
+    private static readonly int[] SpokenNumbers = { 20, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
+
     private static (int Hours, int Minutes) Parse(string spelledOut)
     {
-        // The word for 20 goes first, so that a smaller number's word inside it is not replaced;
-        // without it the minutes 20 and 40 written in words of any language but Swedish could not be read back.
-        string text = ReplaceWord(spelledOut, FormatUtils.NumberSpelledOut(20), 20);
-        for (int n = 1; n <= 12; n++)
+        // Longer words first, so that a smaller number's word inside a bigger one is not replaced:
+        // "to" inside "tolv", "yksi" inside "yksitoista", "一" inside "十一".
+        string text = spelledOut;
+        foreach (int n in SpokenNumbers.OrderByDescending(n => FormatUtils.NumberSpelledOut(n).Length))
             text = ReplaceWord(text, FormatUtils.NumberSpelledOut(n), n);
         text = text.Replace("kvart", "15", StringComparison.Ordinal).Replace("tjugo", "20", StringComparison.Ordinal);
 
