@@ -20,6 +20,7 @@ public static class GameBoot
         // Screens
         ScreenEntry.Register("Gallery", GalleryScreen.Build);
         ScreenEntry.Register(CharacterSheetScreen.SCREEN, CharacterSheetScreen.Build);
+        ScreenEntry.Register(WidgetsScreen.SCREEN, WidgetsScreen.Build);
         ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
 

@@ -16,4 +16,23 @@ public class GeometryShape : Component
         float d = rotation % 2 != 0 ? 1 : -1;
         View.LocalScale = new Vector2(d, -d);
     }
+
+    public const string KEY = "Prefabs/Geometry/GeometryShape";
+    public const string CELL = "Img/Problems/GridShapes/cell_filled";
+    public const float CELL_SIZE = 100;
+
+    /// <summary>An L of four cells in a 300-unit square, turned about its middle.</summary>
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = Ui.Node("GeometryShape", 3 * CELL_SIZE, 3 * CELL_SIZE);
+        int[][] cells = { new[] { 0, 0 }, new[] { 0, 1 }, new[] { 0, 2 }, new[] { 1, 2 } };
+        foreach (var c in cells)
+        {
+            var cell = Ui.SizedPicture(v, "Cell", CELL, CELL_SIZE, CELL_SIZE);
+            cell.View.AnchoredPosition = new Vector2((c[0] - 1) * CELL_SIZE, (1 - c[1]) * CELL_SIZE);
+        }
+        v.AddComponent<GeometryShape>();
+        return v;
+    }
 }

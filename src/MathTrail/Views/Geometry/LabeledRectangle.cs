@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MathTrail.Platform;
+using SkiaSharp;
 
 namespace MathTrail;
 
@@ -9,8 +10,8 @@ public class LabeledRectangle : Component
 {
     public const float REFERENCE_HEIGHT = 400;
 
-    public Text? widthLabel;
-    public Text? heightLabel;
+    public Text widthLabel = null!;
+    public Text heightLabel = null!;
 
     public void Setup(int width, int height) => Setup(width, height, -1);
 
@@ -31,9 +32,41 @@ public class LabeledRectangle : Component
 
     private void SetLabels(string w, string h)
     {
-        if (widthLabel != null) widthLabel.Value = w;
-        if (heightLabel != null) heightLabel.Value = h;
+        widthLabel.Value = w;
+        heightLabel.Value = h;
     }
 
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    public const string KEY = "Prefabs/Geometry/LabeledRectangle";
+    public static readonly SKColor FILL = new(0xD4, 0xEC, 0xF6);
+
+    /// <summary>A pale rectangle with a thick outline; the width is written under it, the height to its right.</summary>
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = Ui.Node("LabeledRectangle", REFERENCE_HEIGHT, REFERENCE_HEIGHT);
+        var fill = v.AddComponent<Image>();
+        fill.Color = FILL;
+        fill.BorderWidth = 10;
+        fill.BorderColor = Palette.Ink;
+        fill.CornerRadius = 6;
+        fill.RaycastTarget = false;
+        var r = v.AddComponent<LabeledRectangle>();
+        r.widthLabel = SideLabel(v, "WidthLabel", new Vector2(0.5f, 0), new Vector2(0, -50));
+        r.heightLabel = SideLabel(v, "HeightLabel", new Vector2(1, 0.5f), new Vector2(70, 0));
+        return v;
+    }
+
+    /// <summary>A label that stays beside one side of the rectangle however wide it is drawn.</summary>
+    internal static Text SideLabel(View parent, string name, Vector2 anchor, Vector2 offset)
+    {
+        var v = Ui.Node(name, 160, 90);
+        parent.AddChild(v);
+        v.SetAnchor(anchor.X, anchor.Y);
+        v.AnchoredPosition = offset;
+        var t = Ui.FillLabel(v, "Text", 72, Palette.Ink, GameDefs.FONT_1);
+        t.View.Name = name + "Text";
+        return t;
+    }
 }

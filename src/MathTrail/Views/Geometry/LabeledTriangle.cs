@@ -20,9 +20,9 @@ public class LabeledTriangle : Component
     public const float CORNER_OVERLAP = 8;
 
     public Line[] lines = Array.Empty<Line>();
-    public Line? heightLine;
-    public Text? baseLabel;
-    public Text? heightLabel;
+    public Line heightLine = null!;
+    public Text baseLabel = null!;
+    public Text heightLabel = null!;
 
     public void SetupTriangle(int baseWidth, int height)
     {
@@ -36,7 +36,9 @@ public class LabeledTriangle : Component
         lines[2].Setup(p3, p2, LINE_WIDTH, SKColors.Black);
         lines[1].Lengthen(CORNER_OVERLAP);
         lines[2].Lengthen(CORNER_OVERLAP);
-        heightLine?.Setup(new Vector2(p3.X, BASE_LINE_Y), p3, HEIGHT_LINE_WIDTH, SKColors.Black);
+        heightLine.Setup(new Vector2(p3.X, BASE_LINE_Y), p3, HEIGHT_LINE_WIDTH, Palette.SoftInk);
+        // The height's number stands beside the height, halfway up.
+        heightLabel.View.Parent!.AnchoredPosition = new Vector2(p3.X + 70, (BASE_LINE_Y + p3.Y) / 2);
     }
 
     /// <summary>
@@ -51,8 +53,8 @@ public class LabeledTriangle : Component
 
     public void SetupLabels(string bStr, string hStr)
     {
-        if (baseLabel != null) baseLabel.Value = bStr;
-        if (heightLabel != null) heightLabel.Value = hStr;
+        baseLabel.Value = bStr;
+        heightLabel.Value = hStr;
     }
 
     public void Setup(int baseWidth, int height) => Setup(baseWidth, height, -1);
@@ -65,4 +67,26 @@ public class LabeledTriangle : Component
     }
 
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    public const string KEY = "Prefabs/Geometry/LabeledTriangle";
+
+    /// <summary>A frame of 800 x 480 with the three sides, the height and the two labels.</summary>
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = Ui.Node("LabeledTriangle", MAX_WIDTH, REFERENCE_HEIGHT + 80);
+        var t = v.AddComponent<LabeledTriangle>();
+        t.lines = new[] { AddLine(v, "Base"), AddLine(v, "LeftSide"), AddLine(v, "RightSide") };
+        t.heightLine = AddLine(v, "Height");
+        t.baseLabel = LabeledRectangle.SideLabel(v, "BaseLabel", new Vector2(0.5f, 0), new Vector2(0, BASE_LINE_Y - 60));
+        t.heightLabel = LabeledRectangle.SideLabel(v, "HeightLabel", Vector2.Zero, Vector2.Zero);
+        return v;
+    }
+
+    private static Line AddLine(View parent, string name)
+    {
+        var v = Templates.Instantiate(Line.KEY, parent)!;
+        v.Name = name;
+        return v.GetComponent<Line>()!;
+    }
 }

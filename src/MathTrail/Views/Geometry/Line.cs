@@ -21,4 +21,17 @@ public class Line : Component
 
     /// <summary>Longer at its far end, keeping its width and direction.</summary>
     public void Lengthen(float by) => View.Size += new Vector2(by, 0);
+
+    public const string KEY = "Prefabs/Geometry/Line";
+
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = new View("Line");
+        var bar = v.AddComponent<Image>();
+        bar.RaycastTarget = false;
+        bar.Color = SKColors.Black;
+        v.AddComponent<Line>();
+        return v;
+    }
 }

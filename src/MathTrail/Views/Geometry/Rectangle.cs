@@ -14,4 +14,16 @@ public class Rectangle : Component
         Setup(width, height);
         if (GetComponent<Image>() is { } image) image.Color = color;
     }
+
+    public const string KEY = "Prefabs/Geometry/Rectangle";
+
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = Ui.Node("Rectangle", 100, 100);
+        var fill = v.AddComponent<Image>();
+        fill.RaycastTarget = false;
+        v.AddComponent<Rectangle>();
+        return v;
+    }
 }

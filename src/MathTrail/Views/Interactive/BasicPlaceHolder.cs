@@ -35,4 +35,18 @@ public class BasicPlaceHolder : PlaceHolder
     {
         if (obj == o) obj = null;
     }
+
+    public const string KEY = "Prefabs/Interactive/Slot";
+    public const string PICTURE = "Img/Interactive/slot";
+
+    /// <summary>A dashed well that holds one object.</summary>
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = Ui.Node("Slot", 180, 180);
+        Ui.FillPicture(v, "Image", PICTURE);
+        v.AddComponent<BoxCollider2D>();
+        v.AddComponent<BasicPlaceHolder>();
+        return v;
+    }
 }

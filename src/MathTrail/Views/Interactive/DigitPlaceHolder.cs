@@ -7,6 +7,8 @@ namespace MathTrail;
 public class DigitPlaceHolder : BasicPlaceHolder
 {
     /// <summary>Font size a placed digit takes; 0 keeps its own.</summary>
+    public const string SLOT_PICTURE = BasicPlaceHolder.PICTURE;
+
     public int placedFontSize;
     private bool _crossable;
 
@@ -34,5 +36,20 @@ public class DigitPlaceHolder : BasicPlaceHolder
     {
         base.RemoveObject(o);
         if (o.Parent == View) PlaceableObject.Of(o)?.DetachToHome();
+    }
+
+    public const string KEY = "Prefabs/Interactive/DigitSlot";
+
+    /// <summary>A slot for a digit tile; digits in it can be struck through.</summary>
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = Ui.Node("DigitSlot", 170, 170);
+        Ui.FillPicture(v, "Image", SLOT_PICTURE);
+        v.AddComponent<BoxCollider2D>();
+        var slot = v.AddComponent<DigitPlaceHolder>();
+        slot.placedFontSize = 104;
+        slot.Crossable = true;
+        return v;
     }
 }

@@ -46,4 +46,24 @@ public class FreePlaceHolder : PlaceHolder
         objects.Remove(o);
         if (objects.Count == 0 && emptyText != null) emptyText.View.Active = true;
     }
+
+    public const string KEY = "Prefabs/Interactive/Basket";
+    public const string PICTURE = "Img/Interactive/basket";
+
+    /// <summary>A basket that holds up to three objects where they are dropped.</summary>
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = Ui.Node("Basket", 600, 360);
+        Ui.FillPicture(v, "Image", PICTURE);
+        v.AddComponent<BoxCollider2D>();
+        var basket = v.AddComponent<FreePlaceHolder>();
+        basket.maxNumObjects = 3;
+        var hint = Ui.FillLabel(v, "EmptyText", 44, Palette.Cream, GameDefs.FONT_2);
+        hint.View.AnchoredPosition = new System.Numerics.Vector2(0, -30);
+        Ui.Outlined(hint, Palette.Ink, 0.1f);
+        basket.emptyText = hint;
+        basket.emptyTextString = "Drop here";
+        return v;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MathTrail.Platform;
+using SkiaSharp;
 
 namespace MathTrail;
 
@@ -183,5 +184,41 @@ public class MultiDigitPlaceholder : PlaceHolder
             }
         }
         return best;
+    }
+
+    public const string KEY_ONE = "Prefabs/Interactive/DigitField_1";
+    public const string KEY_THREE = "Prefabs/Interactive/DigitField_3";
+    public static readonly SKColor FOCUS_EDGE = new(0xF2, 0xB6, 0x32);
+    public static readonly SKColor IDLE_EDGE = new(0xB8, 0x9A, 0x74);
+
+    /// <summary>The field's well, its edge lit while it has the focus.</summary>
+    public Image? frame;
+
+    // The edge follows the focus after the frame's hand-over.
+    protected override void Update()
+    {
+        if (frame != null) frame.BorderColor = isHighlighted ? FOCUS_EDGE : IDLE_EDGE;
+    }
+
+    [Template(KEY_ONE, 1)]
+    [Template(KEY_THREE, 3)]
+    public static View Build(int maxLength)
+    {
+        const float digit = 130;
+        var v = Ui.Node("DigitField", digit * maxLength + 40, 180);
+        var well = v.AddComponent<Image>();
+        well.Color = new SKColor(0xFF, 0xF8, 0xE8);
+        well.CornerRadius = 40;
+        well.BorderWidth = 10;
+        well.BorderColor = IDLE_EDGE;
+        well.RaycastTarget = false;
+        v.AddComponent<BoxCollider2D>();
+        var field = v.AddComponent<MultiDigitPlaceholder>();
+        field.frame = well;
+        field.maxLength = maxLength;
+        field.fontSize = 120;
+        field.digitWidth = digit / WorldSpace.UNIT;
+        field.numberTemplate = Number.KEY;
+        return v;
     }
 }

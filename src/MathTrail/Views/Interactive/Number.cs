@@ -9,7 +9,8 @@ public class Number : Component
     /// <summary>Canvas units a finger may move and still tap.</summary>
     public const float TAP_SLOP = 14f;
 
-    public Text? numberLabel;
+    public Text numberLabel = null!;
+    /// <summary>The strike-through mark; none when the digit cannot be struck.</summary>
     public Image? cross;
     /// <summary>The tile behind the digit; hidden once the digit sits in a multi-digit field.</summary>
     public Image? background;
@@ -34,7 +35,7 @@ public class Number : Component
     public void SetNumber(int n)
     {
         number = n;
-        if (numberLabel != null) numberLabel.Value = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        numberLabel.Value = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public int GetNumber() => number;
@@ -45,5 +46,22 @@ public class Number : Component
         if (!Crossable || cross == null || Vector2.Distance(e.Position, e.PressPosition) > TAP_SLOP) return;
         isCrossed = !isCrossed;
         cross.View.Active = isCrossed;
+    }
+
+    public const string KEY = "Prefabs/Interactive/DigitObject";
+    public const string TILE = "Img/Interactive/digit_tile";
+    public const string CROSS = "Img/Interactive/cross";
+
+    /// <summary>A digit on a tile, dragged by a finger; struck through by a tap where its slot allows.</summary>
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = Draggable.Make("Digit", 140, 140, 0.3f);
+        var number = v.AddComponent<Number>();
+        number.background = Ui.FillPicture(v, "Tile", TILE);
+        number.numberLabel = Ui.FillLabel(v, "Label", 96, Palette.ObjectInk, GameDefs.FONT_1);
+        number.cross = Ui.FillPicture(v, "Cross", CROSS);
+        number.cross.View.Active = false;
+        return v;
     }
 }

@@ -8,12 +8,12 @@ public class NumberButton : Component
 {
     public bool drag;
     public int number;
-    public Text? numberLabel;
+    public Text numberLabel = null!;
     public string spawnObjectTemplate = "";
 
     protected override void Start()
     {
-        if (numberLabel != null) numberLabel.Value = number.ToString(CultureInfo.InvariantCulture);
+        numberLabel.Value = number.ToString(CultureInfo.InvariantCulture);
     }
 
     public int GetNumber() => number;
@@ -26,5 +26,21 @@ public class NumberButton : Component
     {
         if (!drag) return;
         DragToMove.SpawnDragged(spawnObjectTemplate, View, e)?.GetComponent<Number>()?.SetNumber(number);
+    }
+
+    public const string KEY = "Prefabs/Interactive/NumberButton";
+
+    /// <summary>A digit button on a tile; a finger sliding off it carries away a digit.</summary>
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = Ui.Node("NumberButton", 120, 120);
+        var tile = v.AddComponent<Image>();
+        tile.Sprite = Number.TILE;
+        tile.PreserveAspect = true;
+        var button = v.AddComponent<NumberButton>();
+        button.spawnObjectTemplate = Number.KEY;
+        button.numberLabel = Ui.FillLabel(v, "Label", 80, Palette.ObjectInk, GameDefs.FONT_1);
+        return v;
     }
 }
