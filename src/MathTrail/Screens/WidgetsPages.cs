@@ -112,27 +112,30 @@ internal static class WidgetsPages
     public static void Shapes(View page)
     {
         var card = SheetParts.Card(page, "Geometry and fractions", 48, 20, W, 1750, GalleryScreen.Violet);
-        WidgetsScreen.Make(card, LabeledRectangle.KEY, 330, 260).GetComponent<LabeledRectangle>()!.Setup(6, 3);
-        var triangle = WidgetsScreen.Make(card, LabeledTriangle.KEY, 1000, 260).GetComponent<LabeledTriangle>()!;
+        var rectangle = WidgetsScreen.Make(card, LabeledRectangle.KEY, 300, 230).GetComponent<LabeledRectangle>()!;
+        rectangle.Setup(6, 3);
+        rectangle.View.LocalScale = new Vector2(0.6f, 0.6f);
+        var triangle = WidgetsScreen.Make(card, LabeledTriangle.KEY, 1030, 230).GetComponent<LabeledTriangle>()!;
         triangle.View.LocalScale = new Vector2(0.75f, 0.75f);
         triangle.Setup(4, 2, 1);
-        WidgetsScreen.Make(card, LabeledCircle.KEY, 250, 760).GetComponent<LabeledCircle>()!.Setup(5);
-        var circle = WidgetsScreen.Make(card, MathTrail.Circle.KEY, 720, 760).GetComponent<MathTrail.Circle>()!;
+        WidgetsScreen.Make(card, LabeledCircle.KEY, 250, 740).GetComponent<LabeledCircle>()!.Setup(5);
+        var circle = WidgetsScreen.Make(card, MathTrail.Circle.KEY, 720, 740).GetComponent<MathTrail.Circle>()!;
         circle.Setup(SKColors.White);
         for (int i = 0; i < 3; i++) circle.sectors[i].Color = GalleryScreen.Coral;
-        var fraction = WidgetsScreen.Make(card, FractionObject.KEY, 1150, 760).GetComponent<FractionObject>()!;
+        var fraction = WidgetsScreen.Make(card, FractionObject.KEY, 1150, 740).GetComponent<FractionObject>()!;
         fraction.SetFraction(3, 8);
         fraction.SetSize(110);
-        WidgetsScreen.Caption(card, "ShapesHint", 0, 1060, 1300, "One shape turned 0 to 3 quarter turns, then mirrored", 32);
+        WidgetsScreen.Caption(card, "ShapesHint", 0, 1000, 1300, "One shape turned 0 to 3 quarter turns, then mirrored", 32);
         for (int i = 0; i < 4; i++)
         {
-            var shape = WidgetsScreen.Make(card, GeometryShape.KEY, 160 + i * 340, 1250).GetComponent<GeometryShape>()!;
+            var shape = WidgetsScreen.Make(card, GeometryShape.KEY, 160 + i * 340, 1170).GetComponent<GeometryShape>()!;
             shape.SetupShape(i, false, GalleryScreen.Sky);
             shape.View.LocalScale *= 0.6f;
         }
         for (int i = 0; i < 3; i++)
         {
-            var named = WidgetsScreen.Make(card, ShapeWithName.KEY, 300 + i * 420, 1560).GetComponent<ShapeWithName>()!;
+            var named = WidgetsScreen.Make(card, ShapeWithName.KEY, 300 + i * 420, 1440).GetComponent<ShapeWithName>()!;
+            named.View.LocalScale = new Vector2(0.8f, 0.8f);
             var shape = Templates.Instantiate(GeometryShape.KEY)!;
             shape.GetComponent<GeometryShape>()!.SetupShape(i, true, GalleryScreen.Coral);
             shape.LocalScale *= 0.6f;

@@ -18,7 +18,7 @@ public class GeometryShape : Component
     }
 
     public const string KEY = "Prefabs/Geometry/GeometryShape";
-    public const string CELL = "Img/Problems/GridShapes/cell_filled";
+    public const string CELL = "Img/Interactive/shape_cell";
     public const float CELL_SIZE = 100;
 
     /// <summary>An L of four cells in a 300-unit square, turned about its middle.</summary>

@@ -19,7 +19,8 @@ public abstract class ClockHand : Component
         var p = canvasPoint - View.WorldPosition;
         if (p == Vector2.Zero) return 0;
         float u = MathF.Acos(Math.Clamp(p.Y / p.Length(), -1f, 1f)) * 180f / MathF.PI;
-        return p.X > 0 ? 360 - u : u;
+        // A point a hair right of 12 is 0, not 360: the turn count and the last angle must agree.
+        return Normalize(p.X > 0 ? 360 - u : u);
     }
 
     /// <summary>An angle brought into [0, 360).</summary>
