@@ -40,6 +40,7 @@ internal sealed class DigitsPage : Component
     public View[] buttons = Array.Empty<View>();
     public Text readout = null!;
     private string _entered = "";
+    private readonly List<MultiDigitPlaceholder> _focused = new();
 
     protected override void Awake()
     {
@@ -73,6 +74,11 @@ internal sealed class DigitsPage : Component
     {
         foreach (var f in fields)
             if (Tapped(f.View)) Focus(f);
+        // One field at a time: one that has just been handed the focus takes it from the others.
+        foreach (var f in fields)
+            if (f.isHighlighted && !_focused.Contains(f)) Focus(f);
+        _focused.Clear();
+        _focused.AddRange(fields.Where(f => f.isHighlighted));
         var numbers = string.Join("   ", fields.Select(f => f.GetNumber().ToString(CultureInfo.InvariantCulture)));
         readout.Value = "Fields read " + numbers + _entered;
     }
