@@ -30,7 +30,4 @@ public abstract class PlaceHolder : Component
     {
         if (PlaceableObject.Of(obj)?.currentPlaceHolder is { IsDestroyed: false } current) current.RemoveObject(obj);
     }
-
-    /// <summary>The object's depth (kept when it moves into a placeholder).</summary>
-    protected static float DepthOf(View obj) => DragToMove.DepthOf(obj);
 }

@@ -30,8 +30,6 @@ public static class WorldSpace
         }
     }
 
-    public static Vector2 ToWorld(Vector2 canvasPoint) => Camera.ScreenToWorld(canvasPoint);
-
     /// <summary>Canvas units per world unit, for radii and sizes.</summary>
     public const float UNIT = Camera.CanvasUnitsPerWorldUnit;
 }

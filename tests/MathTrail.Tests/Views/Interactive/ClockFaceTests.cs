@@ -114,8 +114,10 @@ public class ClockFaceTests
         Assert.InRange(r.Clock.hourHand.angle, 0, 359.999f);
         Assert.Equal("11:40", r.Reads);
 
-        r.Turn(180, 170, 2.4f);
+        r.Turn(120, 115, 2.4f);
         Assert.Equal("11:40", r.Reads);
+        r.Turn(120, 90, 2.4f);
+        Assert.Equal("11:45", r.Reads);
     }
 
     [Fact]
