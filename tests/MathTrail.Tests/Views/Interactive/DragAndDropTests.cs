@@ -172,6 +172,14 @@ public class DragAndDropTests
         Assert.True(emptyText.Active);
         Assert.Same(tokens[0], slot.GetObject());
 
+        // Into the basket from the slot, and the slot is empty again.
+        b.Drag(tokens[0], 0, 3);
+        b.Settle();
+        Assert.Null(slot.GetObject());
+        Assert.Equal(new[] { tokens[0] }, basket.GetObjects());
+        b.Drag(tokens[0], 5, -4);
+        b.Settle();
+
         for (int i = 1; i < 4; i++)
         {
             b.Drag(tokens[i], -1.5f + i, 3);
@@ -219,14 +227,18 @@ public class DragAndDropTests
         using var b = new WidgetBench();
         var d = b.Add(TalKamrat.KEY, -3, -3);
         var t = b.Add(TalKamrat.KEY, 2, 2);
+        var four = b.Add(TalKamrat.KEY, 3, -3);
         d.GetComponent<TalKamrat>()!.Setup(5, 10);
         t.GetComponent<TalKamrat>()!.Setup(5, 10);
+        four.GetComponent<TalKamrat>()!.Setup(4, 10);
         b.Host.Step();
 
         b.Drag(d, -3, 4);
+        b.Drag(four, 2, 2);
         b.Settle();
-        Assert.False(d.IsDestroyed);
+        Assert.False(d.IsDestroyed || four.IsDestroyed);
         AssertAt(d, -3, -3);
+        AssertAt(four, 3, -3);
 
         b.Drag(d, 2, 2);
         b.Settle(0.6f);
