@@ -184,8 +184,8 @@ public sealed unsafe class RaylibWindow : IDisposable
         FitViewport();
         Raylib.ClearBackground(new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
         if (_hasTexture)
-            Raylib.DrawTexturePro(_texture, new Rectangle(0, 0, _frameWidth, _frameHeight),
-                new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
+            Raylib.DrawTexturePro(_texture, new Raylib_cs.Rectangle(0, 0, _frameWidth, _frameHeight),
+                new Raylib_cs.Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
         if (screenshot != null) SaveScreen(screenshot);
         Raylib.EndDrawing();
     }
