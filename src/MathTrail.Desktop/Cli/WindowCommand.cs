@@ -37,7 +37,7 @@ public sealed class WindowCommand : ICommand
         else Log.Info("no audio device could be opened; the game runs without sound");
         try
         {
-            var game = new GameHost(window.FrameWidth, window.FrameHeight);
+            var game = new GameHost(window.FrameWidth, window.FrameHeight) { ReleasesPicturesOfLeftScreens = true };
             game.LoadScreenNow(screen);
             // For the bench: from process start to the first frame shown in the window.
             Action? presented = Args.Has(args, "--print-window-ms") ? () => Console.WriteLine($"window_ms: {ProcessClock.SinceStart():0}") : null;

@@ -121,11 +121,20 @@ public sealed class GameHost
 
     internal void RequestScreen(string name) => _pendingScreen = name;
 
+    /// <summary>
+    /// When a screen is replaced, the pictures that neither it nor the new one shows are forgotten
+    /// (their parsed drawings and rasters), so memory follows the screens in use. For a host that
+    /// owns the process (the window, the bench); pictures are shared by all hosts of a process.
+    /// </summary>
+    public bool ReleasesPicturesOfLeftScreens { get; set; }
+
     /// <summary>Replaces the screen at once (start-up); game code uses Screens.Load, which waits for the frame's end.</summary>
     public void LoadScreenNow(string name)
     {
         MakeCurrent();
         var builder = Screens.GetBuilder(name) ?? throw new InvalidOperationException($"No screen is registered under \"{name}\".");
+        // The screen being left counts as in use too: going back and forth between two screens reloads nothing.
+        HashSet<string>? keep = ReleasesPicturesOfLeftScreens && ScreenRoot != null ? SpriteKeys() : null;
         if (ScreenRoot != null)
         {
             var old = ScreenRoot;
@@ -139,8 +148,16 @@ public sealed class GameHost
         root.SetParent(CanvasRoot, 0);
         ScreenRoot = root;
         Resources.Preload(root.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.Sprite!).Where(k => k != null));
+        if (keep != null)
+        {
+            keep.UnionWith(SpriteKeys());
+            Resources.ReleaseSpritesExcept(keep);
+        }
         Layout.ForceRebuild(CanvasRoot);
     }
+
+    private HashSet<string> SpriteKeys() =>
+        CanvasRoot.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.Sprite).OfType<string>().ToHashSet(StringComparer.Ordinal);
 
     // ---------- frame ----------
 

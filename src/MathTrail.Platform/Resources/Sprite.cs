@@ -21,8 +21,6 @@ public sealed class Sprite
     public Vector2 NormalizedPivot => new(Width > 0 ? Pivot.X / Width : 0.5f, Height > 0 ? Pivot.Y / Height : 0.5f);
 
     internal SKPicture? Picture { get; }
-    /// <summary>Keeps the SVG document that owns the picture alive.</summary>
-    internal object? Owner { get; set; }
     internal SKImage? Image { get; }
     internal SKRect Bounds { get; }
 
@@ -32,7 +30,8 @@ public sealed class Sprite
 /// <summary>SVG sprites rasterised once per drawn pixel size (sizes in 4 % steps), least recently used dropped first.</summary>
 internal static class SpriteRasterCache
 {
-    private const long BudgetBytes = 384L * 1024 * 1024;
+    // Some full-screen layers at the largest frame size; the least recently drawn go first beyond it.
+    private const long BudgetBytes = 96L * 1024 * 1024;
     private static readonly object Gate = new();
     private static readonly Dictionary<(Sprite, int, int), Entry> Entries = new();
     private static long _bytes;
@@ -94,6 +93,22 @@ internal static class SpriteRasterCache
         }
         return img;
     }
+
+    /// <summary>Drops every raster of these sprites (the pictures of a screen that was left).</summary>
+    public static void Release(IReadOnlySet<Sprite> sprites)
+    {
+        if (sprites.Count == 0) return;
+        lock (Gate)
+        {
+            foreach (var kv in Entries.Where(kv => sprites.Contains(kv.Key.Item1)).ToList())
+            {
+                Entries.Remove(kv.Key);
+                _bytes -= kv.Value.Bytes;
+            }
+        }
+    }
+
+    public static long Bytes { get { lock (Gate) return _bytes; } }
 
     private static void Trim()
     {

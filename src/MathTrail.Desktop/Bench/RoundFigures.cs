@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using MathTrail.Platform;
+using SkiaSharp;
+
+namespace MathTrail.Desktop.Bench;
+
+/// <summary>
+/// `round_rss_mb`: the peak resident memory of the process over a played round of the bench stage,
+/// every frame rendered at 768x1024, and a few seconds of its result screen. Measured before the
+/// other figures, so that their own peaks do not count.
+/// </summary>
+public sealed class RoundFigures : IBenchFigure
+{
+    private const float MaxRoundSeconds = 180;
+    private const float ResultSeconds = 3;
+
+    public void Measure(BenchReport report)
+    {
+        const int w = 768, h = 1024;
+        using var host = new HeadlessHost(w, h);
+        host.Game.ReleasesPicturesOfLeftScreens = true; // as in the window
+        MathTrail.GameBoot.EnterBenchScreen(host);
+        if (host.Game.ScreenName != GameViewController.SCREEN)
+        {
+            report.Skip("round_rss_mb", "no round can be played without problem generators");
+            return;
+        }
+        using var bmp = new SKBitmap(new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bmp);
+        void Frame()
+        {
+            host.Game.Frame(HeadlessHost.DefaultStep);
+            host.Game.Render(canvas, w, h);
+            canvas.Flush();
+        }
+        while (host.Game.ScreenName != ResultController.SCREEN && host.Time < MaxRoundSeconds) Frame();
+        if (host.Game.ScreenName != ResultController.SCREEN)
+        {
+            report.Skip("round_rss_mb", "the bench round did not reach its result screen");
+            return;
+        }
+        double end = host.Time + ResultSeconds;
+        while (host.Time < end) Frame();
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        report.Add("round_rss_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0), "MB");
+    }
+}
