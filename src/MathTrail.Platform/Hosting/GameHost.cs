@@ -315,10 +315,10 @@ public sealed class GameHost
         MakeCurrent();
         if (width != DisplayWidth || height != DisplayHeight) SetDisplaySize(width, height);
         Layout.ForceRebuild(CanvasRoot);
-        _drawnSignature = Renderer.Signature();
+        Renderer.Draw(canvas);
+        _drawnSignature = Renderer.LastSignature;
         _drawnWidth = width;
         _drawnHeight = height;
-        Renderer.Draw(canvas);
     }
 
     /// <summary>The texts of the active views, tags removed, in tree order.</summary>

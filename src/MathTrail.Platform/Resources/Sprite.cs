@@ -33,7 +33,7 @@ internal static class SpriteRasterCache
     // Some full-screen layers at the largest frame size; the least recently drawn go first beyond it.
     private const long BudgetBytes = 96L * 1024 * 1024;
     private static readonly object Gate = new();
-    private static readonly Dictionary<(Sprite, int, int), Entry> Entries = new();
+    private static readonly Dictionary<(Sprite, int, int, SKColor), Entry> Entries = new();
     private static long _bytes;
     private static long _tick;
 
@@ -51,25 +51,27 @@ internal static class SpriteRasterCache
     public static int Quantize(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, 4096);
 
     /// <summary>
-    /// The raster for a drawn size. While the size keeps changing (a scale tween), a cached raster
-    /// of nearly that size is reused, or one a quarter larger is made, rather than one per frame.
+    /// The raster for a drawn size, its colours multiplied by <paramref name="tint"/> (white: as
+    /// drawn). While the size keeps changing (a scale tween), a cached raster of nearly that size is
+    /// reused, or one a quarter larger is made, rather than one per frame.
     /// </summary>
-    public static SKImage? Get(Sprite sprite, float pixelWidth, float pixelHeight, bool changing = false)
+    public static SKImage? Get(Sprite sprite, float pixelWidth, float pixelHeight, bool changing = false, SKColor? tint = null)
     {
         if (sprite.Picture == null) return sprite.Image;
         int w = Quantize(pixelWidth), h = Quantize(pixelHeight);
+        var t = (tint ?? SKColors.White).WithAlpha(255);
         lock (Gate)
         {
-            if (Entries.TryGetValue((sprite, w, h), out var e)) { e.LastUse = ++_tick; return e.Image; }
+            if (Entries.TryGetValue((sprite, w, h, t), out var e)) { e.LastUse = ++_tick; return e.Image; }
             if (changing)
             {
                 Entry? best = null;
                 foreach (var kv in Entries)
                 {
-                    var (s, ew, eh) = kv.Key;
+                    var (s, ew, eh, et) = kv.Key;
                     // A little smaller or larger looks the same while it moves, and a much larger
                     // source makes rotated draws slower.
-                    if (s != sprite || ew < w * 0.9f || eh < h * 0.9f || ew > w * 1.3f || eh > h * 1.3f) continue;
+                    if (s != sprite || et != t || ew < w * 0.9f || eh < h * 0.9f || ew > w * 1.3f || eh > h * 1.3f) continue;
                     if (best == null || Math.Abs(ew - w) < Math.Abs(best.Image.Width - w)) best = kv.Value;
                 }
                 if (best != null) { best.LastUse = ++_tick; return best.Image; }
@@ -80,8 +82,8 @@ internal static class SpriteRasterCache
             w = Quantize(pixelWidth * 1.25f);
             h = Quantize(pixelHeight * 1.25f);
         }
-        var key = (sprite, w, h);
-        var img = Rasterise(sprite, w, h);
+        var key = (sprite, w, h, t);
+        var img = Rasterise(sprite, w, h, t);
         if (img == null) return null;
         lock (Gate)
         {
@@ -120,7 +122,7 @@ internal static class SpriteRasterCache
         }
     }
 
-    private static SKImage? Rasterise(Sprite sprite, int w, int h)
+    private static SKImage? Rasterise(Sprite sprite, int w, int h, SKColor tint)
     {
         // The frame's own pixel order: blitting from another order converts every pixel.
         var info = new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
@@ -131,7 +133,13 @@ internal static class SpriteRasterCache
         var b = sprite.Bounds;
         c.Scale(w / b.Width, h / b.Height);
         c.Translate(-b.Left, -b.Top);
-        c.DrawPicture(sprite.Picture);
+        if (tint == SKColors.White) c.DrawPicture(sprite.Picture);
+        else
+        {
+            using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            using var paint = new SKPaint { ColorFilter = filter };
+            c.DrawPicture(sprite.Picture, paint);
+        }
         c.Flush();
         return surface.Snapshot();
     }

@@ -26,6 +26,8 @@ public class RestingTests
         var label = box.AddChild(new View("label")).AddComponent<Text>();
         label.View.Stretch();
         label.Value = "3 + 4";
+        var badge = host.Canvas.AddChild(new View("badge")); // overlaps the box, drawn over it
+        badge.AddComponent<Image>().Color = SKColors.Gold;
         var hidden = host.Canvas.AddChild(new View("hidden"));
         hidden.AddComponent<Image>().Color = SKColors.Red;
         hidden.Active = false;
