@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Plays the game in a window. Extra arguments go to the game (see README).
 # Builds only when a source or content file changed since the last build, natively compiled
-# (ahead of time) where this machine can; otherwise the build that runs through dotnet.
+# (ahead of time) where that build succeeds without a single trimming or AOT warning (a warning
+# there is a part of the game that would break natively); otherwise the build run through dotnet.
 set -euo pipefail
 cd "$(dirname "$0")"
 out=out/play
@@ -19,8 +20,8 @@ if [ "$now" != "$(cat "$out/fingerprint" 2>/dev/null || true)" ]; then
   rm -f "$out/fingerprint" "$out/kind"
   scripts/setup.sh clang zlib1g-dev  # the native compiler links with these
   echo "play: building (a native build takes a minute the first time)"
-  if dotnet publish src/MathTrail.Desktop -c Release -r linux-x64 -p:PublishAot=true --nologo -v quiet \
-       -o "$out/native" >"$out/native.log" 2>&1; then
+  if dotnet publish src/MathTrail.Desktop -c Release -r linux-x64 -p:PublishAot=true -p:TreatWarningsAsErrors=true \
+       --nologo -v quiet -o "$out/native" >"$out/native.log" 2>&1; then
     echo native >"$out/kind"
   else
     dotnet build src/MathTrail.Desktop -c Release --nologo -v quiet
@@ -32,5 +33,5 @@ fi
 if [ "$(cat "$out/kind")" = native ]; then
   exec "$out/native/MathTrail.Desktop" "$@"
 fi
-echo "play: no native build on this machine (see $out/native.log); running the JIT build"
+echo "play: no native build (it failed or warned, see $out/native.log); running the JIT build"
 exec dotnet "$jit" "$@"

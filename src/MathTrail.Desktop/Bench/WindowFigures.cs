@@ -72,7 +72,7 @@ public sealed class WindowFigures : IBenchFigure
     {
         string self = Environment.ProcessPath ?? throw new InvalidOperationException("the program's own path is unknown");
         var psi = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(typeof(WindowFigures).Assembly.Location);
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MathTrail.Desktop.dll"));
         foreach (string a in args) psi.ArgumentList.Add(a);
         // Its own save and settings, so the bench never touches a player's.
         psi.Environment["MATHTRAIL_DATA_DIR"] = Path.Combine(folder, "data");
