@@ -22,4 +22,18 @@ public class SquareWithNumber : ContentView
             number!.Value = ChoiceText.Number(n);
         }
     }
+
+    public const string SQUARE = "Img/Problems/Objects/number_square";
+
+    public static View Build()
+    {
+        var v = Ui.Node("SquareWithNumber", 200, 200);
+        Ui.FillPicture(v, "Square", SQUARE);
+        var label = Ui.FillLabel(v, "Number", 100, Palette.ObjectInk, GameDefs.FONT_1);
+        label.Wrap = false;
+        label.BestFit = true;
+        label.MinFontSize = 40;
+        v.AddComponent<SquareWithNumber>().number = label;
+        return v;
+    }
 }
