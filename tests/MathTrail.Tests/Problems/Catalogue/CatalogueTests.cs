@@ -53,9 +53,10 @@ public class CatalogueTests
         var rule = RuleTable.All()[id];
         foreach (var p in Draws(id))
         {
-            var offered = RuleTable.Offered(p);
+            // Choices of several numbers (a pair of signs) are compared whole.
+            var offered = (p.choices.choicesParms ?? new List<List<int>>()).Select(c => string.Join(",", c)).ToList();
             Assert.Equal(offered.Count, offered.Distinct().Count());
-            Assert.InRange(p.choices.correctIndex, 0, offered.Count - 1);
+            Assert.InRange(p.choices.correctIndex, 0, p.choices.Count - 1);
             rule(p);
         }
     }
