@@ -110,20 +110,32 @@ public static class Localizer
             var cached = s.Strings;
             if (cached != null && cached.Scope == scope) return cached.Value;
             var table = new Dictionary<string, string>();
-            string path = string.Format(CultureInfo.InvariantCulture, "Localizable/Localizable_{0}", CurrentLanguage);
+            string language = CurrentLanguage;
+            string path = FilePath(language);
             string? text = s.LoadText(path);
-            if (text == null)
+            if (text != null)
+                foreach (var (key, value) in ParseStrings(text)) table[key] = value;
+            // A language without its file, or with keys its file lacks, shows English for them
+            // rather than raw keys.
+            if (language != DEFAULT_LANGUAGE && s.LoadText(FilePath(DEFAULT_LANGUAGE)) is { } english)
             {
-                s.Strings = new Cached<Dictionary<string, string>>(scope, table);
-                s.Log(path + " is missing!");
-                return table;
+                int lacking = 0;
+                foreach (var (key, value) in ParseStrings(english))
+                    if (table.TryAdd(key, value)) lacking++;
+                if (text == null) s.Log(path + " is missing! The English texts are shown.");
+                else if (lacking > 0)
+                    s.Log(string.Format(CultureInfo.InvariantCulture, "{0} lacks {1} key{2}; the English text{2} {3} shown.",
+                        path, lacking, lacking == 1 ? "" : "s", lacking == 1 ? "is" : "are"));
             }
-            foreach (var (key, value) in ParseStrings(text)) table[key] = value;
+            else if (text == null) s.Log(path + " is missing!");
             // Published when full: tests read the shared table from several threads.
             s.Strings = new Cached<Dictionary<string, string>>(scope, table);
             return table;
         }
     }
+
+    private static string FilePath(string language) =>
+        string.Format(CultureInfo.InvariantCulture, "Localizable/Localizable_{0}", language);
 
     public static string localize(string key) => Strings.TryGetValue(key, out var text) ? text : key;
 
@@ -205,14 +217,17 @@ public static class Localizer
         }
     }
 
-    public static string IntToLocalizedString(int i) => FormatInCulture(c => string.Format(c, "{0:n0}", i));
+    // A number on screen is set as in print: the minus sign, not the hyphen some cultures format with.
+    private static string Typeset(string number) => number.Replace('-', '\u2212');
 
-    public static string FloatToLocalizedString(float f) => FormatInCulture(c => f.ToString(c));
+    public static string IntToLocalizedString(int i) => Typeset(FormatInCulture(c => string.Format(c, "{0:n0}", i)));
+
+    public static string FloatToLocalizedString(float f) => Typeset(FormatInCulture(c => f.ToString(c)));
 
     public static string LocalizedDecimalString(double d, int numDecimals) =>
-        FormatInCulture(c => string.Format(c, "{0:n" + numDecimals.ToString(CultureInfo.InvariantCulture) + "}", d));
+        Typeset(FormatInCulture(c => string.Format(c, "{0:n" + numDecimals.ToString(CultureInfo.InvariantCulture) + "}", d)));
 
-    public static string LocalizedDecimalString(double d) => FormatInCulture(c => string.Format(c, "{0}", d));
+    public static string LocalizedDecimalString(double d) => Typeset(FormatInCulture(c => string.Format(c, "{0}", d)));
 
-    public static string LocalizedPercent(float f) => FormatInCulture(c => f.ToString("P0", c));
+    public static string LocalizedPercent(float f) => Typeset(FormatInCulture(c => f.ToString("P0", c)));
 }

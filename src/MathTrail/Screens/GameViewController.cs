@@ -20,6 +20,8 @@ public class GameViewController : GameViewControllerBase
     public View scorePlate = null!;
     public Text titleText = null!;
     public Text judgementText = null!;
+    /// <summary>The judgement pops in from this size down to its own.</summary>
+    public const float JUDGEMENT_POP_SCALE = 1.5f;
     public UIAnimator uiAnimator = null!;
     public int countDownNumber;
     public Text countDownLabel = null!;
@@ -57,7 +59,12 @@ public class GameViewController : GameViewControllerBase
 
     // ---- count-down --------------------------------------------------------------------------------
 
-    public override void StartCountDown() => StartCoroutine(CountDown(0.5f));
+    public override void StartCountDown()
+    {
+        // The first screen of a run tells a parent what the save file needed; the round waits for it.
+        if (SaveNotice.Present(messageManager, () => StartCoroutine(CountDown(0.5f)))) return;
+        StartCoroutine(CountDown(0.5f));
+    }
 
     public IEnumerator CountDown(float delay)
     {
@@ -172,7 +179,7 @@ public class GameViewController : GameViewControllerBase
     {
         yield return new WaitForSeconds(delay);
         judgementText.View.Active = true;
-        uiAnimator.ScaleAndFade(judgementText, 1.5f, 1f, 0f, 1f, 0.5f);
+        uiAnimator.ScaleAndFade(judgementText, JUDGEMENT_POP_SCALE, 1f, 0f, 1f, 0.5f);
     }
 
     public IEnumerator ShowResultView(float delay)
