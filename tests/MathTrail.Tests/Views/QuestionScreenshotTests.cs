@@ -120,7 +120,7 @@ public class QuestionScreenshotTests
             p.Generate(0, 0);
         }
         var choices = p.ChoiceViews();
-        var labels = p.choices.choicesParms.Select(c => c[0]).ToList();
+        var labels = p.choices.choicesParms?.Select(c => c[0]).ToList() ?? new List<int>();
         var must = p.choices is NumberChoices ? labels.Select(l => l < 0 ? "\u2212" + -l : l.ToString()).ToArray() : Array.Empty<string>();
         Shoot("problem_" + id, p.Title(), p.QuestionView(), choices, must);
     }
