@@ -124,6 +124,7 @@ public class Problem_516 : Pyramid3LevelsProblem
     private const int ADD = MathExpression.ADDITION, SUB = MathExpression.SUBTRACTION;
     private const int MUL = MathExpression.MULTIPLICATION, DIV = MathExpression.DIVISION;
 
+    // Never read: the mixed pyramid stores its three signs with its numbers.
     protected override int Operator => ADD;
 
     private static int Pick(params int[] ops) => Rnd.ListElement(ops);
