@@ -245,41 +245,41 @@ public class Problem_516 : Pyramid3LevelsProblem
                 q = x * y;
                 break;
             default:
-            {
-                y = Rnd.Int(2, 10);
-                int t = Rnd.Int(2, 10);
-                x = y * t;
-                op2 = Pick(ADD, SUB, MUL);
-                if (op2 == ADD)
                 {
-                    op3 = y + 1 < t ? Pick(SUB, MUL) : MUL;
-                    if (op3 == SUB)
+                    y = Rnd.Int(2, 10);
+                    int t = Rnd.Int(2, 10);
+                    x = y * t;
+                    op2 = Pick(ADD, SUB, MUL);
+                    if (op2 == ADD)
                     {
-                        z = Rnd.Int(1, t - y - 1);
-                        answer = t - (y + z);
+                        op3 = y + 1 < t ? Pick(SUB, MUL) : MUL;
+                        if (op3 == SUB)
+                        {
+                            z = Rnd.Int(1, t - y - 1);
+                            answer = t - (y + z);
+                        }
+                        else
+                        {
+                            // Ten is already the largest right stone, so the number beside it is 0.
+                            z = y == 10 ? 0 : Rnd.Int(1, 10 - y);
+                            answer = t * (y + z);
+                        }
+                    }
+                    else if (op2 == SUB)
+                    {
+                        z = Rnd.Int(1, y - 1);
+                        op3 = Pick(ADD, MUL);
+                        answer = op3 == ADD ? t + (y - z) : t * (y - z);
                     }
                     else
                     {
-                        // Ten is already the largest right stone, so the number beside it is 0.
-                        z = y == 10 ? 0 : Rnd.Int(1, 10 - y);
-                        answer = t * (y + z);
+                        z = Rnd.Int(2, 10);
+                        op3 = y * z < t && Rnd.Int(0, 1) == 1 ? SUB : ADD;
+                        answer = op3 == SUB ? t - y * z : t + y * z;
                     }
+                    q = t;
+                    break;
                 }
-                else if (op2 == SUB)
-                {
-                    z = Rnd.Int(1, y - 1);
-                    op3 = Pick(ADD, MUL);
-                    answer = op3 == ADD ? t + (y - z) : t * (y - z);
-                }
-                else
-                {
-                    z = Rnd.Int(2, 10);
-                    op3 = y * z < t && Rnd.Int(0, 1) == 1 ? SUB : ADD;
-                    answer = op3 == SUB ? t - y * z : t + y * z;
-                }
-                q = t;
-                break;
-            }
         }
         questionParams = new List<int> { x, y, z, op1, op2, op3 };
         var list = new List<int> { answer };

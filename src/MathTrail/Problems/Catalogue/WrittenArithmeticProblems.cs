@@ -137,10 +137,10 @@ public class Problem_522 : ProblemUniqueByQuestion
                 y = Rnd.Int(2, 10); z = Rnd.Int(2, y == 10 ? 9 : 10); x = Rnd.Int(1, 100 - y * z); r = x + y * z;
                 break;
             case 3: // + /
-            {
-                z = Rnd.Int(2, 10); int q = Rnd.Int(2, 10); y = z * q; x = Rnd.Int(1, 100 - q); r = x + q;
-                break;
-            }
+                {
+                    z = Rnd.Int(2, 10); int q = Rnd.Int(2, 10); y = z * q; x = Rnd.Int(1, 100 - q); r = x + q;
+                    break;
+                }
             case 4: // - +
                 y = Rnd.Int(1, 19); x = Rnd.Int(y + 1, 20); z = Rnd.Int(1, 20 - x + y); r = x - y + z;
                 break;
@@ -153,10 +153,10 @@ public class Problem_522 : ProblemUniqueByQuestion
                 y = Rnd.Int(2, 10); z = Rnd.Int(y == 2 ? 3 : 2, y == 10 ? 9 : 10); x = Rnd.Int(y * z + 1, 100); r = x - y * z;
                 break;
             case 7: // - /
-            {
-                z = Rnd.Int(2, 10); int q = Rnd.Int(2, 10); y = z * q; x = Rnd.Int(q + 1, 100); r = x - q;
-                break;
-            }
+                {
+                    z = Rnd.Int(2, 10); int q = Rnd.Int(2, 10); y = z * q; x = Rnd.Int(q + 1, 100); r = x - q;
+                    break;
+                }
             case 8: // * +
                 x = Rnd.Int(2, 10); y = Rnd.Int(2, x == 10 ? 9 : 10); z = Rnd.Int(1, 100 - x * y); r = x * y + z;
                 break;
@@ -167,25 +167,25 @@ public class Problem_522 : ProblemUniqueByQuestion
                 x = Rnd.Int(2, 10); y = Rnd.Int(2, Math.Min(10, 100 / (2 * x))); z = Rnd.Int(2, Math.Min(10, 100 / (x * y))); r = x * y * z;
                 break;
             case 11: // * /
-            {
-                x = Rnd.Int(2, 10); z = Rnd.Int(2, 10); int n = Rnd.Int(2, 10); y = n * z; r = x * n;
-                break;
-            }
+                {
+                    x = Rnd.Int(2, 10); z = Rnd.Int(2, 10); int n = Rnd.Int(2, 10); y = n * z; r = x * n;
+                    break;
+                }
             case 12: // / +
-            {
-                y = Rnd.Int(2, 10); int q = Rnd.Int(2, 10); x = y * q; z = Rnd.Int(1, 100 - q); r = q + z;
-                break;
-            }
+                {
+                    y = Rnd.Int(2, 10); int q = Rnd.Int(2, 10); x = y * q; z = Rnd.Int(1, 100 - q); r = q + z;
+                    break;
+                }
             case 13: // / -
-            {
-                y = Rnd.Int(2, 10); int q = Rnd.Int(2, 10); x = y * q; z = Rnd.Int(1, q - 1); r = q - z;
-                break;
-            }
+                {
+                    y = Rnd.Int(2, 10); int q = Rnd.Int(2, 10); x = y * q; z = Rnd.Int(1, q - 1); r = q - z;
+                    break;
+                }
             case 14: // / *
-            {
-                y = Rnd.Int(2, 10); int q = Rnd.Int(2, 10); x = y * q; z = Rnd.Int(2, 10); r = q * z;
-                break;
-            }
+                {
+                    y = Rnd.Int(2, 10); int q = Rnd.Int(2, 10); x = y * q; z = Rnd.Int(2, 10); r = q * z;
+                    break;
+                }
             default: // / /
                 r = Rnd.Int(2, 6); z = Rnd.Int(2, 12 / r); y = Rnd.Int(2, 12); x = r * z * y;
                 break;
