@@ -148,13 +148,13 @@ public class Problem_417 : MadeOfTwoProblem
         {
             int d = Rnd.Int(2, 10);
             return (d, Rnd.Int(2, d == 10 ? 9 : 10));
-        }, r => SamePair(r.Item1, r.Item2, a, b), "a second factor pair");
+        }, r => !SamePair(r.Item1, r.Item2, a, b), "No second factor pair unlike the first.");
         // The third pair differs from both others in either order, or the last row could be copied from one above.
         var (f1, f2) = Redraw.Until(() =>
         {
             int f1 = Rnd.Int(2, 5);
             return (f1, u == 2 ? Rnd.Int(2, 10 / f1) * f1 : Rnd.Int(2, 10));
-        }, r => SamePair(r.Item1, r.Item2, a, b) || SamePair(r.Item1, r.Item2, d, c), "a third factor pair");
+        }, r => !SamePair(r.Item1, r.Item2, a, b) && !SamePair(r.Item1, r.Item2, d, c), "No third factor pair unlike the first two.");
         var row3 = Row(f1, f2, f1 * f2, p);
         questionParams = Row(a, b, a * b, p).Concat(Row(d, c, d * c, p)).Concat(row3).Append(u).ToList();
         int answer = row3[u];

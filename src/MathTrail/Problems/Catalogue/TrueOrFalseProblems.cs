@@ -59,7 +59,7 @@ public class Problem_315 : TrueOrFalseProblem
                 int q = Rnd.Int(2, 10 / p);
                 int r = Rnd.Int(2, 10 / q);
                 return (p, q, r);
-            }, f => f.p == f.r, "three factors");
+            }, f => f.p != f.r, "No three factors that group two ways.");
             Store(new MathExpression(p * q, r, MathExpression.MULTIPLICATION),
                 new MathExpression(q * r, p, MathExpression.MULTIPLICATION), true);
         }

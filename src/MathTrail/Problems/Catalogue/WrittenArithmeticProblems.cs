@@ -106,13 +106,13 @@ public class Problem_522 : ProblemUniqueByQuestion
     {
         int op1 = Rnd.Int(0, 3);
         int op2 = Rnd.Int(0, 3);
-        var numbers = Redraw.Until(() => Draw(op1, op2), n => MultipleSolutions(n[0], n[1], n[2], n[3]), "a one-solution equation");
+        var numbers = Redraw.Until(() => Draw(op1, op2), n => !MultipleSolutions(n[0], n[1], n[2], n[3]), "No equation that one pair of signs alone solves.");
         questionParams = numbers;
         var correct = new List<int> { op1, op2 };
         var pairs = new List<List<int>>();
         for (int i = 0; i < 3; i++)
             pairs.Add(Redraw.Until(() => new List<int> { Rnd.Int(0, 3), Rnd.Int(0, 3) },
-                w => w.SequenceEqual(correct) || ListUtils.ListOfListsContainsList(pairs, w), "a wrong pair of signs"));
+                w => !w.SequenceEqual(correct) && !ListUtils.ListOfListsContainsList(pairs, w), "No wrong pair of signs left."));
         int position = Rnd.Int(0, 3);
         pairs.Insert(position, correct);
         choices = new OperatorChoices(pairs, position);

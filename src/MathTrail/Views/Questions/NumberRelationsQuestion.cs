@@ -43,7 +43,7 @@ public class NumberRelationsQuestion : ContentView
         var v = Ui.Node("NumberRelationsQuestion", 760, 720);
         v.AddComponent<AspectFit>();
         var q = v.AddComponent<NumberRelationsQuestion>();
-        q.numberObjectTemplate = SquareWithNumber.Build;
+        q.numberObjectTemplate = () => SquareWithNumber.Build(200);
         q.containers = new View[3];
         for (int row = 0; row < 3; row++)
         {

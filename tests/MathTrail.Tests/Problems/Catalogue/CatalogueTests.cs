@@ -16,11 +16,11 @@ public class CatalogueTests
     /// </summary>
     private static readonly int[] KnownGaps =
     {
-        101, 102, 103, 104, 105, 107, 108, 109, 110, 111, 113, 114,
-        201, 202, 203, 204, 205, 207, 208, 209, 210, 211, 213, 214,
-        301, 302, 303, 304, 305, 307, 308, 309, 310, 311, 313, 314,
-        401, 402, 403, 404, 405, 407, 408, 409, 410, 411, 413, 414,
-        501, 502, 503, 504, 507, 508, 509, 510, 511, 513, 514,
+        108, 109, 110, 111, 113, 114,
+        208, 209, 210, 211, 213, 214,
+        308, 309, 310, 311, 313, 314,
+        408, 409, 410, 411, 413, 414,
+        508, 509, 510, 511, 513, 514,
     };
 
     public CatalogueTests() => TestTemplates.Ensure();
@@ -53,9 +53,11 @@ public class CatalogueTests
         var rule = RuleTable.All()[id];
         foreach (var p in Draws(id))
         {
-            // Choices of several numbers (a pair of signs) are compared whole.
+            // Whole choice lists differ: two runs of gems (or two pairs of signs) may begin alike.
+            // A fixed set such as true or false has no lists.
             var offered = (p.choices.choicesParms ?? new List<List<int>>()).Select(c => string.Join(",", c)).ToList();
-            Assert.Equal(offered.Count, offered.Distinct().Count());
+            if (!MathTrail.Desktop.Cli.SweepCommand.EQUAL_CHOICES_EXEMPT.Contains(id))
+                Assert.Equal(offered.Count, offered.Distinct().Count());
             Assert.InRange(p.choices.correctIndex, 0, p.choices.Count - 1);
             rule(p);
         }

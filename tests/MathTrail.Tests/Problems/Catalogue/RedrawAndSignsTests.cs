@@ -7,10 +7,10 @@ public class RedrawAndSignsTests
     public void ARedrawThatCannotSucceedGivesUpWithTheRandomGenerationError()
     {
         int draws = 0;
-        var e = Assert.Throws<RandomGenerationException>(() => Redraw.Until(() => ++draws, _ => true, "a number"));
+        var e = Assert.Throws<RandomGenerationException>(() => Redraw.Until(() => ++draws, _ => false, "No number."));
         Assert.StartsWith("Random generation failed.", e.Message);
         Assert.Equal(Rnd.MAX_ATTEMPTS, draws);
-        Assert.Equal(3, Redraw.Until(() => 3, n => n != 3, "three"));
+        Assert.Equal(3, Redraw.Until(() => 3, n => n == 3, "No three."));
     }
 
     [Theory]
