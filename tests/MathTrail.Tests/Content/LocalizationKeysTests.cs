@@ -74,9 +74,7 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         "_ABOUT_CREDIT_NAMES", "_ABOUT_EXTRA_NAMES", "_ABOUT_CLOSING_LINE",
         // titles and questions of the generators
         "_DESCRIPTION_80", "_DESCRIPTION_30", "_DESCRIPTION_16", "_DESCRIPTION_8", "_DESCRIPTION_9", "_NUMBER_MIRRORED",
-        "_NUMBER_OF_SPELLED_OUT", "_LARGEST", "_UNIQUE", "_SAME_SUM", "_MULTIPLE_OF_N", "_DESCRIPTION_44",
-        "_WHAT_IS_DIGIT_SUM", "_DESCRIPTION_90", "_DESCRIPTION_138", "_DESCRIPTION_140", "_DESCRIPTION_148",
-        "_DESCRIPTION_95", "_DESCRIPTION_153", "_DESCRIPTION_154", "_DESCRIPTION_164",
+        "_NUMBER_OF_SPELLED_OUT", "_UNIQUE",
     };
 
     // A key literal: "_" and capitals, digits and underscores, possibly with {placeholders}.

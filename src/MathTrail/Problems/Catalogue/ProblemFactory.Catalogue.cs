@@ -5,6 +5,11 @@ public static partial class ProblemFactory
 {
     static partial void RegisterCatalogue()
     {
+        Register(108, () => new Problem_108());
+        Register(208, () => new Problem_208());
+        Register(308, () => new Problem_308());
+        Register(408, () => new Problem_408());
+        Register(508, () => new Problem_508());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());
