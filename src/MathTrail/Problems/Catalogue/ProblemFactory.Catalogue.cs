@@ -10,6 +10,11 @@ public static partial class ProblemFactory
         Register(308, () => new Problem_308());
         Register(408, () => new Problem_408());
         Register(508, () => new Problem_508());
+        Register(109, () => new Problem_109());
+        Register(209, () => new Problem_209());
+        Register(309, () => new Problem_309());
+        Register(409, () => new Problem_409());
+        Register(509, () => new Problem_509());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());
