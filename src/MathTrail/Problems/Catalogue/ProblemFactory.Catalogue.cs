@@ -15,6 +15,11 @@ public static partial class ProblemFactory
         Register(309, () => new Problem_309());
         Register(409, () => new Problem_409());
         Register(509, () => new Problem_509());
+        Register(110, () => new Problem_110());
+        Register(210, () => new Problem_210());
+        Register(310, () => new Problem_310());
+        Register(410, () => new Problem_410());
+        Register(510, () => new Problem_510());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());
