@@ -20,6 +20,11 @@ public static partial class ProblemFactory
         Register(310, () => new Problem_310());
         Register(410, () => new Problem_410());
         Register(510, () => new Problem_510());
+        Register(111, () => new Problem_111());
+        Register(211, () => new Problem_211());
+        Register(311, () => new Problem_311());
+        Register(411, () => new Problem_411());
+        Register(511, () => new Problem_511());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());
