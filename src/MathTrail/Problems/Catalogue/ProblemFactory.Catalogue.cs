@@ -25,6 +25,11 @@ public static partial class ProblemFactory
         Register(311, () => new Problem_311());
         Register(411, () => new Problem_411());
         Register(511, () => new Problem_511());
+        Register(113, () => new Problem_113());
+        Register(213, () => new Problem_213());
+        Register(313, () => new Problem_313());
+        Register(413, () => new Problem_413());
+        Register(513, () => new Problem_513());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());

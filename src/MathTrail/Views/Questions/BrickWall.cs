@@ -42,9 +42,6 @@ public class BrickWall : Component
     [Template(ViewContent.QUESTIONS + "BrickWallQuestion", 7, 7)]
     public static View BuildBrickWallQuestion(int columns, int rows) => Build("BrickWallQuestion", columns, rows);
 
-    [Template(ViewContent.QUESTIONS + "LargestHoleQuestion", 13, 7)]
-    public static View BuildLargestHoleQuestion(int columns, int rows) => Build("LargestHoleQuestion", columns, rows);
-
     public static View Build(string name, int columns, int rows)
     {
         const float brickW = 84, brickH = 42, gap = 4;
