@@ -30,6 +30,11 @@ public static partial class ProblemFactory
         Register(313, () => new Problem_313());
         Register(413, () => new Problem_413());
         Register(513, () => new Problem_513());
+        Register(114, () => new Problem_114());
+        Register(214, () => new Problem_214());
+        Register(314, () => new Problem_314());
+        Register(414, () => new Problem_414());
+        Register(514, () => new Problem_514());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());
