@@ -1,5 +1,16 @@
 namespace MathTrail;
 
+internal static class DigitSumChoices
+{
+    /// <summary>The answer among the others, all shuffled.</summary>
+    public static NumberChoices Shuffled(List<int> others, int answer)
+    {
+        var list = new List<int>(others) { answer };
+        ListUtils.ShuffleList(list);
+        return new NumberChoices(list, list.IndexOf(answer));
+    }
+}
+
 /// <summary>The digit sum of a three-digit number.</summary>
 public class Problem_110 : ProblemUniqueByQuestion
 {
@@ -25,9 +36,7 @@ public class Problem_210 : ProblemUniqueByQuestion
         int m = ProblemUtils.RandomNumberWithDigitSum(s, n);
         int w = ProblemUtils.RandomNumberWithDigitSumNotEqualTo(s);
         questionParams = new List<int> { n };
-        var list = new List<int> { m, w };
-        ListUtils.ShuffleList(list);
-        choices = new NumberChoices(list, list.IndexOf(m));
+        choices = DigitSumChoices.Shuffled(new List<int> { w }, m);
     }
 
     public override ViewContent Question() => ProblemUtils.TextQuestion("{0}", questionParams);
@@ -41,10 +50,7 @@ public class Problem_310 : ProblemUniqueByChoices
     public override void Generate(int difficulty, int orderNumber)
     {
         int n = ProblemUtils.RandomNumberWithDigitSumInInterval(5, 27);
-        var list = ProblemUtils.RandomIntListWithDigitSumsInInterval(1, MathUtils.DigitSum(n) - 3, 2);
-        list.Add(n);
-        ListUtils.ShuffleList(list);
-        choices = new NumberChoices(list, list.IndexOf(n));
+        choices = DigitSumChoices.Shuffled(ProblemUtils.RandomIntListWithDigitSumsInInterval(1, MathUtils.DigitSum(n) - 3, 2), n);
     }
 
     public override ViewContent Question() => ViewContent.OfText(Localizer.localize("_DESCRIPTION_138"));
@@ -58,10 +64,7 @@ public class Problem_410 : ProblemUniqueByChoices
         int s = Rnd.Int(7, 21);
         int n = ProblemUtils.RandomNumberWithDigitSum(s);
         int t = Rnd.Int(0, 1) == 1 ? Rnd.Int(2, s - 5) : Rnd.Int(s + 5, 26);
-        var list = ProblemUtils.RandomIntListWithDigitSum(t, 3);
-        list.Add(n);
-        ListUtils.ShuffleList(list);
-        choices = new NumberChoices(list, list.IndexOf(n));
+        choices = DigitSumChoices.Shuffled(ProblemUtils.RandomIntListWithDigitSum(t, 3), n);
     }
 
     public override ViewContent Question() => ViewContent.OfText(Localizer.localize("_DESCRIPTION_140"));
