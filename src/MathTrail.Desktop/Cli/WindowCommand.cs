@@ -20,15 +20,9 @@ public sealed class WindowCommand : ICommand
     {
         Args.Check(args, Flags, Options);
         int frames = Args.Frames(args, 0);
-        string? screen = Args.Value(args, "--screen");
+        string screen = Args.Value(args, "--screen") ?? MathTrail.GameBoot.FirstScreen;
         var language = Args.Language(args);
         string? shot = Args.Screenshot(args);
-        if (screen == null)
-        {
-            // No title or map screens yet: a plain start goes straight into the first playable stage.
-            int stage = GameDevEntry.FirstPlayableStage();
-            screen = stage > 0 && GameDevEntry.Prepare(stage, 0) == null ? GameViewController.SCREEN : MathTrail.GameBoot.FirstScreen;
-        }
         AppEnv.LanguageOverride = language;
         if (EnterScreen.Prepare(screen) is { } exitCode) return exitCode;
 

@@ -49,6 +49,13 @@ public sealed class GameState
     /// <summary>A digit key answered in this round: the answer buttons show their keys from then on.</summary>
     public bool digitKeysUsed;
 
+    // ---- creation of a player, kept between its two screens ------------------------------------------
+
+    public int editPlayerId = -1;
+    public PlayerPersistable? editPlayer;
+    public string? selectedName;
+    public int selectedCharacter = -1;
+
     // ---- development overrides ----------------------------------------------------------------------------
 
     public int debugCustomStageId;
