@@ -51,9 +51,9 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     private static readonly string[] NotYetAskedFor =
     {
         // composed families
-        "category names", "first level name", "first level text", "digits in words",
+        "category names", "first level name", "first level text",
         // general words
-        "_APP_TITLE", "_ENUMERATION_COMMA",
+        "_APP_TITLE",
         // menus and screens
         "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_HISTORY", "_GAMES", "_NO_GAMES", "_ANSWERS",
         "_REWARDS", "_LEVELS", "_NUM_OF_NUM_LEVELS", "_N_STAGES", "_ACHIEVEMENTS", "_NUM_OF_NUM_ACHIEVEMENTS", "_ABOUT",
@@ -70,9 +70,6 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         // about screen
         "_GAME_DESIGN_AND_PROGRAMMING", "_GRAPHIC_DESIGN_AND_ARTWORK", "_MUSIC", "_TESTING", "_FRIENDS_AND_FAMILY",
         "_ABOUT_CREDIT_NAMES", "_ABOUT_EXTRA_NAMES", "_ABOUT_CLOSING_LINE",
-        // titles and questions of the generators
-        "_DESCRIPTION_80", "_DESCRIPTION_30", "_DESCRIPTION_16", "_DESCRIPTION_8", "_DESCRIPTION_9", "_NUMBER_MIRRORED",
-        "_NUMBER_OF_SPELLED_OUT", "_UNIQUE",
     };
 
     // A key literal: "_" and capitals, digits and underscores, possibly with {placeholders}.

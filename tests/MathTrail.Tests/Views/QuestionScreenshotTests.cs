@@ -179,7 +179,7 @@ public class QuestionScreenshotTests
         Shoot("question_pipes", null, pipes, new List<View>());
 
         var wall = Templates.Instantiate("Prefabs/Problems/Questions/LargestHoleQuestion")!;
-        var bw = wall.GetComponent<BrickWall>()!;
+        var bw = wall.GetComponentInChildren<BrickWall>()!;
         bw.AddHole(1, 1, 5, 5, new List<int> { 6, 7, 11, 12, 13, 17 });
         bw.AddHole(7, 1, 5, 5, new List<int> { 2, 7, 8, 12 });
         Shoot("question_brickwall", null, wall, new List<View>());

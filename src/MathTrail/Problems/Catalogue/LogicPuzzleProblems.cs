@@ -102,8 +102,7 @@ public class Problem_213 : ProblemUniqueByChoices
 /// <summary>The missing number of a magic square.</summary>
 public class Problem_313 : ProblemUniqueByQuestion
 {
-    /// <summary>A square grid of numbers. Numbers: [the cells row by row, -1 the asked cell].</summary>
-    public const string GRID_QUESTION = ViewContent.QUESTIONS + "GridQuestion";
+    public const int SQUARE_SIZE = 200;
 
     private static readonly int[] Base = { 2, 7, 6, 9, 5, 1, 4, 3, 8 };
 
@@ -122,7 +121,7 @@ public class Problem_313 : ProblemUniqueByQuestion
         choices = new NumberChoices(1, 14, answer, 4);
     }
 
-    public override ViewContent Question() => new(GRID_QUESTION, new List<int>(questionParams));
+    public override ViewContent Question() => new(CountingPictures.GRID, questionParams.Prepend(SQUARE_SIZE).ToList());
 }
 
 /// <summary>Which of two holes in a wall is larger?</summary>

@@ -51,6 +51,7 @@ public class GridShapesQuestion : ContentView
         WidgetPlacement.SetLocalPosition(right, new Vector2(360, 0));
         question.gridShapes = new[] { left.GetComponent<GridShape>()!, right.GetComponent<GridShape>()! };
         question.operatorLabel = OperatorLabel(v);
+        v.AddComponent<QuestionFit>();
         return v;
     }
 

@@ -4,11 +4,15 @@ using MathTrail.Platform;
 namespace MathTrail;
 
 /// <summary>
-/// A brick wall with holes to compare. Numbers, for each hole: [start column, start row, width,
-/// height, count of cells, the cells numbered row by row inside that rectangle...].
+/// A brick wall with holes to compare, each named by a letter below it. Numbers, for each hole:
+/// [start column, start row, width, height, count of cells, the cells numbered row by row inside
+/// that rectangle...].
 /// </summary>
 public class LargestHoleQuestion : ContentView
 {
+    // Room under the wall for the letters.
+    public const float LETTER_ROOM = 100;
+
     public BrickWall? wall;
 
     public override void Show(ViewContent content)
@@ -25,20 +29,26 @@ public class LargestHoleQuestion : ContentView
     /// <summary>The choices name the holes by letter, so each hole's part of the wall carries its letter below the wall.</summary>
     private void AddLetter(string letter, float centreColumn)
     {
-        var bricks = wall!.bricks;
-        float columnWidth = bricks[1].View.Size.X + wall.gridLayout!.Spacing.X;
-        var holder = Ui.Node("Letter" + letter, 120, 80);
+        var grid = wall!.gridLayout!;
+        float columnWidth = grid.CellSize.X + grid.Spacing.X;
+        var wallSize = wall.View.Size;
+        var holder = Ui.Node("Letter" + letter, 120, LETTER_ROOM);
         View.AddChild(holder);
-        holder.AddComponent<LayoutElement>().IgnoreLayout = true;
-        WidgetPlacement.SetLocalPosition(holder, new Vector2(columnWidth * centreColumn - View.Size.X / 2, -View.Size.Y / 2 - 60));
+        WidgetPlacement.SetLocalPosition(holder, new Vector2(columnWidth * centreColumn - wallSize.X / 2, -wallSize.Y / 2));
         Ui.FillLabel(holder, "Letter", 64, Palette.ObjectInk, GameDefs.FONT_1).Value = letter;
     }
 
     [Template(Problem_413.LARGEST_HOLE_QUESTION)]
     public static View Build()
     {
-        var v = BrickWall.Build("LargestHoleQuestion", 13, 7);
-        v.AddComponent<LargestHoleQuestion>().wall = v.GetComponent<BrickWall>();
+        var wallView = BrickWall.Build("Wall", 13, 7);
+        var v = Ui.Node("LargestHoleQuestion", wallView.Size.X, wallView.Size.Y + LETTER_ROOM);
+        // The question's own component comes first: the wall shows holes of its own kind of numbers.
+        var question = v.AddComponent<LargestHoleQuestion>();
+        v.AddChild(wallView);
+        WidgetPlacement.SetLocalPosition(wallView, new Vector2(0, LETTER_ROOM / 2));
+        question.wall = wallView.GetComponent<BrickWall>();
+        v.AddComponent<QuestionFit>();
         return v;
     }
 }

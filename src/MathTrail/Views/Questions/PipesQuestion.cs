@@ -77,6 +77,7 @@ public class PipesQuestion : ContentView
     {
         var v = Ui.Node("PipesQuestion", 1000, 800);
         var question = v.AddComponent<PipesQuestion>();
+        v.AddComponent<QuestionFit>();
         Ui.FillPicture(v, "Board", BOARD).PreserveAspect = false;
         var container = Ui.Node("Pipes", 12 * DELTA_X, 10 * DELTA_X);
         v.AddChild(container);

@@ -29,6 +29,7 @@ public class PoolBallsEqualsSumQuestion : ContentView
         row.Spacing = 30;
         row.ChildAlignment = TextAlign.Center;
         var question = v.AddComponent<PoolBallsEqualsSumQuestion>();
+        v.AddComponent<QuestionFit>();
         var balls = PoolBallsContainer.Build();
         balls.Size = new Vector2(600, 200);
         v.AddChild(balls);

@@ -40,6 +40,7 @@ public class ShapesQuestion : ContentView
         v.AddChild(question.container2);
         WidgetPlacement.SetLocalPosition(question.container2, new Vector2(380, 0));
         question.operatorLabel = GridShapesQuestion.OperatorLabel(v);
+        v.AddComponent<QuestionFit>();
         return v;
     }
 }

@@ -34,6 +34,7 @@ public class SudokoQuestion : ContentView
     {
         var v = Ui.Node("SudokoQuestion", SIDE, SIDE);
         var question = v.AddComponent<SudokoQuestion>();
+        v.AddComponent<QuestionFit>();
         Ui.FillPicture(v, "Board", BOARD);
         for (int row = 0; row < 4; row++)
             for (int column = 0; column < 4; column++)

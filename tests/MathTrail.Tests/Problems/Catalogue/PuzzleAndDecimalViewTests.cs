@@ -92,7 +92,7 @@ public class PuzzleAndDecimalViewTests
         var wall = new Problem_413 { questionParams = new List<int> { 3, 5, 0, 1, 2, 0, 5, 10, 15, 20 } };
         var built = wall.QuestionView();
         Assert.Equal(new[] { "A", "B" }, built.GetComponentsInChildren<Text>(true).Select(t => t.Value));
-        var bricks = built.GetComponent<BrickWall>()!;
+        var bricks = built.GetComponentInChildren<BrickWall>()!;
         Assert.Equal(8, bricks.bricks.Count(b => b.Color == new SkiaSharp.SKColor(0, 0, 0)));
         Assert.Equal(new SkiaSharp.SKColor(0, 0, 0), bricks.GetBrick(7, 5).Color);
         Assert.Equal("B", new LetterChoices(new List<int> { 0, 1 }, 1).Choice(1).Text);

@@ -8,6 +8,7 @@ public static class ChoiceKinds
         typeof(NumberChoices), typeof(DecimalChoices), typeof(NumberCardChoices), typeof(ExpressionChoices),
         typeof(FractionChoices), typeof(OperatorChoices), typeof(PowerChoices), typeof(TrueOrFalseChoices),
         typeof(CoinsChoices), typeof(DiscsChoices), typeof(GemsChoices), typeof(GridShapesChoices),
-        typeof(PoolBallsChoices), typeof(ShapesChoices), typeof(LetterChoices),
+        typeof(PoolBallsChoices), typeof(ShapesChoices),
+        typeof(BoltChoices), typeof(UniquePictureChoices), typeof(MirroredNumberChoices), typeof(LetterChoices),
     };
 }
