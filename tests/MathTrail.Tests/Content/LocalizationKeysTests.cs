@@ -70,10 +70,6 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         // about screen
         "_GAME_DESIGN_AND_PROGRAMMING", "_GRAPHIC_DESIGN_AND_ARTWORK", "_MUSIC", "_TESTING", "_FRIENDS_AND_FAMILY",
         "_ABOUT_CREDIT_NAMES", "_ABOUT_EXTRA_NAMES", "_ABOUT_CLOSING_LINE",
-        // titles and questions of the generators
-        "_SAME_SUM", "_MULTIPLE_OF_N", "_DESCRIPTION_44",
-        "_WHAT_IS_DIGIT_SUM", "_DESCRIPTION_90", "_DESCRIPTION_138", "_DESCRIPTION_140", "_DESCRIPTION_148",
-        "_DESCRIPTION_95", "_DESCRIPTION_153", "_DESCRIPTION_154", "_DESCRIPTION_164",
     };
 
     // A key literal: "_" and capitals, digits and underscores, possibly with {placeholders}.

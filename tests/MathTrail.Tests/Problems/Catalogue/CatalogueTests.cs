@@ -16,11 +16,6 @@ public class CatalogueTests
     /// </summary>
     private static readonly int[] KnownGaps =
     {
-        108, 109, 110, 111, 113, 114,
-        208, 209, 210, 211, 213, 214,
-        308, 309, 310, 311, 313, 314,
-        408, 409, 410, 411, 413, 414,
-        508, 509, 510, 511, 513, 514,
     };
 
     public CatalogueTests() => TestTemplates.Ensure();
