@@ -22,6 +22,8 @@ public static class GameBoot
         ScreenEntry.Register(CharacterSheetScreen.SCREEN, CharacterSheetScreen.Build);
         ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
+        ScreenEntry.Register(WorldMapController.SCREEN, WorldMapTemplates.BuildWorldMapScreen, MapEntry.EnsurePlayer);
+        ScreenEntry.Register(WorldController.SCREEN, MapTemplates.BuildWorldScreen, MapEntry.EnsureWorld);
 
         // Templates
         QuestionTemplates.Register();
@@ -32,5 +34,7 @@ public static class GameBoot
         SoundTemplates.Register();
         GameTemplates.Register();
         ResultTemplates.Register();
+        MedalTemplates.Register();
+        MapTemplates.Register();
     }
 }

@@ -23,6 +23,34 @@ public static class ResultTemplates
     {
         Templates.Register(CHAPTER_INFO, BuildChapterInfo);
         Templates.Register(MEDALS_DESCRIPTION, BuildMedalsDescription);
+        Templates.Register(ResultController.FRAMED_PLAYER_CHARACTER, BuildFramedPlayerCharacter);
+    }
+
+    // ---- the character of a new level in its frame --------------------------------------------------
+
+    public static View BuildFramedPlayerCharacter()
+    {
+        const float SIZE = 460;
+        var root = new View("FramedPlayerCharacter") { Size = new Vector2(SIZE, SIZE) };
+        var el = root.AddComponent<LayoutElement>();
+        el.PreferredWidth = SIZE;
+        el.PreferredHeight = SIZE;
+        var f = root.AddComponent<FramedPlayerCharacter>();
+        var frame = root.AddComponent<Image>();
+        frame.Color = new SKColor(0xFF, 0xF8, 0xE8);
+        frame.CornerRadius = 60;
+        frame.BorderWidth = 14;
+        frame.BorderColor = Ink;
+        frame.RaycastTarget = false;
+        var scene = root.AddChild(new View("Background"));
+        scene.StretchWithMargins(20, 20, 20, 20);
+        f.background = scene.AddComponent<Image>();
+        f.background.CornerRadius = 44;
+        f.background.RaycastTarget = false;
+        f.characterPlace = root.AddChild(new View("Character"));
+        f.characterPlace.StretchWithMargins(30, 20, 30, 40);
+        f.characterPlace.Size = new Vector2(SIZE - 60, SIZE - 60);
+        return root;
     }
 
     static Image Picture(View parent, string name, string sprite, float x, float y, float w, float h)

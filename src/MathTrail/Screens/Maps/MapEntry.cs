@@ -1,0 +1,19 @@
+namespace MathTrail;
+
+/// <summary>What the maps need when entered by name: a player, and for a stage map a world that exists.</summary>
+public static class MapEntry
+{
+    public static string? EnsurePlayer()
+    {
+        GameDevEntry.EnsurePlayer();
+        return null;
+    }
+
+    public static string? EnsureWorld()
+    {
+        GameDevEntry.EnsurePlayer();
+        if (GameManager.currentCategory < 0 || GameManager.currentCategory >= DataManager.NumberOfCategories())
+            GameManager.currentCategory = 0;
+        return null;
+    }
+}
