@@ -17,13 +17,7 @@ public sealed class WindowCommand : ICommand
     {
         int frames = Args.Int(args, "--frames", 0);
         string? shot = Args.Value(args, "--screenshot");
-        string? screen = Args.Value(args, "--screen");
-        if (screen == null)
-        {
-            // No title or map screens yet: a plain start goes straight into the first playable stage.
-            int stage = GameDevEntry.FirstPlayableStage();
-            screen = stage > 0 && GameDevEntry.Prepare(stage, 0) == null ? GameViewController.SCREEN : MathTrail.GameBoot.FirstScreen;
-        }
+        string screen = Args.Value(args, "--screen") ?? MathTrail.GameBoot.FirstScreen;
         AppEnv.LanguageOverride = Args.Value(args, "--lang");
         if (EnterScreen.Prepare(screen) is { } exitCode) return exitCode;
 

@@ -8,7 +8,7 @@ public static class GameBoot
     private static int _registered;
 
     /// <summary>The screen a fresh start shows.</summary>
-    public static string FirstScreen { get; set; } = "Gallery";
+    public static string FirstScreen { get; set; } = WorldMapController.SCREEN;
 
     /// <summary>Brings a headless host to the screen whose frames `mathtrail bench` measures.</summary>
     public static Action<HeadlessHost> EnterBenchScreen { get; set; } = GameDevEntry.EnterBenchRound;

@@ -30,7 +30,7 @@ public static class ResultTemplates
 
     public static View BuildFramedPlayerCharacter()
     {
-        const float SIZE = 460;
+        const float SIZE = FramedPlayerCharacter.SIZE;
         var root = new View("FramedPlayerCharacter") { Size = new Vector2(SIZE, SIZE) };
         var el = root.AddComponent<LayoutElement>();
         el.PreferredWidth = SIZE;
@@ -49,7 +49,6 @@ public static class ResultTemplates
         f.background.RaycastTarget = false;
         f.characterPlace = root.AddChild(new View("Character"));
         f.characterPlace.StretchWithMargins(30, 20, 30, 40);
-        f.characterPlace.Size = new Vector2(SIZE - 60, SIZE - 60);
         return root;
     }
 

@@ -18,6 +18,12 @@ public partial class Medal : Component
         new(169, 105, 80, 179), new(104, 121, 136, 179), new(194, 132, 0, 179),
     };
 
+    // The discs are drawn in white and greys for the metal's colour to tint.
+    static readonly SKColor[] DiscTints =
+    {
+        new(0xE8, 0xA8, 0x7C), new(0xD8, 0xE0, 0xE8), new(0xFF, 0xD0, 0x4A),
+    };
+
     public Image bgImg = null!;
     public Image symbolImg = null!;
 
@@ -34,11 +40,13 @@ public partial class Medal : Component
         if (medalLevel == MEDAL_LEVEL_NO)
         {
             bgImg.Sprite = EMPTY_DISC;
+            bgImg.Color = SKColors.White;
             symbolImg.View.Active = false;
             return;
         }
         if (medalLevel < MEDAL_LEVEL_BRONZE || medalLevel > MEDAL_LEVEL_GOLD) return;
         bgImg.Sprite = Discs[medalLevel];
+        bgImg.Color = DiscTints[medalLevel];
         symbolImg.Sprite = symbol;
         symbolImg.Color = SymbolTints[medalLevel];
         symbolImg.View.Active = true;

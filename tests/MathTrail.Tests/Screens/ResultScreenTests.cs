@@ -118,28 +118,21 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void Next_after_a_completed_stage_moves_the_player_on_to_the_following_stage()
+    public void Next_after_a_completed_stage_moves_the_player_on_and_loads_the_stage_map_when_it_is_not_in_the_history()
     {
         using var f = new ResultFixture(Stage(2, 50000, 50000, 0, 1, 0, 0), 0, 3);
         f.Host.Step();
         Assert.Equal(Localizer.localize("_NEXT"), f.Result.nextButton!.label!.Value);
         Assert.True(f.Result.repeatButton!.View.Active);
+        Assert.DoesNotContain(WorldController.SCREEN, SceneHierarchyManager.scenes); // entered by name, as after the debug screen
         f.Host.Tap(f.Result.nextButton.View);
         Assert.False(f.Result.nextButton.button!.Interactable);
         Assert.Equal(4, GameManager.currentStageNumber);
         Assert.Equal(4, f.Player.currentStage[0]);
-        // Reached without the stage map, the next stage is played straight away.
-        Assert.True(f.Host.RunUntil(() => Screens.Current == GameViewController.SCREEN, 1f));
-    }
-
-    [Fact]
-    public void Without_the_stage_map_a_next_stage_lacking_generators_is_not_started()
-    {
-        using var f = new ResultFixture(Stage(2, 50000, 50000, 0, 1, 0, 0), 0, 3);
-        GameViewControllerBase.stageOverride = new StageData { Problems = [new ProblemData { id = 999 }] }; // no generator
+        Assert.True(WorldController.movePlayerMarker);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == WorldController.SCREEN, 1f));
         f.Host.Step();
-        f.Result.NextPushed();
-        Assert.Equal((0, 3, 3), (GameManager.currentCategory, GameManager.currentStageNumber, f.Player.currentStage[0]));
+        Assert.False(WorldController.movePlayerMarker);
     }
 
     [Fact]

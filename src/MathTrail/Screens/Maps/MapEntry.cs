@@ -3,6 +3,9 @@ namespace MathTrail;
 /// <summary>What the maps need when entered by name: a player, and for a stage map a world that exists.</summary>
 public static class MapEntry
 {
+    /// <summary>The current player; without one (a bare start of the screen) a new, unsaved one, so that the map shows as for a new player.</summary>
+    public static PlayerPersistable PlayerOrNew() => GameData.Data().CurrentPlayer() ?? new PlayerPersistable();
+
     public static string? EnsurePlayer()
     {
         GameDevEntry.EnsurePlayer();

@@ -84,7 +84,7 @@ public class WorldController : Component
         view.SetParent(scrollContent);
         world = view.GetComponent<World>()!;
         scrollContent.Size = view.Size;
-        var player = GameData.Data().CurrentPlayer()!;
+        var player = MapEntry.PlayerOrNew();
         stages = MapUnlocking.Stages(player, category);
         worldTitle.Value = Localizer.localize(GameManager.CurrentCategory().Name);
 

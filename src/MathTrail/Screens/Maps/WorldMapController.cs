@@ -30,7 +30,7 @@ public class WorldMapController : Component
     protected override void Start()
     {
         SoundManager.Ensure();
-        _player = GameData.Data().CurrentPlayer()!;
+        _player = MapEntry.PlayerOrNew();
         for (int i = 0; i < worldButtons.Count && i < DataManager.NumberOfCategories(); i++)
         {
             var record = i < _player.categories.Count ? _player.categories[i] : null;
