@@ -130,11 +130,11 @@ public sealed class SaveFigures : IBenchFigure
 
         public override void Generate(int difficulty, int orderNumber) { }
 
-        public override MathTrail.Platform.View Question() => throw new NotSupportedException();
+        public override ViewContent Question() => throw new NotSupportedException();
     }
 
     public sealed class BenchChoices : Choices
     {
-        public override List<MathTrail.Platform.View> Render() => throw new NotSupportedException();
+        public override ViewContent Choice(int index) => throw new NotSupportedException();
     }
 }

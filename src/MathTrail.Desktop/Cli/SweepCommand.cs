@@ -183,10 +183,10 @@ public sealed class SweepCommand : ICommand
     {
         var sb = new StringBuilder();
         sb.Append("title: ").Append(problem.Title() ?? "(none)").Append('\n');
-        var question = problem.Question();
+        var question = problem.QuestionView();
         Describe(question, sb, 0);
         question.Destroy();
-        var views = problem.Choices();
+        var views = problem.ChoiceViews();
         choiceCount = views.Count;
         foreach (var v in views)
         {

@@ -6,7 +6,7 @@ namespace MathTrail;
 
 /// <summary>
 /// The classes the save file may hold: the five record classes, every problem class of the problem
-/// factory, and whatever registers itself here (the choice set kinds). Register next to the class,
+/// factory, the choice set kinds, and whatever registers itself here. Register next to the class,
 /// for example from a <c>[ModuleInitializer]</c>, before the save file is first read or written:
 /// <code>SaveTypes.Register&lt;NumberChoices&gt;();</code>
 /// Nothing else in a save file is ever turned into an object.
@@ -70,6 +70,11 @@ public static partial class SaveTypes
                 // One broken registration must not keep every other round from being saved.
                 Log.Warn($"Problem class {n} cannot be stored: {e.Message}");
             }
+        }
+        foreach (var type in ChoiceKinds.ALL)
+        {
+            var t = type;
+            m.Register(t, () => Activator.CreateInstance(t)!);
         }
         foreach (var (type, create) in registered) m.Register(type, create);
         // A problem whose generator this build lacks leaves its round; the rest of the file loads.

@@ -26,11 +26,10 @@ public static class GameBoot
         ScreenEntry.Register(WorldController.SCREEN, MapTemplates.BuildWorldScreen, MapEntry.EnsureWorld);
 
         // Templates
-        QuestionTemplates.Register();
+        MarkedTemplates.Register();
         MessageTemplates.Register();
         NavigationTemplates.Register();
         TableTemplates.Register();
-        QuestionObjectTemplates.Register();
         SoundTemplates.Register();
         GameTemplates.Register();
         ResultTemplates.Register();

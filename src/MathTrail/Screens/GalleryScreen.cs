@@ -9,8 +9,8 @@ namespace MathTrail;
 public static class GalleryScreen
 {
     internal static readonly SKColor Cream = new(0xFF, 0xF4, 0xE0);
-    internal static readonly SKColor Ink = new(0x4A, 0x34, 0x26);
-    internal static readonly SKColor SoftInk = new(0x8A, 0x70, 0x5C);
+    internal static readonly SKColor Ink = Palette.SheetInk;
+    internal static readonly SKColor SoftInk = Palette.SheetSoftInk;
     internal static readonly SKColor CardFill = new(0xFF, 0xFD, 0xF8);
     internal static readonly SKColor CardEdge = new(0xF0, 0xDF, 0xC2);
 
@@ -45,107 +45,74 @@ public static class GalleryScreen
         edge.Size = new Vector2(0, 14);
         edge.AnchoredPosition = Vector2.Zero;
 
-        var title = Ui.Label(root, "Title", Margin, 34, 1100, 120, "MathTrail Gallery", Fonts.EXTRA_BOLD, 92, Ink, TextAlign.Left);
+        var title = Ui.TextBox(root, "Title", Margin, 34, 1100, 120, "MathTrail Gallery", GameDefs.FONT_1, 92, Ink, TextAlign.Left);
         var o = title.AddComponent<Outline>();
         o.Color = SKColors.White;
         o.Width = 0.07f;
         o.ShadowColor = new SKColor(0x4A, 0x34, 0x26, 0x40);
-        Ui.Label(root, "Subtitle", Margin + 4, 148, 1100, 60, "One of every widget, in the colours of the five worlds", Fonts.SEMI_BOLD, 38, SoftInk, TextAlign.Left);
+        Ui.TextBox(root, "Subtitle", Margin + 4, 148, 1100, 60, "One of every widget, in the colours of the five worlds", GameDefs.FONT_3, 38, SoftInk, TextAlign.Left);
         var badge = Ui.Box(root, "Badge", 1536 - Margin - 250, 60, 250, 92, Straw);
         badge.GetComponent<Image>()!.CornerRadius = 46;
-        Ui.Label(badge, "BadgeText", 0, 0, 250, 92, "1536 × 2048", Fonts.BOLD, 36, Ink, TextAlign.Center).Stretch();
+        Ui.TextBox(badge, "BadgeText", 0, 0, 250, 92, "1536 × 2048", GameDefs.FONT_2, 36, Ink, TextAlign.Center).Stretch();
 
         float top = 262;
         float leftX = Margin, rightX = Margin + ColumnWidth + Gap;
 
         float y = top;
-        GallerySections.Texts(Ui.Card(root, "Texts", leftX, y, ColumnWidth, 644, Sky)); y += 644 + Gap;
-        GallerySections.Formulas(Ui.Card(root, "Formulas", leftX, y, ColumnWidth, 290, Violet)); y += 290 + Gap;
-        GallerySections.Buttons(Ui.Card(root, "Buttons", leftX, y, ColumnWidth, 360, Coral)); y += 360 + Gap;
-        GallerySections.Controls(Ui.Card(root, "Toggle and input", leftX, y, ColumnWidth, 2048 - 40 - y, Meadow));
-        GallerySections.Palette(Ui.Card(root, "Palette", leftX, 2048 - 40 + Gap, ColumnWidth, 420, Coral));
+        GallerySections.Texts(SheetParts.Card(root, "Texts", leftX, y, ColumnWidth, 644, Sky)); y += 644 + Gap;
+        GallerySections.Formulas(SheetParts.Card(root, "Formulas", leftX, y, ColumnWidth, 290, Violet)); y += 290 + Gap;
+        GallerySections.Buttons(SheetParts.Card(root, "Buttons", leftX, y, ColumnWidth, 360, Coral)); y += 360 + Gap;
+        GallerySections.Controls(SheetParts.Card(root, "Toggle and input", leftX, y, ColumnWidth, 2048 - 40 - y, Meadow));
+        GallerySections.Palette(SheetParts.Card(root, "Palette", leftX, 2048 - 40 + Gap, ColumnWidth, 420, Coral));
         root.Find("Card Palette")!.Active = false;
 
         y = top;
-        GallerySections.Pictures(Ui.Card(root, "Pictures", rightX, y, ColumnWidth, 340, Straw)); y += 340 + Gap;
-        GallerySections.Grid(Ui.Card(root, "Grid", rightX, y, ColumnWidth, 560, Pine)); y += 560 + Gap;
-        GallerySections.List(Ui.Card(root, "Scrolling list", rightX, y, ColumnWidth, 2048 - 40 - y, Bark));
+        GallerySections.Pictures(SheetParts.Card(root, "Pictures", rightX, y, ColumnWidth, 340, Straw)); y += 340 + Gap;
+        GallerySections.Grid(SheetParts.Card(root, "Grid", rightX, y, ColumnWidth, 420, Pine)); y += 420 + Gap;
+        GallerySections.AnswerKeys(SheetParts.Card(root, "Answer keys", rightX, y, ColumnWidth, 290, Sea)); y += 290 + Gap;
+        GallerySections.List(SheetParts.Card(root, "Scrolling list", rightX, y, ColumnWidth, 2048 - 40 - y, Bark));
         return root;
     }
 }
 
-/// <summary>Small builders for the Gallery's views; positions from the parent's top-left, y down.</summary>
-internal static class Ui
+/// <summary>The Gallery's own parts: cards with a title chip and chunky buttons.</summary>
+internal static class SheetParts
 {
-    public static View Place(View v, float x, float yTop, float w, float h)
-    {
-        v.SetAnchor(0, 1);
-        v.Pivot = new Vector2(0, 1);
-        v.Size = new Vector2(w, h);
-        v.AnchoredPosition = new Vector2(x, -yTop);
-        return v;
-    }
-
-    public static View Box(View parent, string name, float x, float yTop, float w, float h, SKColor color, float radius = 0)
-    {
-        var v = Place(parent.AddChild(new View(name)), x, yTop, w, h);
-        var img = v.AddComponent<Image>();
-        img.Color = color;
-        img.CornerRadius = radius;
-        img.RaycastTarget = false;
-        return v;
-    }
-
-    public static View Label(View parent, string name, float x, float yTop, float w, float h, string text, string font, float size, SKColor color, TextAlign align)
-    {
-        var v = Place(parent.AddChild(new View(name)), x, yTop, w, h);
-        var t = v.AddComponent<Text>();
-        t.Value = text;
-        t.FontKey = font;
-        t.FontSize = size;
-        t.Color = color;
-        t.Alignment = align;
-        return v;
-    }
-
     /// <summary>A rounded card with a soft shadow and a coloured title chip; returns its content area.</summary>
     public static View Card(View parent, string title, float x, float yTop, float w, float h, SKColor accent)
     {
-        var holder = Place(parent.AddChild(new View("Card " + title)), x, yTop, w, h);
-        var shadow = Box(holder, "Shadow", 0, 10, w, h, new SKColor(0x8A, 0x60, 0x30, 0x22), 40);
-        var card = Box(holder, "Body", 0, 0, w, h, GalleryScreen.CardFill, 40);
+        var holder = Ui.Place(parent.AddChild(new View("Card " + title)), x, yTop, w, h);
+        var shadow = Ui.Box(holder, "Shadow", 0, 10, w, h, new SKColor(0x8A, 0x60, 0x30, 0x22), 40);
+        var card = Ui.Box(holder, "Body", 0, 0, w, h, GalleryScreen.CardFill, 40);
         var img = card.GetComponent<Image>()!;
         img.BorderWidth = 5;
         img.BorderColor = GalleryScreen.CardEdge;
-        var strip = Box(card, "Accent", 0, 0, w, 16, accent, 8);
+        var strip = Ui.Box(card, "Accent", 0, 0, w, 16, accent, 8);
         strip.SetAnchors(0, 1, 1, 1);
         strip.Size = new Vector2(-80, 12);
         strip.AnchoredPosition = new Vector2(40, -10);
 
         var chipWidth = 60 + title.Length * 22f;
-        var chip = Box(card, "Chip", 28, 36, chipWidth, 64, accent, 32);
-        Label(chip, "ChipText", 0, 0, chipWidth, 64, title, Fonts.EXTRA_BOLD, 34, SKColors.White, TextAlign.Center).Stretch();
+        var chip = Ui.Box(card, "Chip", 28, 36, chipWidth, 64, accent, 32);
+        Ui.TextBox(chip, "ChipText", 0, 0, chipWidth, 64, title, GameDefs.FONT_1, 34, SKColors.White, TextAlign.Center).Stretch();
 
-        var content = Place(card.AddChild(new View("Content")), 28, 116, w - 56, h - 116 - 28);
+        var content = Ui.Place(card.AddChild(new View("Content")), 28, 116, w - 56, h - 116 - 28);
         _ = shadow;
         return content;
     }
 
-    public static SKColor Darker(SKColor c, float f = 0.78f) =>
-        new((byte)(c.Red * f), (byte)(c.Green * f), (byte)(c.Blue * f), c.Alpha);
-
     /// <summary>A chunky button: a darker lip below a rounded face, white caption.</summary>
     public static (View view, Button button) ChunkyButton(View parent, string name, float x, float yTop, float w, float h, SKColor color, string caption)
     {
-        var v = Place(parent.AddChild(new View(name)), x, yTop, w, h);
-        var lip = Box(v, "Lip", 0, 10, w, h - 10, Darker(color), 30);
-        var face = Box(v, "Face", 0, 0, w, h - 10, color, 30);
+        var v = Ui.Place(parent.AddChild(new View(name)), x, yTop, w, h);
+        var lip = Ui.Box(v, "Lip", 0, 10, w, h - 10, Ui.Darker(color), 30);
+        var face = Ui.Box(v, "Face", 0, 0, w, h - 10, color, 30);
         face.GetComponent<Image>()!.RaycastTarget = true;
-        var shine = Box(face, "Shine", 18, 10, w - 36, (h - 10) * 0.32f, new SKColor(255, 255, 255, 0x38), 20);
-        var label = Label(face, "Caption", 0, 0, w, h - 10, caption, Fonts.EXTRA_BOLD, 40, SKColors.White, TextAlign.Center);
+        var shine = Ui.Box(face, "Shine", 18, 10, w - 36, (h - 10) * 0.32f, new SKColor(255, 255, 255, 0x38), 20);
+        var label = Ui.TextBox(face, "Caption", 0, 0, w, h - 10, caption, GameDefs.FONT_1, 40, SKColors.White, TextAlign.Center);
         label.Stretch();
         var o = label.AddComponent<Outline>();
-        o.Color = Darker(color, 0.62f);
+        o.Color = Ui.Darker(color, 0.62f);
         o.Width = 0.05f;
         o.ShadowColor = new SKColor(0, 0, 0, 0x30);
         _ = lip; _ = shine;

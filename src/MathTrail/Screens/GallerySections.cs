@@ -26,34 +26,34 @@ internal static class GallerySections
         float w = c.Size.X;
         var rows = new (string tag, string text, string font)[]
         {
-            ("Latin", "Hello, little explorers!", Fonts.BOLD),
-            ("Cyrillic", "Привет, юные друзья!", Fonts.SEMI_BOLD),
-            ("Chinese", "你好，小朋友们！", Fonts.BOLD),
-            ("Japanese", "こんにちは、みんな！", Fonts.REGULAR),
+            ("Latin", "Hello, little explorers!", GameDefs.FONT_2),
+            ("Cyrillic", "Привет, юные друзья!", GameDefs.FONT_3),
+            ("Chinese", "你好，小朋友们！", GameDefs.FONT_2),
+            ("Japanese", "こんにちは、みんな！", GameDefs.FONT_4),
         };
         float y = 0;
         foreach (var (tag, text, font) in rows)
         {
             var chip = Ui.Box(c, tag + " tag", 0, y + 8, 150, 48, new SKColor(0xE8, 0xF4, 0xFB), 24);
-            Ui.Label(chip, "Tag", 0, 0, 150, 48, tag, Fonts.BOLD, 24, GalleryScreen.Sea, TextAlign.Center).Stretch();
-            var line = Ui.Label(c, tag, 170, y, w - 170, 64, text, font, 38, Ink, TextAlign.Left);
+            Ui.TextBox(chip, "Tag", 0, 0, 150, 48, tag, GameDefs.FONT_2, 24, GalleryScreen.Sea, TextAlign.Center).Stretch();
+            var line = Ui.TextBox(c, tag, 170, y, w - 170, 64, text, font, 38, Ink, TextAlign.Left);
             line.GetComponent<Text>()!.Wrap = false;
             y += 72;
         }
         y += 8;
         Ui.Box(c, "Rule", 0, y, w, 4, GalleryScreen.CardEdge, 2);
         y += 22;
-        Ui.Label(c, "Rich", 0, y, w * 0.55f, 90, "7 + <color=red>?</color> = <b>12</b>", Fonts.BOLD, 64, Ink, TextAlign.Left);
-        var great = Ui.Label(c, "Outlined", w * 0.55f, y - 6, w * 0.45f, 100, "Great!", Fonts.EXTRA_BOLD, 76, new SKColor(0xFF, 0xE1, 0x4D), TextAlign.Center);
+        Ui.TextBox(c, "Rich", 0, y, w * 0.55f, 90, "7 + <color=red>?</color> = <b>12</b>", GameDefs.FONT_2, 64, Ink, TextAlign.Left);
+        var great = Ui.TextBox(c, "Outlined", w * 0.55f, y - 6, w * 0.45f, 100, "Great!", GameDefs.FONT_1, 76, new SKColor(0xFF, 0xE1, 0x4D), TextAlign.Center);
         var o = great.AddComponent<Outline>();
         o.Color = new SKColor(0x7A, 0x4A, 0x1C);
         o.Width = 0.07f;
         o.ShadowColor = new SKColor(0x4A, 0x2E, 0x1C, 0x70);
         o.ShadowDistance = 0.08f;
         y += 100;
-        Ui.Label(c, "Wrapped", 0, y, w, 96,
+        Ui.TextBox(c, "Wrapped", 0, y, w, 96,
             "Long sentences wrap inside their box, <i>in italics</i>, in <color=#2F8CC9>blue</color> or <size=26>small</size>.",
-            Fonts.REGULAR, 32, GalleryScreen.SoftInk, TextAlign.TopLeft);
+            GameDefs.FONT_4, 32, GalleryScreen.SoftInk, TextAlign.TopLeft);
     }
 
     public static void Formulas(View c)
@@ -78,14 +78,14 @@ internal static class GallerySections
         var colors = new[] { GalleryScreen.Meadow, GalleryScreen.Sky, GalleryScreen.Coral, GalleryScreen.Violet };
         var names = new[] { "Play", "Next", "Retry", "Menu" };
         float w = (c.Size.X - 3 * 20) / 4;
-        var status = Ui.Label(c, "Status", 0, 130, c.Size.X - 2 * w - 40, 86, "Tap a button", Fonts.SEMI_BOLD, 32, GalleryScreen.SoftInk, TextAlign.Left);
+        var status = Ui.TextBox(c, "Status", 0, 130, c.Size.X - 2 * w - 40, 86, "Tap a button", GameDefs.FONT_3, 32, GalleryScreen.SoftInk, TextAlign.Left);
         for (int i = 0; i < 4; i++)
         {
-            var (_, b) = Ui.ChunkyButton(c, names[i] + " button", i * (w + 20), 0, w, 114, colors[i], names[i]);
+            var (_, b) = SheetParts.ChunkyButton(c, names[i] + " button", i * (w + 20), 0, w, 114, colors[i], names[i]);
             var n = names[i];
             b.Clicked += () => status.GetComponent<Text>()!.Value = $"Tapped <b>{n}</b>";
         }
-        var (_, off) = Ui.ChunkyButton(c, "Disabled button", c.Size.X - 2 * w - 20, 130, 2 * w + 20, 86, GalleryScreen.Slate, "Not now");
+        var (_, off) = SheetParts.ChunkyButton(c, "Disabled button", c.Size.X - 2 * w - 20, 130, 2 * w + 20, 86, GalleryScreen.Slate, "Not now");
         off.Interactable = false;
     }
 
@@ -106,7 +106,7 @@ internal static class GallerySections
         var knob = Ui.Box(track, "Knob", on ? 76 : 6, 6, 68, 68, SKColors.White, 34);
         knob.GetComponent<Image>()!.BorderWidth = 3;
         knob.GetComponent<Image>()!.BorderColor = new SKColor(0x4A, 0x34, 0x26, 0x30);
-        Ui.Label(v, "Caption", 170, 0, 130, 92, caption, Fonts.BOLD, 38, GalleryScreen.Ink, TextAlign.Left);
+        Ui.TextBox(v, "Caption", 170, 0, 130, 92, caption, GameDefs.FONT_2, 38, GalleryScreen.Ink, TextAlign.Left);
         var t = v.AddComponent<Toggle>();
         t.SetIsOnWithoutNotify(on);
         t.Changed += isOn =>
@@ -160,7 +160,7 @@ internal static class GallerySections
             label.AnchoredPosition = new Vector2(12, 0);
             var t = label.AddComponent<Text>();
             t.Value = name;
-            t.FontKey = Fonts.BOLD;
+            t.FontKey = GameDefs.FONT_2;
             t.FontSize = 34;
             t.Color = GalleryScreen.Ink;
             t.Alignment = TextAlign.Left;
@@ -198,7 +198,7 @@ internal static class GallerySections
             var img = icon.AddComponent<Image>();
             img.Sprite = pics[i].key;
             img.PreserveAspect = true;
-            var caption = Ui.Label(tile, "Caption", 8, c.Size.Y - 58, w - 16, 50, pics[i].caption, Fonts.BOLD, 26, GalleryScreen.Ink, TextAlign.Center);
+            var caption = Ui.TextBox(tile, "Caption", 8, c.Size.Y - 58, w - 16, 50, pics[i].caption, GameDefs.FONT_2, 26, GalleryScreen.Ink, TextAlign.Center);
             var ct = caption.GetComponent<Text>()!;
             ct.Wrap = false;
             ct.BestFit = true;
@@ -212,10 +212,10 @@ internal static class GallerySections
         var grid = g.AddComponent<GridLayoutGroup>();
         grid.ConstraintCount = 4;
         grid.Spacing = new Vector2(18, 18);
-        grid.CellSize = new Vector2((c.Size.X - 3 * 18) / 4, (c.Size.Y - 2 * 18) / 3);
+        grid.CellSize = new Vector2((c.Size.X - 3 * 18) / 4, (c.Size.Y - 18) / 2);
         grid.ChildAlignment = TextAlign.Center;
         var colors = new[] { GalleryScreen.Meadow, GalleryScreen.Pine, GalleryScreen.Sea, GalleryScreen.Slate, GalleryScreen.Violet, GalleryScreen.Straw };
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 8; i++)
         {
             var cell = g.AddChild(new View("Cell " + (i + 1)));
             var img = cell.AddComponent<Image>();
@@ -225,12 +225,31 @@ internal static class GallerySections
             label.Stretch();
             var t = label.AddComponent<Text>();
             t.Value = (i + 1).ToString();
-            t.FontKey = Fonts.EXTRA_BOLD;
+            t.FontKey = GameDefs.FONT_1;
             t.FontSize = 64;
             t.Color = SKColors.White;
             var o = label.AddComponent<Outline>();
             o.Color = Ui.Darker(colors[i % colors.Length], 0.6f);
             o.Width = 0.05f;
+        }
+    }
+
+    /// <summary>Answer buttons as a round shows them once a digit key has been used: each with its key in the corner.</summary>
+    public static void AnswerKeys(View c)
+    {
+        var answers = new[] { "12", "15", "21" };
+        // Built at the game's own size and scaled down, so the corner key sits as it does in a round.
+        float w = (c.Size.X - 2 * 24) / 3, k = w / 420f, h = 300f * k;
+        for (int i = 0; i < answers.Length; i++)
+        {
+            var button = ViewUtils.ViewFromTemplatePath(GameTemplates.CHOICE_BUTTON)!;
+            button.SetParent(c);
+            Ui.Place(button, i * (w + 24), (c.Size.Y - h) / 2, 420, 300);
+            button.LocalScale = new Vector2(k, k);
+            var cb = button.GetComponent<ChoiceButton>()!;
+            var label = Ui.TextBox(cb.content!, "Answer", 0, 0, 10, 10, answers[i], GameDefs.FONT_1, 110, MathTrail.Palette.QuestionText, TextAlign.Center);
+            label.Stretch();
+            cb.ShowKeyHint(i + 1);
         }
     }
 
@@ -260,8 +279,8 @@ internal static class GallerySections
             img.CornerRadius = 22;
             var col = colors[i / 6 % colors.Length];
             var disc = Ui.Box(row, "Disc", 14, 12, 72, 72, col, 36);
-            Ui.Label(disc, "N", 0, 0, 72, 72, (i + 1).ToString(), Fonts.EXTRA_BOLD, 32, SKColors.White, TextAlign.Center).Stretch();
-            Ui.Label(row, "Name", 104, 0, 300, 96, $"Stage {i + 1}", Fonts.BOLD, 36, GalleryScreen.Ink, TextAlign.Left);
+            Ui.TextBox(disc, "N", 0, 0, 72, 72, (i + 1).ToString(), GameDefs.FONT_1, 32, SKColors.White, TextAlign.Center).Stretch();
+            Ui.TextBox(row, "Name", 104, 0, 300, 96, $"Stage {i + 1}", GameDefs.FONT_2, 36, GalleryScreen.Ink, TextAlign.Left);
             int stars = (i * 7 + 3) % 4;
             for (int s = 0; s < 3; s++)
             {

@@ -16,15 +16,17 @@ public static class GameTemplates
     public const string PROBLEM_VC = "Prefabs/GameView/ProblemVC";
     public const string CHOICE_BUTTON_ROW = "Prefabs/GameView/ChoiceButtonRow";
     public const string CHOICE_BUTTON = "Prefabs/GameView/ChoiceButton";
+    public const string STAR_FULL = "Img/Misc/Stars/star@2x@2x";
+    public const string STAR_EMPTY = "Img/Misc/Stars/star_empty@2x@2x";
     public const int NUM_FRAMES = 5;
 
     // The drawn frame: 1536 x 2048 with its calm panel at x 112-1424, y 270-1800.
     public const float PANEL_X = 112, PANEL_Y = 270, PANEL_W = 1312, PANEL_H = 1530;
     public const float TOP_BAR_H = 220;
 
-    internal static readonly SKColor Ink = new(0x3B, 0x2C, 0x35);
-    internal static readonly SKColor Cream = new(0xFF, 0xF8, 0xE8);
-    internal static readonly SKColor PenaltyRed = new(0xE2, 0x3D, 0x28);
+    internal static readonly SKColor Ink = Palette.Ink;
+    internal static readonly SKColor Cream = Palette.Cream;
+    internal static readonly SKColor PenaltyRed = Palette.PenaltyRed;
 
     // Sky colour at the top of each world's frame, for the bars of a taller display.
     static readonly SKColor[] WorldSky =
@@ -44,58 +46,6 @@ public static class GameTemplates
         Templates.Register(CHOICE_BUTTON, BuildChoiceButton);
     }
 
-    /// <summary>Places a view by its top-left corner in its parent, y down, as the pictures are measured.</summary>
-    internal static View Place(View v, float x, float yTop, float w, float h)
-    {
-        v.SetAnchor(0, 1);
-        v.Pivot = new Vector2(0, 1);
-        v.Size = new Vector2(w, h);
-        v.AnchoredPosition = new Vector2(x, -yTop);
-        return v;
-    }
-
-    internal static Text Label(View parent, string name, float x, float y, float w, float h, string font, float size, SKColor color)
-    {
-        var v = Place(parent.AddChild(new View(name)), x, y, w, h);
-        var t = v.AddComponent<Text>();
-        t.FontKey = font;
-        t.FontSize = size;
-        t.Color = color;
-        t.Alignment = TextAlign.Center;
-        t.Wrap = false;
-        t.BestFit = true;
-        t.MinFontSize = 24;
-        return t;
-    }
-
-    /// <summary>Moves the pivot to the middle without moving the view, so that scaling grows it about its centre.</summary>
-    internal static Text Centred(Text t)
-    {
-        var v = t.View;
-        var size = v.Size;
-        v.Pivot = new Vector2(0.5f, 0.5f);
-        v.AnchoredPosition += new Vector2(size.X / 2, -size.Y / 2);
-        return t;
-    }
-
-    internal static Outline Outlined(Text t, SKColor color, float width = 0.08f)
-    {
-        var o = t.View.AddComponent<Outline>();
-        o.Color = color;
-        o.Width = width;
-        o.ShadowColor = color.WithAlpha(0x90);
-        return o;
-    }
-
-    static Image Picture(View parent, string name, string sprite, bool raycast = false)
-    {
-        var v = parent.AddChild(new View(name));
-        var img = v.AddComponent<Image>();
-        img.Sprite = sprite;
-        img.RaycastTarget = raycast;
-        return img;
-    }
-
     // ---- world frame ------------------------------------------------------------------------------
 
     // The top bars' plate colours, one per world, at the plates' see-through alpha.
@@ -113,8 +63,8 @@ public static class GameTemplates
         var picture = root.AddComponent<Image>();
         picture.Sprite = "Img/Game view/Frames/game_view_frame_" + world.ToString(CultureInfo.InvariantCulture);
         picture.RaycastTarget = false;
-        var bar = Picture(root, "TopBar", "Img/Game view/top_bar_" + world.ToString(CultureInfo.InvariantCulture));
-        Place(bar.View, 0, 0, 1536, TOP_BAR_H);
+        var bar = Ui.Picture(root, "TopBar", "Img/Game view/top_bar_" + world.ToString(CultureInfo.InvariantCulture));
+        Ui.Place(bar.View, 0, 0, 1536, TOP_BAR_H);
         frame.topBar = bar.View;
         return root;
     }
@@ -140,62 +90,55 @@ public static class GameTemplates
         c.frameContainer = frameContainer;
 
         // Top bar plates: x 40-340 (number), 598-938 (stars), 1196-1496 (score).
-        var bar = Place(area.AddChild(new View("TopBarContent")), 0, 0, 1536, TOP_BAR_H);
-        var stageName = Label(bar, "StageName", 60, 38, 260, 42, GameDefs.FONT_2, 36, new SKColor(0xFF, 0xF1, 0xC4));
+        var bar = Ui.Place(area.AddChild(new View("TopBarContent")), 0, 0, 1536, TOP_BAR_H);
+        // Two lines on one plate, each big enough to read at arm's length in a small window: the
+        // boxes overlap, the letters do not.
+        var stageName = Ui.Label(bar, "StageName", 48, 20, 284, 66, GameDefs.FONT_2, 48, new SKColor(0xFF, 0xF1, 0xC4));
         stageName.Value = GameManager.CurrentStageName();
-        Outlined(stageName, Ink, 0.1f);
-        c.problemNumber = Label(bar, "ProblemNumber", 40, 74, 300, 62, GameDefs.FONT_2, 58, SKColors.White);
-        Outlined(c.problemNumber, Ink);
-        var starRow = Place(bar.AddChild(new View("Stars")), 598, 22, 340, 130);
+        Ui.Outlined(stageName, Ink, 0.1f);
+        c.problemNumber = Ui.Label(bar, "ProblemNumber", 40, 70, 300, 76, GameDefs.FONT_2, 56, SKColors.White);
+        Ui.Outlined(c.problemNumber, Ink);
+        var starRow = Ui.Place(bar.AddChild(new View("Stars")), 598, 22, 340, 130);
         for (int i = 0; i < 3; i++)
         {
-            var star = Picture(starRow, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameViewControllerBase.STAR_FULL);
+            var star = Ui.Picture(starRow, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_FULL);
             star.PreserveAspect = true;
-            Place(star.View, 14 + i * 106, 14 + (i == 1 ? -6 : 6), 100, 100);
+            Ui.Place(star.View, 14 + i * 106, 14 + (i == 1 ? -6 : 6), 100, 100);
             c.stars[i] = star;
         }
-        var plate = Picture(bar, "ScorePlate", "Img/Game view/top_bar_plate");
+        var plate = Ui.Picture(bar, "ScorePlate", "Img/Game view/top_bar_plate");
         plate.Color = SCORE_PLATE_COLORS[world - 1];
-        Place(plate.View, 1196, 34, 300, 104);
+        Ui.Place(plate.View, 1196, 34, 300, 104);
         c.scorePlate = plate.View;
-        c.scoreText = Label(bar, "ScoreText", 1206, 36, 280, 100, GameDefs.FONT_1, 70, SKColors.White);
-        Outlined(c.scoreText, Ink);
+        c.scoreText = Ui.Label(bar, "ScoreText", 1206, 36, 280, 100, GameDefs.FONT_1, 70, SKColors.White);
+        Ui.Outlined(c.scoreText, Ink);
 
-        var content = Place(area.AddChild(new View("ProblemContent")), PANEL_X, PANEL_Y, PANEL_W, PANEL_H);
+        var content = Ui.Place(area.AddChild(new View("ProblemContent")), PANEL_X, PANEL_Y, PANEL_W, PANEL_H);
         c.problemContent = content;
 
         // Count-down: the stage name with the numbers under it, in the middle of the panel.
-        var titleView = Place(area.AddChild(new View("TitleView")), PANEL_X, PANEL_Y + 330, PANEL_W, 260);
+        var titleView = Ui.Place(area.AddChild(new View("TitleView")), PANEL_X, PANEL_Y + 330, PANEL_W, 260);
         c.titleView = titleView;
-        c.titleText = Label(titleView, "TitleText", 60, 0, PANEL_W - 120, 260, GameDefs.FONT_2, 190, new SKColor(0xF2, 0xA6, 0x2C));
-        Outlined(c.titleText, Ink, 0.07f);
-        c.countDownLabel = Centred(Label(area, "CountDownLabel", PANEL_X, PANEL_Y + 640, PANEL_W, 520, GameDefs.FONT_1, 460, new SKColor(0x6D, 0xC0, 0x4A)));
-        Outlined(c.countDownLabel, Ink, 0.06f);
-        c.judgementText = Centred(Label(area, "JudgementText", PANEL_X, PANEL_Y + 560, PANEL_W, 360, GameDefs.FONT_2, 220, new SKColor(0xF2, 0xA6, 0x2C)));
-        Outlined(c.judgementText, Ink, 0.07f);
+        c.titleText = Ui.Label(titleView, "TitleText", 60, 0, PANEL_W - 120, 260, GameDefs.FONT_2, 190, new SKColor(0xF2, 0xA6, 0x2C));
+        Ui.Outlined(c.titleText, Ink, 0.07f);
+        c.countDownLabel = Ui.Centred(Ui.Label(area, "CountDownLabel", PANEL_X, PANEL_Y + 640, PANEL_W, 520, GameDefs.FONT_1, 460, new SKColor(0x6D, 0xC0, 0x4A)));
+        Ui.Outlined(c.countDownLabel, Ink, 0.06f);
+        // Fitted so that even at the size it pops in with it stays inside the panel.
+        float judgementW = PANEL_W / GameViewController.JUDGEMENT_POP_SCALE;
+        c.judgementText = Ui.Centred(Ui.Label(area, "JudgementText", PANEL_X + (PANEL_W - judgementW) / 2, PANEL_Y + 560, judgementW, 360,
+            GameDefs.FONT_2, 220, new SKColor(0xF2, 0xA6, 0x2C)));
+        Ui.Outlined(c.judgementText, Ink, 0.07f);
         c.judgementText.View.Active = false;
         c.uiAnimator = root.AddComponent<UIAnimator>();
 
-        c.quitButton = RoundButton(area, "QuitButton", 40, 1858, "Img/UI/button_round_red@2x@2x", "Img/UI/button_round_symbol_quit@2x@2x");
+        c.quitButton = Ui.RoundButton(area, "QuitButton", 40, 1858, "Img/UI/button_round_red@2x@2x", "Img/UI/button_round_symbol_quit@2x@2x");
         c.quitButton.Clicked += c.QuitPushed;
-        c.restartButton = RoundButton(area, "RestartButton", 1536 - 40 - 160, 1858, "Img/UI/button_round_green@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x");
+        c.restartButton = Ui.RoundButton(area, "RestartButton", 1536 - 40 - 160, 1858, "Img/UI/button_round_green@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x");
         c.restartButton.Clicked += c.RestartPushed;
 
         c.messageManager = MessageManager.AddTo(root);
         FadeScreen.AddTo(root);
         return root;
-    }
-
-    internal static Button RoundButton(View parent, string name, float x, float y, string background, string symbol, float size = 160)
-    {
-        var v = Place(parent.AddChild(new View(name)), x, y, size, size);
-        var bg = v.AddComponent<Image>();
-        bg.Sprite = background;
-        bg.PreserveAspect = true;
-        var sym = Picture(v, "Symbol", symbol);
-        sym.PreserveAspect = true;
-        sym.View.StretchWithMargins(size * 0.2f, size * 0.2f, size * 0.2f, size * 0.2f);
-        return v.AddComponent<Button>();
     }
 
     // ---- problem view -----------------------------------------------------------------------------
@@ -252,7 +195,7 @@ public static class GameTemplates
         var cb = root.AddComponent<ChoiceButton>();
 
         // The burst sits behind the face, so its rays spill out around the button.
-        var light = Picture(root, "CorrectLightFX", "Img/Game view/light_burst");
+        var light = Ui.Picture(root, "CorrectLightFX", "Img/Game view/light_burst");
         light.View.SetAnchor(0.5f, 0.5f);
         light.View.Size = new Vector2(380, 380);
         light.View.Active = false;
@@ -264,7 +207,7 @@ public static class GameTemplates
         bg.Sprite = ChoiceButton.IMG_NORMAL;
         cb.background = bg;
 
-        var pattern = Picture(face, "Pattern", "Img/Game view/answer_button_pattern");
+        var pattern = Ui.Picture(face, "Pattern", "Img/Game view/answer_button_pattern");
         pattern.View.StretchWithMargins(10, 14, 10, 10);
         pattern.Color = new SKColor(0xF6, 0xE3, 0xB4);
         cb.patternImg = pattern;
@@ -272,6 +215,21 @@ public static class GameTemplates
         var content = face.AddChild(new View("Content"));
         content.StretchWithMargins(24, 34, 24, 24);
         cb.content = content;
+
+        // The digit key that answers with this button, tucked into the top-left corner of the face.
+        var hint = face.AddChild(new View("KeyHint"));
+        hint.SetAnchor(0, 1);
+        hint.Pivot = new Vector2(0, 1);
+        hint.Size = new Vector2(70, 70);
+        hint.AnchoredPosition = new Vector2(26, -22);
+        var hintText = hint.AddComponent<Text>();
+        hintText.FontKey = GameDefs.FONT_2;
+        hintText.FontSize = 50;
+        hintText.Color = Palette.KeyHint;
+        hintText.Alignment = TextAlign.Center;
+        hintText.Wrap = false;
+        hint.Active = false;
+        cb.keyHint = hintText;
 
         // Rises from the top edge of the button, over the question rather than the next row.
         var penalty = root.AddChild(new View("PenaltyText"));
@@ -286,7 +244,7 @@ public static class GameTemplates
         text.Color = PenaltyRed;
         text.Alignment = TextAlign.Center;
         text.Wrap = false;
-        Outlined(text, SKColors.White, 0.14f);
+        Ui.Outlined(text, SKColors.White, 0.14f);
         penalty.Active = false;
         cb.penaltyText = text;
 

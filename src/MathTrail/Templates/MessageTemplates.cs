@@ -15,8 +15,8 @@ public static class MessageTemplates
 
     public const float PANEL_WIDTH = 1240f;
     const float INNER_WIDTH = 1040f;
-    static readonly SKColor Ink = new(0x3B, 0x2C, 0x35);
-    static readonly SKColor TextBrown = new(0x4A, 0x33, 0x24);
+    static readonly SKColor Ink = Palette.Ink;
+    static readonly SKColor TextBrown = Palette.TextBrown;
 
     public static void Register()
     {
@@ -110,7 +110,7 @@ public static class MessageTemplates
         var label = view.AddChild(new View("HeaderLabel"));
         label.StretchWithMargins(180, 60, 180, 40);
         var text = label.AddComponent<Text>();
-        text.FontKey = Fonts.EXTRA_BOLD;
+        text.FontKey = GameDefs.FONT_1;
         text.FontSize = 80;
         text.Color = SKColors.White;
         text.Wrap = false;
@@ -118,7 +118,7 @@ public static class MessageTemplates
         text.MinFontSize = 40;
         var outline = label.AddComponent<Outline>();
         outline.Color = new SKColor(0x7A, 0x22, 0x1E);
-        outline.ShadowColor = new SKColor(0x3B, 0x2C, 0x35, 0x80);
+        outline.ShadowColor = Palette.Ink.WithAlpha(0x80);
         return view;
     }
 
@@ -127,7 +127,7 @@ public static class MessageTemplates
         var view = new View("MessageText");
         view.Size = new Vector2(INNER_WIDTH, 100);
         var text = view.AddComponent<Text>();
-        text.FontKey = Fonts.BOLD;
+        text.FontKey = GameDefs.FONT_2;
         text.FontSize = 68;
         text.Color = TextBrown;
         text.Wrap = true;
@@ -149,7 +149,7 @@ public static class MessageTemplates
         var label = view.AddChild(new View("ButtonTitle"));
         label.StretchWithMargins(40, 40, 40, 30);
         var caption = label.AddComponent<Text>();
-        caption.FontKey = Fonts.EXTRA_BOLD;
+        caption.FontKey = GameDefs.FONT_1;
         caption.FontSize = 84;
         caption.Color = SKColors.White;
         caption.Wrap = false;

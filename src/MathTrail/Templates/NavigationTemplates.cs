@@ -56,12 +56,12 @@ public static class NavigationTemplates
         label.Size = new Vector2(0, 140);
         label.AnchoredPosition = new Vector2(0, -110);
         var text = label.AddComponent<Text>();
-        text.FontKey = Fonts.EXTRA_BOLD;
+        text.FontKey = GameDefs.FONT_1;
         text.FontSize = 84;
         text.Color = SKColors.White;
         text.Wrap = false;
         var outline = label.AddComponent<Outline>();
-        outline.Color = new SKColor(0x3B, 0x2C, 0x35);
+        outline.Color = Palette.Ink;
         loading.loadingText = text;
         return view;
     }

@@ -16,8 +16,8 @@ public static class ResultTemplates
         "Img/Misc/Medal/medal_score_bronze", "Img/Misc/Medal/medal_score_silver", "Img/Misc/Medal/medal_score_gold",
     };
 
-    static readonly SKColor Ink = GameTemplates.Ink;
-    static readonly SKColor SoftInk = new(0x7A, 0x5A, 0x44);
+    static readonly SKColor Ink = Palette.Ink;
+    static readonly SKColor SoftInk = Palette.SoftInk;
 
     public static void Register()
     {
@@ -52,13 +52,11 @@ public static class ResultTemplates
         return root;
     }
 
-    static Image Picture(View parent, string name, string sprite, float x, float y, float w, float h)
+    // The result screen's pictures keep their shape in the boxes measured on the drawing.
+    static Image PlacedPicture(View parent, string name, string sprite, float x, float y, float w, float h)
     {
-        var v = GameTemplates.Place(parent.AddChild(new View(name)), x, y, w, h);
-        var img = v.AddComponent<Image>();
-        img.Sprite = sprite;
+        var img = Ui.Placed(Ui.Picture(parent, name, sprite), x, y, w, h);
         img.PreserveAspect = true;
-        img.RaycastTarget = false;
         return img;
     }
 
@@ -74,22 +72,22 @@ public static class ResultTemplates
         var info = root.AddComponent<ChapterInfo>();
         info.chapterHeaderBg = bg;
 
-        info.chapterName = GameTemplates.Label(root, "ChapterName", 80, 60, 1040, 140, GameDefs.FONT_2, 100, SKColors.White);
-        GameTemplates.Outlined(info.chapterName, Ink);
+        info.chapterName = Ui.Label(root, "ChapterName", 80, 60, 1040, 140, GameDefs.FONT_2, 100, SKColors.White);
+        Ui.Outlined(info.chapterName, Ink);
 
         for (int i = 0; i < 3; i++)
         {
             // Empty stars mark the places; the earned ones pop in over them.
             float x = 300 + i * 210, y = i == 1 ? 262 : 282;
-            Picture(root, "StarPlace" + (i + 1).ToString(CultureInfo.InvariantCulture), GameViewControllerBase.STAR_EMPTY, x, y, 180, 180);
-            var star = Picture(root, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameViewControllerBase.STAR_FULL, x, y, 180, 180);
+            PlacedPicture(root, "StarPlace" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_EMPTY, x, y, 180, 180);
+            var star = PlacedPicture(root, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_FULL, x, y, 180, 180);
             star.View.Active = false;
             info.stars[i] = star;
         }
 
         for (int i = 0; i < 3; i++)
         {
-            var medal = Picture(root, "StageMedal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 950, 240, 220, 240);
+            var medal = PlacedPicture(root, "StageMedal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 950, 240, 220, 240);
             medal.View.Active = false;
             info.stageMedalImages[i] = medal;
         }
@@ -103,14 +101,14 @@ public static class ResultTemplates
 
     static Text RowLabel(View root, string name, float y)
     {
-        var t = GameTemplates.Label(root, name, 150, y + 20, 440, 110, GameDefs.FONT_4, 64, SoftInk);
+        var t = Ui.Label(root, name, 150, y + 20, 440, 110, GameDefs.FONT_4, 64, SoftInk);
         t.Alignment = TextAlign.Left;
         return t;
     }
 
     static Text RowNumber(View root, string name, float y)
     {
-        var t = GameTemplates.Label(root, name, 560, y + 12, 490, 126, GameDefs.FONT_3, 92, Ink);
+        var t = Ui.Label(root, name, 560, y + 12, 490, 126, GameDefs.FONT_3, 92, Ink);
         t.Alignment = TextAlign.Right;
         return t;
     }
@@ -138,24 +136,24 @@ public static class ResultTemplates
         var panel = ViewUtils.ViewFromTemplatePath(CHAPTER_INFO)!;
         panel.SetParent(area);
         // Everything sits inside the frame's calm panel (y 270 to 1800), clear of its edges.
-        GameTemplates.Place(panel, 168, 320, 1200, 1000);
+        Ui.Place(panel, 168, 320, 1200, 1000);
         c.chapterInfo = panel.GetComponent<ChapterInfo>()!;
 
         // The player summary panel's place, between the stage panel and the buttons.
-        var playerInfo = GameTemplates.Place(area.AddChild(new View("PlayerInfo")), 168, 1350, 1200, 180);
+        var playerInfo = Ui.Place(area.AddChild(new View("PlayerInfo")), 168, 1350, 1200, 180);
         c.playerInfo = playerInfo;
 
         // The round buttons share a row that closes up when one of them is hidden.
         float y = 1570;
-        var row = GameTemplates.Place(area.AddChild(new View("RoundButtons")), 150, y, 650, 190);
+        var row = Ui.Place(area.AddChild(new View("RoundButtons")), 150, y, 650, 190);
         var rowLayout = row.AddComponent<HorizontalLayoutGroup>();
         rowLayout.Spacing = 30;
         rowLayout.ChildAlignment = TextAlign.Center;
-        c.repeatButton = GameTemplates.RoundButton(row, "RepeatButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x", 190);
+        c.repeatButton = Ui.RoundButton(row, "RepeatButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x", 190);
         c.repeatButton.Clicked += c.RepeatPushed;
-        c.stageMedalButton = GameTemplates.RoundButton(row, "StageMedalButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 190);
+        c.stageMedalButton = Ui.RoundButton(row, "StageMedalButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 190);
         c.stageMedalButton.Clicked += c.StageMedalPushed;
-        c.answersButton = GameTemplates.RoundButton(row, "AnswersButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_answers@2x@2x", 190);
+        c.answersButton = Ui.RoundButton(row, "AnswersButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_answers@2x@2x", 190);
         c.answersButton.Clicked += c.AnswersPushed;
 
         c.nextButton = BuildSymbolTextButton(area, "NextButton", 830, y - 5, 540, 200);
@@ -168,14 +166,14 @@ public static class ResultTemplates
 
     static SymbolTextButton BuildSymbolTextButton(View parent, string name, float x, float y, float w, float h)
     {
-        var v = GameTemplates.Place(parent.AddChild(new View(name)), x, y, w, h);
+        var v = Ui.Place(parent.AddChild(new View(name)), x, y, w, h);
         var bg = v.AddComponent<Image>();
         bg.Sprite = "Img/UI/button_background_green";
         var b = v.AddComponent<SymbolTextButton>();
         b.button = v.AddComponent<Button>();
-        b.label = GameTemplates.Label(v, "Label", 40, 28, w - 200, h - 70, GameDefs.FONT_2, 80, SKColors.White);
-        GameTemplates.Outlined(b.label, new SKColor(0x3E, 0x7F, 0x32));
-        b.symbol = Picture(v, "Symbol", "Img/UI/button_round_symbol_next@2x@2x", w - 180, 18, 140, 140);
+        b.label = Ui.Label(v, "Label", 40, 28, w - 200, h - 70, GameDefs.FONT_2, 80, SKColors.White);
+        Ui.Outlined(b.label, new SKColor(0x3E, 0x7F, 0x32));
+        b.symbol = PlacedPicture(v, "Symbol", "Img/UI/button_round_symbol_next@2x@2x", w - 180, 18, 140, 140);
         return b;
     }
 
@@ -186,12 +184,12 @@ public static class ResultTemplates
         var root = new View("MedalsDescription") { Size = new Vector2(1040, 640) };
         root.AddComponent<LayoutElement>().PreferredHeight = 640;
         var d = root.AddComponent<MedalsDescription>();
-        d.header = GameTemplates.Label(root, "Header", 0, 0, 1040, 120, GameDefs.FONT_2, 80, Ink);
+        d.header = Ui.Label(root, "Header", 0, 0, 1040, 120, GameDefs.FONT_2, 80, Ink);
         for (int i = 0; i < 3; i++)
         {
             float y = 150 + i * 160;
-            Picture(root, "Medal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 180, y, 140, 150);
-            var t = GameTemplates.Label(root, "Level" + (i + 1).ToString(CultureInfo.InvariantCulture), 360, y + 20, 500, 110, GameDefs.FONT_3, 76, Ink);
+            PlacedPicture(root, "Medal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 180, y, 140, 150);
+            var t = Ui.Label(root, "Level" + (i + 1).ToString(CultureInfo.InvariantCulture), 360, y + 20, 500, 110, GameDefs.FONT_3, 76, Ink);
             t.Alignment = TextAlign.Left;
             d.levelTexts[i] = t;
         }

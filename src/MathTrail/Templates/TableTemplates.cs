@@ -16,7 +16,7 @@ public static class TableTemplates
     public const float WIDTH = 1300f;
     public const float CELL_HEIGHT = 170f;
     static readonly SKColor Paper = new(0xFF, 0xF6, 0xE6);
-    static readonly SKColor Ink = new(0x3B, 0x2C, 0x35);
+    static readonly SKColor Ink = Palette.Ink;
 
     public static void Register()
     {
@@ -68,7 +68,7 @@ public static class TableTemplates
         var label = view.AddChild(new View("HeaderLabel"));
         label.StretchWithMargins(40, 10, 40, 10);
         var text = label.AddComponent<Text>();
-        text.FontKey = Fonts.EXTRA_BOLD;
+        text.FontKey = GameDefs.FONT_1;
         text.FontSize = 64;
         text.Color = Ink;
         text.Alignment = TextAlign.BottomLeft;

@@ -13,7 +13,7 @@ public sealed class Problem_961 : ProblemUniqueByQuestion
         choices = RoundChoices.Numbers(a + b, 4);
     }
 
-    public override View Question() => ProblemUtils.TextQuestion("{0} + {1} = ?", questionParams);
+    public override ViewContent Question() => ProblemUtils.TextQuestion("{0} + {1} = ?", questionParams);
 }
 
 public sealed class Problem_962 : ProblemUniqueByQuestion
@@ -28,7 +28,7 @@ public sealed class Problem_962 : ProblemUniqueByQuestion
         choices = RoundChoices.Numbers(a * 2, choiceCount == 0 ? 3 : choiceCount);
     }
 
-    public override View Question() => ProblemUtils.TextQuestion("{0} + {0} = ?", questionParams);
+    public override ViewContent Question() => ProblemUtils.TextQuestion("{0} + {0} = ?", questionParams);
     public override string? Title() => "Double it";
     public override bool VerticalChoices() => vertical;
 }
@@ -41,7 +41,7 @@ public sealed class Problem_963 : ProblemUniqueByChoices
         choices = RoundChoices.Numbers(Rnd.Int(1, 2), 3);
     }
 
-    public override View Question() => ProblemUtils.TextQuestion("Which is the biggest?");
+    public override ViewContent Question() => ProblemUtils.TextQuestion("Which is the biggest?");
 }
 
 public sealed class RoundChoices : Choices
@@ -53,15 +53,7 @@ public sealed class RoundChoices : Choices
         return new RoundChoices { choicesParms = values.Select(v => new List<int> { v }).ToList(), correctIndex = values.IndexOf(correct) };
     }
 
-    public override List<View> Render() => choicesParms.Select(p =>
-    {
-        var v = new View("Choice");
-        v.Stretch();
-        var t = v.AddComponent<Text>();
-        t.Value = p[0].ToString(System.Globalization.CultureInfo.InvariantCulture);
-        t.FontSize = 110;
-        return v;
-    }).ToList();
+    public override ViewContent Choice(int index) => ChoiceText.Text(ChoiceText.Number(choicesParms[index][0]));
 }
 
 /// <summary>

@@ -9,7 +9,7 @@ namespace MathTrail.Tests.Data;
 public sealed class Problem_903 : Problem
 {
     public override void Generate(int difficulty, int orderNumber) => throw new NotSupportedException();
-    public override View Question() => throw new NotSupportedException();
+    public override ViewContent Question() => throw new NotSupportedException();
 }
 
 public sealed class SaveFileTests : IDisposable

@@ -10,23 +10,23 @@ public sealed class Problem_901 : Problem
 
     // Only stored and read back here; the tests give the fields themselves.
     public override void Generate(int difficulty, int orderNumber) => throw new NotSupportedException();
-    public override MathTrail.Platform.View Question() => throw new NotSupportedException();
+    public override ViewContent Question() => throw new NotSupportedException();
 }
 
 public sealed class Problem_902 : Problem
 {
     public override void Generate(int difficulty, int orderNumber) => throw new NotSupportedException();
-    public override MathTrail.Platform.View Question() => throw new NotSupportedException();
+    public override ViewContent Question() => throw new NotSupportedException();
 }
 
 public sealed class TestNumberChoices : Choices
 {
-    public override List<MathTrail.Platform.View> Render() => throw new NotSupportedException();
+    public override ViewContent Choice(int index) => throw new NotSupportedException();
 }
 
 public sealed class TestGridChoices : Choices
 {
-    public override List<MathTrail.Platform.View> Render() => throw new NotSupportedException();
+    public override ViewContent Choice(int index) => throw new NotSupportedException();
     public int shapeSize;
     public bool innerGrid;
 }

@@ -77,7 +77,7 @@ public class ChoicesTests
     [Fact]
     public void OperatorChoicesJoinTheirSignsAndEnlargeTheLabel()
     {
-        float plain = ChoiceViews.TextChoice("x").GetComponentInChildren<Text>()!.FontSize;
+        float plain = ContentViews.Create(ChoiceText.Text("x")).GetComponentInChildren<Text>()!.FontSize;
         var c = new OperatorChoices(new List<List<int>> { new() { 0, 4 }, new() { 1, 5 }, new() { 3 }, new() { 9, 0 } }, 0);
         var views = c.Render();
         Assert.Equal(new[] { "+ >", "\u2212 <", "\u00F7", " +" }, views.Select(Label));

@@ -11,28 +11,28 @@ internal sealed class Problem_9901 : ProblemUniqueByQuestion
         choices = new NumberChoices(new List<int> { 3, 4, 5 }, 1);
     }
 
-    public override View Question() => ProblemUtils.TextQuestion("{0} + {1} = ?", questionParams);
+    public override ViewContent Question() => ProblemUtils.TextQuestion("{0} + {1} = ?", questionParams);
 }
 
 internal sealed class Problem_9902 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber) => questionParams = new List<int> { 1, 2 };
 
-    public override View Question() => new TextQuestion("?", questionParams).Render();
+    public override ViewContent Question() => new TextQuestion("?", questionParams).Content();
 }
 
 internal sealed class Problem_9903 : ProblemUniqueByChoices
 {
     public override void Generate(int difficulty, int orderNumber) => questionParams = new List<int>();
 
-    public override View Question() => new TextQuestion("?", questionParams).Render();
+    public override ViewContent Question() => new TextQuestion("?", questionParams).Content();
 }
 
 internal sealed class Problem_9904 : ProblemUniqueByAnyQuestionParameter
 {
     public override void Generate(int difficulty, int orderNumber) => questionParams = new List<int> { 7, 8, 9 };
 
-    public override View Question() => new TextQuestion("?", questionParams).Render();
+    public override ViewContent Question() => new TextQuestion("?", questionParams).Content();
 }
 
 internal sealed class NumberChoices : Choices
@@ -43,8 +43,7 @@ internal sealed class NumberChoices : Choices
         correctIndex = correct;
     }
 
-    public override List<View> Render() =>
-        choicesParms.Select(c => new TextQuestion("{0}", c[0]).Render()).ToList();
+    public override ViewContent Choice(int index) => new TextQuestion("{0}", choicesParms[index][0]).Content();
 }
 
 public class ProblemFrameworkTests
@@ -123,9 +122,9 @@ public class ProblemFrameworkTests
     {
         var p = new Problem_9901();
         p.Generate(0, 0);
-        var texts = p.Choices().Select(v => v.GetComponentInChildren<Text>()!.Value);
+        var texts = p.ChoiceViews().Select(v => v.GetComponentInChildren<Text>()!.Value);
         Assert.Equal(new[] { "3", "4", "5" }, texts);
-        Assert.Equal("1 + 2 = ?", p.Question().GetComponentInChildren<Text>()!.Value);
+        Assert.Equal("1 + 2 = ?", p.QuestionView().GetComponentInChildren<Text>()!.Value);
     }
 
     [Fact]

@@ -8,16 +8,16 @@ public class QuestionViewTests
     private static IDisposable English() => GameState.Fresh(texts: Localizer.Sources(
         k => k == "Localizable/Localizable_English" ? "_MULT_SIGN = ×\n" : null, () => "", () => null));
 
-    private static string LabelOf(View v) => v.GetComponentInChildren<Text>(true)!.Value;
-    private static string TexOf(View v) => v.GetComponentInChildren<Formula>(true)!.Tex;
+    private static string LabelOf(ViewContent c) => ContentViews.Create(c).GetComponentInChildren<Text>(true)!.Value;
+    private static string TexOf(ViewContent c) => ContentViews.Create(c).GetComponentInChildren<Formula>(true)!.Tex;
 
     [Fact]
     public void QuestionObjectsShowTheirTextAsItStands()
     {
         using var _ = English();
-        Assert.Equal("5 - 3 * 2", LabelOf(new TextQuestion("{0} - {1} * {2}", new List<int> { 5, 3, 2 }).Render()));
-        Assert.Equal("12 / 3", LabelOf(new ExpressionQuestion(new MathExpression(12, 3, MathExpression.DIVISION)).Render()));
-        Assert.Equal("7 + -2", LabelOf(new ExpressionQuestion(new MathExpression(7, -2, MathExpression.ADDITION)).Render()));
+        Assert.Equal("5 - 3 * 2", LabelOf(new TextQuestion("{0} - {1} * {2}", new List<int> { 5, 3, 2 }).Content()));
+        Assert.Equal("12 / 3", LabelOf(new ExpressionQuestion(new MathExpression(12, 3, MathExpression.DIVISION)).Content()));
+        Assert.Equal("7 + -2", LabelOf(new ExpressionQuestion(new MathExpression(7, -2, MathExpression.ADDITION)).Content()));
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public class QuestionViewTests
     [Fact]
     public void TemplatesAreRegisteredUnderTheirKeys()
     {
-        QuestionTemplates.Register();
+        MarkedTemplates.Register();
         Assert.NotNull(Templates.Instantiate("Prefabs/Problems/Questions/TextQuestion")!.GetComponentInChildren<Text>());
         Assert.NotNull(Templates.Instantiate("Prefabs/Problems/Questions/TEXQuestion")!.GetComponentInChildren<Formula>());
     }
@@ -53,7 +53,7 @@ public class QuestionViewTests
         area.Size = System.Numerics.Vector2.Zero;
         area.AddComponent<Image>().Color = new SKColor(0xF7, 0xF4, 0xED);
         var q = formula ? ProblemUtils.TEXQuestion("\\frac{3}{4} + 1") : ProblemUtils.TextQuestion("8 * 7 = ?");
-        q.SetParent(area);
+        ContentViews.Create(q).SetParent(area);
         host.Step(2);
         using var bmp = host.Render();
         var rect = area.WorldRect;

@@ -63,10 +63,10 @@ public class ObjectChoicesAndWidgetsTests
     public void ShapeChoicesStackTheSecondShapeOnTheFirst()
     {
         var views = new ShapesChoices(new List<List<int>> { new() { 2, 1, 5, 3 } }, 0).Render();
-        var first = views[0];
+        Assert.Equal(new Vector2(0.6f, 0.6f), views[0].LocalScale);
+        var first = Assert.Single(views[0].Children);
         Assert.Equal("Shape_2", first.Name);
         Assert.Equal(90f, first.Rotation);
-        Assert.Equal(new Vector2(0.6f, 0.6f), first.LocalScale);
         var second = Assert.Single(first.Children, c => c.GetComponent<Shape>() != null);
         Assert.Equal("Shape_5", second.Name);
         // Turned by the difference, so that it ends up at three quarter turns.
@@ -79,7 +79,7 @@ public class ObjectChoicesAndWidgetsTests
     {
         var view = new View("Q");
         var q = view.AddComponent<GemSequenceQuestion>();
-        q.gemTemplate = QuestionObjectTemplates.Gem;
+        q.gemTemplate = Gem.Build;
         q.unknownPosTemplate = () => new View("Hidden");
         q.SetUpStraightSequence(new List<int> { 2, 5 }, 5, 3, 2);
         Assert.Equal(new[] { "Gem", "Gem", "Gem", "Hidden", "Hidden" }, view.Children.Select(c => c.Name));
@@ -92,7 +92,7 @@ public class ObjectChoicesAndWidgetsTests
     {
         var view = new View("Q");
         var q = view.AddComponent<GemSequenceQuestion>();
-        q.gemTemplate = QuestionObjectTemplates.Gem;
+        q.gemTemplate = Gem.Build;
         q.unknownPosTemplate = () => new View("Hidden");
         q.SetUpSquareSequence(new List<int> { 1 }, 7, 0, 0);
         var positions = view.Children.Select(WidgetPlacement.LocalPosition).ToList();
@@ -102,7 +102,7 @@ public class ObjectChoicesAndWidgetsTests
 
         var circle = new View("C");
         var c = circle.AddComponent<GemSequenceQuestion>();
-        c.gemTemplate = QuestionObjectTemplates.Gem;
+        c.gemTemplate = Gem.Build;
         c.SetUpCircleSequence(new List<int> { 1 }, 4, 0, 0);
         var p = circle.Children.Select(WidgetPlacement.LocalPosition).ToList();
         Assert.Equal(400f, p[0].X, 3);
@@ -114,7 +114,7 @@ public class ObjectChoicesAndWidgetsTests
     [Fact]
     public void GridShapeFillsTheListedCells()
     {
-        var view = QuestionObjectTemplates.GridShape(3);
+        var view = GridShape.Build(3);
         var grid = view.GetComponent<GridLayoutGroup>()!;
         var spacing = grid.Spacing;
         view.GetComponent<GridShape>()!.Setup(3, true, new List<int> { 0, 4, 8 });
@@ -124,7 +124,7 @@ public class ObjectChoicesAndWidgetsTests
         var filled = view.Children.Select((c, i) => (c, i)).Where(x => x.c.Name == "Filled").Select(x => x.i);
         Assert.Equal(new[] { 0, 4, 8 }, filled);
 
-        var plain = QuestionObjectTemplates.GridShape(4);
+        var plain = GridShape.Build(4);
         plain.GetComponent<GridShape>()!.Setup(4, false, new List<int> { 15 });
         Assert.Equal(Vector2.Zero, plain.GetComponent<GridLayoutGroup>()!.Spacing);
         Assert.Equal(15, plain.Children.Count(c => c.Name == "Empty"));
@@ -133,7 +133,7 @@ public class ObjectChoicesAndWidgetsTests
     [Fact]
     public void BrickWallHolesFollowTheirCells()
     {
-        var view = QuestionObjectTemplates.BrickWallQuestion("Wall", 13, 7);
+        var view = BrickWall.Build("Wall", 13, 7);
         var wall = view.GetComponent<BrickWall>()!;
         wall.AddHole(1, 1, 5, 5, new List<int> { 0, 6 });
         var holes = new List<(int, int)>();
@@ -154,7 +154,7 @@ public class ObjectChoicesAndWidgetsTests
     [InlineData(9, 3, new[] { "left", "middle", "right" })]
     public void VegetableShelfLaysOutItsBoxes(int count, int columns, string[] rowKinds)
     {
-        var view = QuestionObjectTemplates.VegetableShelf();
+        var view = VegetableShelf.Build();
         var types = Enumerable.Range(0, count).Select(i => i % 4).ToList();
         var shelf = view.GetComponent<VegetableShelf>()!;
         shelf.Setup(types);
@@ -210,16 +210,16 @@ public class ObjectChoicesAndWidgetsTests
     [Fact]
     public void NumberBallsCardsAndSquaresShowTheirNumbers()
     {
-        var white = QuestionObjectTemplates.NumberBall();
+        var white = NumberBall.Build();
         white.GetComponent<NumberBall>()!.Setup(NumberBall.BallColor.White, 6);
         var wb = white.GetComponent<NumberBall>()!;
         Assert.Equal(("Img/Problems/Balls/ball_white@2x@2x", "6"), (wb.image!.Sprite, wb.numberLabel!.Value));
-        var black = QuestionObjectTemplates.NumberBall().GetComponent<NumberBall>()!;
+        var black = NumberBall.Build().GetComponent<NumberBall>()!;
         black.Setup(NumberBall.BallColor.Black, 12);
         Assert.Equal("Img/Problems/Balls/ball_black@2x@2x", black.image!.Sprite);
         Assert.NotEqual(wb.numberLabel.Color, black.numberLabel!.Color);
 
-        var card = QuestionObjectTemplates.NumberCard().GetComponent<NumberCard>()!;
+        var card = NumberCard.Build().GetComponent<NumberCard>()!;
         card.SetupFaceDown();
         Assert.Equal("Img/Problems/Number cards/playing_card_closed@2x@2x", card.cardImg!.Sprite);
         Assert.False(card.number!.View.Active);
@@ -231,7 +231,7 @@ public class ObjectChoicesAndWidgetsTests
         square.Setup(-1);
         Assert.Equal(("?", new SKColor(255, 0, 0)), (square.number.Value, square.number.Color));
 
-        var bolt = QuestionObjectTemplates.Bolt().GetComponent<Bolt>()!;
+        var bolt = Bolt.Build().GetComponent<Bolt>()!;
         bolt.Setup(2);
         Assert.Equal("Img/Problems/Bolts/bolt3@2x@2x", bolt.image!.Sprite);
     }
@@ -240,11 +240,11 @@ public class ObjectChoicesAndWidgetsTests
     public void ScatteredObjectsSitAtTheirPointsAndNeverOverlapInALowArea()
     {
         var area = new View("Area") { Size = new Vector2(1200, 300) };
-        var view = QuestionObjectTemplates.ScatteredObjectsQuestion();
+        var view = ScatteredObjectsQuestion.Build();
         area.AddChild(view);
         var q = view.GetComponent<ScatteredObjectsQuestion>()!;
         var points = new List<Vector2> { new(0.2f, 0.2f), new(0.2f, 0.5f), new(0.8f, 0.8f) };
-        q.PlaceObjects(new List<Func<View>> { QuestionObjectTemplates.PoolBall, QuestionObjectTemplates.NumberBall }, new List<int> { 1, 2 }, points);
+        q.PlaceObjects(new List<Func<View>> { PoolBall.Build, NumberBall.Build }, new List<int> { 1, 2 }, points);
         q.FitObjects();
         Assert.Equal(new[] { "PoolBall", "NumberBall", "NumberBall" }, view.Children.Select(c => c.Name));
         Assert.Equal(points, view.Children.Select(c => c.AnchorMin));

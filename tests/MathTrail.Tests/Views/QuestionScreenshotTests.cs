@@ -36,7 +36,7 @@ public class QuestionScreenshotTests
         titleView.Size = Vector2.Zero;
         var t = titleView.AddComponent<Text>();
         t.Value = title ?? "";
-        t.FontKey = Fonts.EXTRA_BOLD;
+        t.FontKey = GameDefs.FONT_1;
         t.FontSize = 72;
         t.Color = new SKColor(0x3E, 0x2B, 0x1E);
 
@@ -97,12 +97,17 @@ public class QuestionScreenshotTests
         var t = v.AddComponent<Text>();
         t.Value = text;
         t.FontSize = 90;
-        t.FontKey = Fonts.EXTRA_BOLD;
+        t.FontKey = GameDefs.FONT_1;
         t.Color = new SKColor(0x3E, 0x2B, 0x1E);
         return v;
     }
 
-    public static TheoryData<int> Ids => new() { 119, 219, 319, 419, 519, 120, 220, 320, 420, 520 };
+    public static TheoryData<int> Ids()
+    {
+        var data = new TheoryData<int>();
+        foreach (var id in ProblemFactory.Ids) data.Add(id);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Ids))]
@@ -114,10 +119,10 @@ public class QuestionScreenshotTests
             p = ProblemFactory.Create(id);
             p.Generate(0, 0);
         }
-        var choices = p.Choices();
+        var choices = p.ChoiceViews();
         var labels = p.choices.choicesParms.Select(c => c[0]).ToList();
         var must = p.choices is NumberChoices ? labels.Select(l => l < 0 ? "\u2212" + -l : l.ToString()).ToArray() : Array.Empty<string>();
-        Shoot("problem_" + id, p.Title(), p.Question(), choices, must);
+        Shoot("problem_" + id, p.Title(), p.QuestionView(), choices, must);
     }
 
     public static TheoryData<string, Choices> Kinds => new()
@@ -182,7 +187,7 @@ public class QuestionScreenshotTests
         sum.GetComponent<PoolBallsEqualsSumQuestion>()!.Setup(new List<int> { 3, 4, -1 }, 12);
         Shoot("question_poolsum", null, sum, new List<View>(), "= 12");
 
-        var shelf = QuestionObjectTemplates.VegetableShelf();
+        var shelf = VegetableShelf.Build();
         shelf.GetComponent<VegetableShelf>()!.Setup(new List<int> { 0, 1, 1, 2, 3, 0 });
         Shoot("question_vegetables", null, shelf, new List<View>());
     }

@@ -1,35 +1,30 @@
 using System.Numerics;
-using MathTrail.Platform;
 
 namespace MathTrail;
 
-/// <summary>Views shared by the scattered-ball generators.</summary>
+/// <summary>What the scattered-ball generators show: balls at the stored points.</summary>
 internal static class ScatteredBalls
 {
-    public const string QUESTION = "Prefabs/Problems/Questions/ScatteredObjectsQuestion";
-    public const string NUMBER_BALL = "Prefabs/Problems/Objects/NumberBall";
-    public const string POOL_BALL = "Prefabs/Problems/Objects/PoolBall";
+    /// <summary>A ball with a number; its numbers are the colour (0 black, 1 white) and the number.</summary>
+    public const string NUMBER_BALL = ViewContent.OBJECTS + "NumberBall";
+    public const int BLACK = 0;
+    public const int WHITE = 1;
     public const float MIN_DISTANCE = 0.2f;
 
-    public static (View view, ScatteredObjectsQuestion question) Question()
+    /// <summary>The balls in order at the points stored from <paramref name="start"/> on.</summary>
+    public static ViewContent Question(IEnumerable<ViewContent> balls, List<int> questionParams, int start)
     {
-        var view = ChoiceViews.Create(QUESTION);
-        return (view, WidgetPlacement.Main<ScatteredObjectsQuestion>(view));
+        var question = new ViewContent(ViewContent.SCATTERED_OBJECTS_QUESTION);
+        var points = PositionsFrom(questionParams, start);
+        int i = 0;
+        foreach (var ball in balls)
+            question.Place(ball, points[i++]);
+        return question;
     }
 
-    public static View NumberBall(NumberBall.BallColor color, int number)
-    {
-        var ball = ChoiceViews.Create(NUMBER_BALL);
-        WidgetPlacement.Main<NumberBall>(ball).Setup(color, number);
-        return ball;
-    }
+    public static ViewContent NumberBall(int color, int number) => ViewContent.Object(NUMBER_BALL, color, number);
 
-    public static Func<View> PoolBall(int number) => () =>
-    {
-        var ball = ChoiceViews.Create(POOL_BALL);
-        WidgetPlacement.Main<PoolBall>(ball).Setup(number);
-        return ball;
-    };
+    public static ViewContent PoolBall(int number) => ViewContent.Object(PoolBallsChoices.POOL_BALL, number);
 
     public static List<Vector2> PositionsFrom(List<int> questionParams, int start)
     {
@@ -56,13 +51,8 @@ public class Problem_119 : ProblemUniqueByQuestion
         choices = new NumberChoices(5, 45, numbers.Sum(), 4);
     }
 
-    public override View Question()
-    {
-        var (view, question) = ScatteredBalls.Question();
-        var balls = questionParams!.GetRange(0, 5).Select(n => ScatteredBalls.NumberBall(NumberBall.BallColor.Black, n)).ToList();
-        question.PlaceObjects(balls, ScatteredBalls.PositionsFrom(questionParams, 5));
-        return view;
-    }
+    public override ViewContent Question() =>
+        ScatteredBalls.Question(questionParams.GetRange(0, 5).Select(n => ScatteredBalls.NumberBall(ScatteredBalls.BLACK, n)), questionParams, 5);
 
     public override string? Title() => Localizer.localize("_SUM");
 }
@@ -98,16 +88,13 @@ public class Problem_219 : ProblemUniqueByQuestion
         choices = new NumberChoices(1, 9, r, 4);
     }
 
-    public override View Question()
+    public override ViewContent Question()
     {
-        var (view, question) = ScatteredBalls.Question();
-        var balls = questionParams!.GetRange(0, 5)
+        var balls = questionParams.GetRange(0, 5)
             .Select(v => v <= 0
-                ? ScatteredBalls.NumberBall(NumberBall.BallColor.White, -v)
-                : ScatteredBalls.NumberBall(NumberBall.BallColor.Black, v))
-            .ToList();
-        question.PlaceObjects(balls, ScatteredBalls.PositionsFrom(questionParams, 5));
-        return view;
+                ? ScatteredBalls.NumberBall(ScatteredBalls.WHITE, -v)
+                : ScatteredBalls.NumberBall(ScatteredBalls.BLACK, v));
+        return ScatteredBalls.Question(balls, questionParams, 5);
     }
 
     public override string? Title() => Localizer.localize("_BLACK_MINUS_WHITE");
@@ -129,12 +116,8 @@ public class Problem_319 : ProblemUniqueByQuestion
         choices = new NumberChoices(list, g);
     }
 
-    public override View Question()
-    {
-        var (view, question) = ScatteredBalls.Question();
-        question.PlaceObjects(ScatteredBalls.PoolBall(questionParams![1]), ScatteredBalls.PositionsFrom(questionParams, 2));
-        return view;
-    }
+    public override ViewContent Question() =>
+        ScatteredBalls.Question(Enumerable.Repeat(questionParams[1], questionParams[0]).Select(ScatteredBalls.PoolBall), questionParams, 2);
 
     public override string? Title() => Localizer.localize("_SUM");
 }
@@ -152,12 +135,8 @@ public class Problem_419 : ProblemUniqueByQuestion
         choices = new PoolBallsChoices(ListUtils.IncrementalIntList(v - g, v - g + 3), g);
     }
 
-    public override View Question()
-    {
-        var (view, question) = ScatteredBalls.Question();
-        question.PlaceObjects(ScatteredBalls.PoolBall(PoolBall.UNKNOWN), ScatteredBalls.PositionsFrom(questionParams!, 2));
-        return view;
-    }
+    public override ViewContent Question() =>
+        ScatteredBalls.Question(Enumerable.Repeat(PoolBallsChoices.UNKNOWN_BALL, questionParams[0]).Select(ScatteredBalls.PoolBall), questionParams, 2);
 
     public override string? Title() => ScatteredBalls.Filled("_SUM_EQUALS_N", questionParams![0] * questionParams[1]);
 }
@@ -177,15 +156,11 @@ public class Problem_519 : ProblemUniqueByQuestion
         choices = new PoolBallsChoices(ListUtils.IncrementalIntList(c - g, c - g + 3), g);
     }
 
-    public override View Question()
+    public override ViewContent Question()
     {
-        var p = questionParams!;
-        var (view, question) = ScatteredBalls.Question();
-        question.PlaceObjects(
-            new List<Func<View>> { ScatteredBalls.PoolBall(p[1]), ScatteredBalls.PoolBall(PoolBall.UNKNOWN) },
-            new List<int> { p[0], p[2] },
-            ScatteredBalls.PositionsFrom(p, 4));
-        return view;
+        var p = questionParams;
+        var balls = Enumerable.Repeat(p[1], p[0]).Concat(Enumerable.Repeat(PoolBallsChoices.UNKNOWN_BALL, p[2]));
+        return ScatteredBalls.Question(balls.Select(ScatteredBalls.PoolBall), p, 4);
     }
 
     public override string? Title()

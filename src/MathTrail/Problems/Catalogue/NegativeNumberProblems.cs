@@ -1,5 +1,3 @@
-using MathTrail.Platform;
-
 namespace MathTrail;
 
 /// <summary>Shared draws of the negative-number generators.</summary>
@@ -49,7 +47,7 @@ public class Problem_120 : ProblemUniqueByQuestion
         choices = new NumberChoices(offered, offered.IndexOf(correct));
     }
 
-    public override View Question() => ProblemUtils.TextQuestion("{0} < <color=red>?</color> < {1}", questionParams!);
+    public override ViewContent Question() => ProblemUtils.TextQuestion("{0} < <color=red>?</color> < {1}", questionParams!);
 }
 
 /// <summary>A number plus or minus a bracketed sum.</summary>
@@ -67,7 +65,7 @@ public class Problem_220 : ProblemUniqueByQuestion
         choices = SignedChoices.Shuffled(e, -e, m, -m);
     }
 
-    public override View Question()
+    public override ViewContent Question()
     {
         var format = questionParams![3] == 1 ? "{0} - ({1} + {2})" : "{0} + ({1} + {2})";
         return ProblemUtils.TextQuestion(format, questionParams);
@@ -88,7 +86,7 @@ public class Problem_320 : ProblemUniqueByQuestion
         choices = SignedChoices.Shuffled(e, -e, w, -w);
     }
 
-    public override View Question()
+    public override ViewContent Question()
     {
         int a = questionParams![0];
         // A negative first factor keeps its own brackets so that the sign cannot be read as a subtraction.
@@ -110,7 +108,7 @@ public class Problem_420 : ProblemUniqueByQuestion
         choices = SignedChoices.Shuffled(a, -a, w, -w);
     }
 
-    public override View Question() => ProblemUtils.TEXQuestion("\\frac{{{0}}}{{{1} + {2}}}", questionParams!);
+    public override ViewContent Question() => ProblemUtils.TEXQuestion("\\frac{{{0}}}{{{1} + {2}}}", questionParams!);
 }
 
 /// <summary>A product of two bracketed sums.</summary>
@@ -128,5 +126,5 @@ public class Problem_520 : ProblemUniqueByQuestion
         choices = SignedChoices.Shuffled(e, -e, w, -w);
     }
 
-    public override View Question() => ProblemUtils.TextQuestion("({0} + {1}) * ({2} + {3})", questionParams!);
+    public override ViewContent Question() => ProblemUtils.TextQuestion("({0} + {1}) * ({2} + {3})", questionParams!);
 }

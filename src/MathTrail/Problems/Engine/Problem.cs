@@ -1,5 +1,3 @@
-using MathTrail.Platform;
-
 namespace MathTrail;
 
 /// <summary>
@@ -16,11 +14,8 @@ public abstract class Problem
     /// <summary>Draws a new problem: sets questionParams, choices and the family's own fields.</summary>
     public abstract void Generate(int difficulty, int orderNumber);
 
-    /// <summary>A new view of the question, built from the stored fields only.</summary>
-    public abstract View Question();
-
-    /// <summary>One new view per choice, in the order of choicesParms.</summary>
-    public virtual List<View> Choices() => choices.Render();
+    /// <summary>What the question shows, worked out from the stored fields only.</summary>
+    public abstract ViewContent Question();
 
     /// <summary>True puts one choice on each row.</summary>
     public virtual bool VerticalChoices() => false;
@@ -86,8 +81,20 @@ public abstract class Choices
     public List<List<int>> choicesParms = null!;
     public int correctIndex;
 
-    /// <summary>One new view per choice; the view at position k is the content of choice button k.</summary>
-    public abstract List<View> Render();
+    /// <summary>For the save file, which fills the fields after.</summary>
+    protected Choices() { }
+
+    protected Choices(List<List<int>> choicesParms, int correctIndex)
+    {
+        this.choicesParms = choicesParms;
+        this.correctIndex = correctIndex;
+    }
+
+    /// <summary>The number of choices offered.</summary>
+    public virtual int Count => ChoiceText.Parms(this).Count;
+
+    /// <summary>What choice k shows; its view is the content of choice button k.</summary>
+    public abstract ViewContent Choice(int index);
 
     public override bool Equals(object? obj)
     {
@@ -102,12 +109,12 @@ public abstract class Choices
     public override int GetHashCode() => base.GetHashCode();
 }
 
-/// <summary>A question object: the numbers that define it and how to draw it.</summary>
+/// <summary>A question object: the numbers that define it and what it shows.</summary>
 public abstract class Question
 {
     public List<int> questionParams = new();
 
-    public abstract View Render();
+    public abstract ViewContent Content();
 
     public override bool Equals(object? obj) => obj is Question other && Problem.SameList(questionParams, other.questionParams);
 
@@ -140,7 +147,7 @@ public class TextQuestion : Question
     /// <summary>The text shown: the format filled with the numbers in plain decimal digits.</summary>
     public string Text() => ProblemUtils.FillFormat(questionStr, questionParams);
 
-    public override View Render() => ProblemUtils.TextView(Text());
+    public override ViewContent Content() => MathTrail.ViewContent.OfText(Text());
 }
 
 /// <summary>An arithmetic expression shown in its plain text form.</summary>
@@ -153,5 +160,5 @@ public class ExpressionQuestion : Question
 
     public string Text() => new MathExpression(questionParams).ToString();
 
-    public override View Render() => ProblemUtils.TextView(Text());
+    public override ViewContent Content() => MathTrail.ViewContent.OfText(Text());
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using MathTrail.Platform;
 
 namespace MathTrail;
 
@@ -11,29 +10,16 @@ public static partial class ProblemUtils
     public static string FillFormat(string format, IList<int> parameters) =>
         string.Format(CultureInfo.InvariantCulture, format, ListUtils.ListToObjectArray(parameters));
 
-    /// <summary>A text question view showing the text as it stands.</summary>
-    internal static View TextView(string text)
-    {
-        var view = QuestionTemplates.Instantiate(QuestionTemplates.TEXT_QUESTION);
-        view.GetComponentInChildren<Text>(true)!.Value = text;
-        return view;
-    }
+    /// <summary>A text question; the text gets its display form first.</summary>
+    public static ViewContent TextQuestion(string str) => ViewContent.OfText(MathFormat.FormatString(str));
 
-    /// <summary>A text question view; the text gets its display form first.</summary>
-    public static View TextQuestion(string str) => TextView(MathFormat.FormatString(str));
-
-    public static View TextQuestion(string formattedStr, IList<int> parameters) =>
+    public static ViewContent TextQuestion(string formattedStr, IList<int> parameters) =>
         TextQuestion(FillFormat(formattedStr, parameters));
 
-    /// <summary>A formula question view for TeX markup.</summary>
-    public static View TEXQuestion(string TEXstr)
-    {
-        var view = QuestionTemplates.Instantiate(QuestionTemplates.TEX_QUESTION);
-        view.GetComponentInChildren<Formula>(true)!.Tex = MathFormat.FormatString(TEXstr);
-        return view;
-    }
+    /// <summary>A formula question for TeX markup.</summary>
+    public static ViewContent TEXQuestion(string TEXstr) => ViewContent.OfTex(MathFormat.FormatString(TEXstr));
 
-    public static View TEXQuestion(string formattedTEXstr, IList<int> parameters) =>
+    public static ViewContent TEXQuestion(string formattedTEXstr, IList<int> parameters) =>
         TEXQuestion(FillFormat(formattedTEXstr, parameters));
 
     public static List<MathExpression> MixedExpressions1()

@@ -15,7 +15,7 @@ public class Problem_9951 : ProblemUniqueByQuestion
         choices = new NumberChoices(numbers, correct);
     }
 
-    public override View Question() => ProblemUtils.TextQuestion("{0}?", questionParams);
+    public override ViewContent Question() => ProblemUtils.TextQuestion("{0}?", questionParams);
 }
 
 public class Problem_9952 : Problem_9951
@@ -39,12 +39,12 @@ public class Problem_9954 : Problem_9951
         Shown = 7;
     }
 
-    public override View Question() => ProblemUtils.TextQuestion("{0}?", new List<int> { Shown });
+    public override ViewContent Question() => ProblemUtils.TextQuestion("{0}?", new List<int> { Shown });
 }
 
 public class Problem_9955 : Problem_9951
 {
-    public override View Question() => throw new InvalidOperationException("no view");
+    public override ViewContent Question() => throw new InvalidOperationException("no view");
 }
 
 /// <summary>Holds any choice set, to store it the way a round is stored.</summary>
@@ -52,7 +52,7 @@ public class Problem_9957 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber) => questionParams = new List<int> { 1 };
 
-    public override View Question() => ProblemUtils.TextQuestion("?");
+    public override ViewContent Question() => ProblemUtils.TextQuestion("?");
 }
 
 public class SweepTests
@@ -108,13 +108,13 @@ public class SweepTests
     }
 
     [Fact]
-    public void TheBallAndNegativeNumberGeneratorsPassTheSweep()
+    public void EveryRegisteredGeneratorPassesTheSweep()
     {
         var output = new StringWriter();
-        var ids = new List<int> { 119, 219, 319, 419, 519, 120, 220, 320, 420, 520 };
+        var ids = ProblemFactory.Ids.ToList();
         int failures = SweepCommand.Sweep(new SweepCommand.Options(100, ids), output, out int idCount);
-        Assert.Equal("ids: 10, draws: 1000, failures: 0", output.ToString().Trim());
-        Assert.Equal((0, 10), (failures, idCount));
+        Assert.Equal($"ids: {ids.Count}, draws: {100 * ids.Count}, failures: 0", output.ToString().Trim());
+        Assert.Equal((0, ids.Count), (failures, idCount));
     }
 
     [Theory]

@@ -1,9 +1,7 @@
-using System.Runtime.CompilerServices;
-
 namespace MathTrail;
 
-/// <summary>Puts every choice kind on the save file's allow-list, so that stored rounds read back.</summary>
-internal static class ChoiceKinds
+/// <summary>Every choice kind, for the save file's allow-list: stored rounds read back.</summary>
+public static class ChoiceKinds
 {
     public static readonly Type[] ALL =
     {
@@ -12,16 +10,4 @@ internal static class ChoiceKinds
         typeof(CoinsChoices), typeof(DiscsChoices), typeof(GemsChoices), typeof(GridShapesChoices),
         typeof(PoolBallsChoices), typeof(ShapesChoices),
     };
-
-#pragma warning disable CA2255 // registering before any save file is touched is the point
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Register()
-    {
-        foreach (var type in ALL)
-        {
-            var t = type;
-            SaveTypes.Register(t, () => Activator.CreateInstance(t)!);
-        }
-    }
 }

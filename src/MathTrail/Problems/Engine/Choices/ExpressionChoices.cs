@@ -1,5 +1,3 @@
-using MathTrail.Platform;
-
 namespace MathTrail;
 
 /// <summary>One arithmetic expression per choice.</summary>
@@ -8,10 +6,7 @@ public class ExpressionChoices : Choices
     public ExpressionChoices() { }
 
     public ExpressionChoices(List<MathExpression> expressions, int cIndex)
-    {
-        choicesParms = expressions.Select(e => e.ToParamsList()).ToList();
-        correctIndex = cIndex;
-    }
+        : base(expressions.Select(e => e.ToParamsList()).ToList(), cIndex) { }
 
     /// <summary>Random expressions of other values around the correct one, shuffled.</summary>
     public ExpressionChoices(int operandFrom, int operandTo, int op, MathExpression correct, int length)
@@ -43,17 +38,12 @@ public class ExpressionChoices : Choices
         return new ExpressionChoices(list, best);
     }
 
-    public override List<View> Render()
+    public override ViewContent Choice(int index)
     {
-        var views = new List<View>();
-        foreach (var p in ChoiceViews.Parms(this))
-        {
-            var e = new MathExpression(p);
-            var text = MathFormat.FormatString(e.ToString());
-            bool tex = e.Operator() == MathExpression.SQUARE || e.Operator() == MathExpression.SQUARE_ROOT;
-            views.Add(tex ? ChoiceViews.TexChoice(text) : ChoiceViews.TextChoice(text));
-        }
-        return views;
+        var e = new MathExpression(ChoiceText.Parms(this)[index]);
+        var text = MathFormat.FormatString(e.ToString());
+        bool tex = e.Operator() == MathExpression.SQUARE || e.Operator() == MathExpression.SQUARE_ROOT;
+        return tex ? ChoiceText.Tex(text) : ChoiceText.Text(text);
     }
 }
 
@@ -63,15 +53,9 @@ public class FractionChoices : Choices
     public FractionChoices() { }
 
     public FractionChoices(List<Fraction> fractions, int cIndex)
-    {
-        choicesParms = fractions.Select(f => f.ToParameterList()).ToList();
-        correctIndex = cIndex;
-    }
+        : base(fractions.Select(f => f.ToParameterList()).ToList(), cIndex) { }
 
-    public override List<View> Render()
-    {
-        return ChoiceViews.Parms(this).Select(p => ChoiceViews.TexChoice(new Fraction(p).ToTEX())).ToList();
-    }
+    public override ViewContent Choice(int index) => ChoiceText.Tex(new Fraction(ChoiceText.Parms(this)[index]).ToTEX());
 }
 
 /// <summary>One power per choice, typeset as a formula.</summary>
@@ -80,16 +64,10 @@ public class PowerChoices : Choices
     public PowerChoices() { }
 
     public PowerChoices(List<Exponent> exponents, int cIndex)
-    {
-        choicesParms = exponents.Select(e => e.ToParametersList()).ToList();
-        correctIndex = cIndex;
-    }
+        : base(exponents.Select(e => e.ToParametersList()).ToList(), cIndex) { }
 
-    public override List<View> Render()
-    {
-        return ChoiceViews.Parms(this)
-            .Select(p => ChoiceViews.TexChoice(MathFormat.FormatString(new Exponent(p).ToTEX()))).ToList();
-    }
+    public override ViewContent Choice(int index) =>
+        ChoiceText.Tex(MathFormat.FormatString(new Exponent(ChoiceText.Parms(this)[index]).ToTEX()));
 }
 
 /// <summary>One or more operator signs per choice; codes 4 and 5 are the comparison signs.</summary>
@@ -100,22 +78,14 @@ public class OperatorChoices : Choices
 
     public OperatorChoices() { }
 
-    public OperatorChoices(List<int> operators, int cIndex)
-    {
-        choicesParms = ListUtils.ListOfLists(operators);
-        correctIndex = cIndex;
-    }
+    public OperatorChoices(List<int> operators, int cIndex) : base(ListUtils.ListOfLists(operators), cIndex) { }
 
-    public OperatorChoices(List<List<int>> operatorLists, int cIndex)
-    {
-        choicesParms = operatorLists;
-        correctIndex = cIndex;
-    }
+    public OperatorChoices(List<List<int>> operatorLists, int cIndex) : base(operatorLists, cIndex) { }
 
     public static string Sign(int code) => code switch
     {
         MathExpression.ADDITION => "+",
-        MathExpression.SUBTRACTION => ChoiceViews.MINUS_SIGN,
+        MathExpression.SUBTRACTION => ChoiceText.MINUS_SIGN,
         MathExpression.MULTIPLICATION => Localizer.localize("_MULT_SIGN"),
         MathExpression.DIVISION => "\u00F7",
         GREATER_THAN => ">",
@@ -125,18 +95,8 @@ public class OperatorChoices : Choices
 
     public static string SignsText(List<int> codes) => string.Join(" ", codes.Select(Sign));
 
-    public override List<View> Render()
-    {
-        var views = new List<View>();
-        foreach (var p in ChoiceViews.Parms(this))
-        {
-            var view = ChoiceViews.TextChoice(SignsText(p));
-            var label = view.GetComponentInChildren<Text>(true)!;
-            label.FontSize = (int)(label.FontSize * 1.5f);
-            views.Add(view);
-        }
-        return views;
-    }
+    // The signs are drawn larger than numbers: a lone sign is small on a button.
+    public override ViewContent Choice(int index) => new(ViewContent.OPERATOR_CHOICE, text: SignsText(ChoiceText.Parms(this)[index]));
 }
 
 /// <summary>The two fixed choices "true" and "false"; the first is right when the statement holds.</summary>
@@ -149,12 +109,7 @@ public class TrueOrFalseChoices : Choices
         correctIndex = cIndex;
     }
 
-    public override List<View> Render()
-    {
-        return new List<View>
-        {
-            ChoiceViews.TextChoice(Localizer.localize("_TRUE")),
-            ChoiceViews.TextChoice(Localizer.localize("_FALSE")),
-        };
-    }
+    public override int Count => 2;
+
+    public override ViewContent Choice(int index) => ChoiceText.Text(Localizer.localize(index == 0 ? "_TRUE" : "_FALSE"));
 }

@@ -1,5 +1,3 @@
-using MathTrail.Platform;
-
 namespace MathTrail;
 
 /// <summary>One number per choice, shown as a text label.</summary>
@@ -7,11 +5,7 @@ public class NumberChoices : Choices
 {
     public NumberChoices() { }
 
-    public NumberChoices(List<int> numbers, int cIndex)
-    {
-        choicesParms = ListUtils.ListOfLists(numbers);
-        correctIndex = cIndex;
-    }
+    public NumberChoices(List<int> numbers, int cIndex) : base(ListUtils.ListOfLists(numbers), cIndex) { }
 
     /// <summary>length − 1 distinct distractors from [from, to] other than the answer, then shuffled.</summary>
     public NumberChoices(int from, int to, int correct, int length)
@@ -30,15 +24,9 @@ public class NumberChoices : Choices
         return new NumberChoices(list, list.IndexOf(correct));
     }
 
-    public override List<View> Render()
-    {
-        var views = new List<View>();
-        foreach (var p in ChoiceViews.Parms(this))
-            views.Add(ChoiceViews.TextChoice(ChoiceText(p[0])));
-        return views;
-    }
+    public override ViewContent Choice(int index) => ChoiceText.Text(Text(ChoiceText.Parms(this)[index][0]));
 
-    protected virtual string ChoiceText(int number) => ChoiceViews.NumberText(number);
+    protected virtual string Text(int number) => ChoiceText.Number(number);
 }
 
 /// <summary>Decimal numbers stored as whole numbers scaled by <see cref="tenBase"/>.</summary>
@@ -53,7 +41,7 @@ public class DecimalChoices : NumberChoices
         tenBase = tb;
     }
 
-    protected override string ChoiceText(int number) => DecimalText(number, tenBase);
+    protected override string Text(int number) => DecimalText(number, tenBase);
 
     /// <summary>Exactly the digits the stored number carries, without trailing zeros.</summary>
     public static string DecimalText(int v, int tenBase)
@@ -65,14 +53,14 @@ public class DecimalChoices : NumberChoices
             decimals = 0;
         float quotient = (float)v / tenBase;
         var text = Localizer.LocalizedDecimalString(quotient, decimals);
-        return v < 0 ? text.Replace("-", ChoiceViews.MINUS_SIGN) : text;
+        return v < 0 ? text.Replace("-", ChoiceText.MINUS_SIGN) : text;
     }
 }
 
 /// <summary>Numbers shown on number cards.</summary>
 public class NumberCardChoices : NumberChoices
 {
-    public const string NUMBER_CARD = "Prefabs/Problems/Objects/NumberCard";
+    public const string NUMBER_CARD = ViewContent.OBJECTS + "NumberCard";
 
     public NumberCardChoices() { }
 
@@ -80,15 +68,5 @@ public class NumberCardChoices : NumberChoices
 
     public NumberCardChoices(int from, int to, int correct, int length) : base(from, to, correct, length) { }
 
-    public override List<View> Render()
-    {
-        var views = new List<View>();
-        foreach (var p in ChoiceViews.Parms(this))
-        {
-            var view = ChoiceViews.Create(NUMBER_CARD);
-            WidgetPlacement.Main<NumberCard>(view).SetupForNumber(p[0]);
-            views.Add(view);
-        }
-        return views;
-    }
+    public override ViewContent Choice(int index) => new(NUMBER_CARD, ChoiceText.Parms(this)[index]);
 }

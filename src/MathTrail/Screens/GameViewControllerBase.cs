@@ -13,8 +13,6 @@ public abstract class GameViewControllerBase : Component
 {
     public const string QUESTION_ANSWERED_EVENT = "QuestionAnswered";
     public const string DEBUG_NUM_QUESTIONS_PREF = "debug_num_questions";
-    public const string STAR_FULL = "Img/Misc/Stars/star@2x@2x";
-    public const string STAR_EMPTY = "Img/Misc/Stars/star_empty@2x@2x";
     public const int MAX_ERRORS = 3;
 
     /// <summary>Problem id every position of the round uses instead of the drawn one (0: none); set by
@@ -65,6 +63,7 @@ public abstract class GameViewControllerBase : Component
 
     protected override void Awake()
     {
+        GameState.Current.digitKeysUsed = false;
         Events.Register<bool>(QUESTION_ANSWERED_EVENT, QuestionAnswered);
     }
 
@@ -295,13 +294,13 @@ public abstract class GameViewControllerBase : Component
     public void UpdateStars()
     {
         for (int i = 0; i < stars.Length; i++)
-            if (stars[i] != null) stars[i]!.Sprite = i < MAX_ERRORS - numErrors ? STAR_FULL : STAR_EMPTY;
+            if (stars[i] != null) stars[i]!.Sprite = i < MAX_ERRORS - numErrors ? GameTemplates.STAR_FULL : GameTemplates.STAR_EMPTY;
     }
 
     public void ClearStars()
     {
         foreach (var s in stars)
-            if (s != null) s.Sprite = STAR_EMPTY;
+            if (s != null) s.Sprite = GameTemplates.STAR_EMPTY;
     }
 
     // ---- saving ---------------------------------------------------------------------------------------

@@ -1,0 +1,46 @@
+using System.Numerics;
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>A stack of discs seen from above: every disc a circle of its own width. Numbers: [widths..., colours...].</summary>
+public class DiscChoice : ContentView
+{
+    public const float UNIT_SIZE = 60;
+    public const int DISCS_PER_STACK = 4;
+    public const string DISC_TOP = "Img/Problems/Discs/disc_top";
+    public Image[] discs = Array.Empty<Image>();
+
+    public override void Show(ViewContent content) => Setup(content.Params);
+
+    public void Setup(List<int> pList)
+    {
+        int half = pList.Count / 2;
+        Setup(pList.GetRange(0, half), pList.GetRange(half, half));
+    }
+
+    public void Setup(List<int> widths, List<int> colors)
+    {
+        for (int i = 0; i < discs.Length; i++)
+        {
+            discs[i].View.Size = new Vector2(UNIT_SIZE * widths[i], UNIT_SIZE * widths[i]);
+            discs[i].Color = GraphicsUtils.HexToColor(GameDefs.DISC_COLORS[colors[i]]);
+        }
+    }
+
+    [Template(DiscsChoices.DISCS_CHOICE)]
+    public static View Build()
+    {
+        var v = Ui.Node("DiscsChoice", 300, 300);
+        var choice = v.AddComponent<DiscChoice>();
+        var discs = new Image[DISCS_PER_STACK];
+        // Bottom to top: a later disc is drawn over an earlier one, so the top of the stack shows.
+        for (int i = 0; i < DISCS_PER_STACK; i++)
+        {
+            discs[i] = Ui.SizedPicture(v, "Disc" + i, DISC_TOP, UNIT_SIZE, UNIT_SIZE);
+            discs[i].PreserveAspect = false;
+        }
+        choice.discs = discs;
+        return v;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>A stack of discs seen from the side, bottom to top.</summary>
+public class DiscsQuestion : Component
+{
+    public const float UNIT_WIDTH = 100;
+    public const float DISC_HEIGHT = 100;
+    public Image[] discs = Array.Empty<Image>();
+
+    public void Setup(List<int> pList)
+    {
+        int half = pList.Count / 2;
+        Setup(pList.GetRange(0, half), pList.GetRange(half, half));
+    }
+
+    public void Setup(List<int> widths, List<int> colors)
+    {
+        for (int i = 0; i < discs.Length; i++)
+        {
+            discs[i].View.Size = new Vector2(UNIT_WIDTH * widths[i], DISC_HEIGHT);
+            discs[i].Color = GraphicsUtils.HexToColor(GameDefs.DISC_COLORS[colors[i]]);
+        }
+    }
+
+    public const string KEY = ViewContent.QUESTIONS + "DiscsQuestion";
+    public const string DISC_SIDE = "Img/Problems/Discs/disc";
+    public const string PEG = "Img/Problems/Discs/peg";
+
+    [Template(KEY)]
+    public static View Build()
+    {
+        const int n = DiscChoice.DISCS_PER_STACK;
+        var v = Ui.Node("DiscsQuestion", 700, 500);
+        var question = v.AddComponent<DiscsQuestion>();
+        var peg = Ui.SizedPicture(v, "Peg", PEG, 60, n * DISC_HEIGHT + 80);
+        WidgetPlacement.SetLocalPosition(peg.View, new Vector2(0, 40));
+        var discs = new Image[n];
+        for (int i = 0; i < n; i++)
+        {
+            discs[i] = Ui.SizedPicture(v, "Disc" + i, DISC_SIDE, UNIT_WIDTH, DISC_HEIGHT);
+            discs[i].PreserveAspect = false;
+            WidgetPlacement.SetLocalPosition(discs[i].View, new Vector2(0, (i - (n - 1) / 2f) * DISC_HEIGHT));
+        }
+        question.discs = discs;
+        return v;
+    }
+}

@@ -1,0 +1,25 @@
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>A bolt of one of several kinds. Numbers: [kind from 0].</summary>
+public class Bolt : ContentView
+{
+    public const string KEY = ViewContent.OBJECTS + "Bolt";
+    public Image? image;
+
+    public override void Show(ViewContent content) => Setup(content.Params[0]);
+
+    public void Setup(int type)
+    {
+        image!.Sprite = string.Format("Img/Problems/Bolts/bolt{0}@2x@2x", type + 1);
+    }
+
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = Ui.Node("Bolt", 160, 160);
+        v.AddComponent<Bolt>().image = Ui.FillPicture(v, "Image", null);
+        return v;
+    }
+}

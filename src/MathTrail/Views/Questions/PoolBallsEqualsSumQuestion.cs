@@ -1,0 +1,42 @@
+using System.Numerics;
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>A row of pool balls followed by "= sum".</summary>
+public class PoolBallsEqualsSumQuestion : Component
+{
+    public PoolBallsContainer? poolBallsContainer;
+    public Text? equalsText;
+
+    public void Setup(List<int> ballNumbers, int sum)
+    {
+        poolBallsContainer!.AddPoolBalls(ballNumbers);
+        equalsText!.Value = "= " + sum;
+    }
+
+    public const string KEY = ViewContent.QUESTIONS + "PoolBallsEqualsSumQuestion";
+
+    [Template(KEY)]
+    public static View Build()
+    {
+        var v = Ui.Node("PoolBallsEqualsSumQuestion", 1100, 300);
+        var row = v.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 30;
+        row.ChildAlignment = TextAlign.Center;
+        var question = v.AddComponent<PoolBallsEqualsSumQuestion>();
+        var balls = PoolBallsContainer.Build();
+        balls.Size = new Vector2(600, 200);
+        v.AddChild(balls);
+        question.poolBallsContainer = balls.GetComponent<PoolBallsContainer>();
+        var textView = Ui.Node("Equals", 300, 180);
+        v.AddChild(textView);
+        var text = textView.AddComponent<Text>();
+        text.FontKey = GameDefs.FONT_1;
+        text.FontSize = 130;
+        text.Color = Palette.ObjectInk;
+        text.Alignment = TextAlign.Center;
+        question.equalsText = text;
+        return v;
+    }
+}

@@ -1,0 +1,94 @@
+using MathTrail.Platform;
+
+namespace MathTrail.Tests.Catalogue;
+
+/// <summary>
+/// Every generator the factory knows, drawn many times against its rules; and the catalogue
+/// against the content: every id a stage names has a generator, but for the known gaps.
+/// </summary>
+public class CatalogueTests
+{
+    private const int DRAWS = 600;
+
+    /// <summary>
+    /// Ids the stages name whose generators are still to come. A new generator takes its id off
+    /// this list; the list only shrinks.
+    /// </summary>
+    private static readonly int[] KnownGaps =
+    {
+        101, 102, 103, 104, 105, 107, 108, 109, 110, 111, 113, 114, 115, 116, 117, 121, 122, 123,
+        201, 202, 203, 204, 205, 207, 208, 209, 210, 211, 213, 214, 215, 216, 217, 221, 222, 223,
+        301, 302, 303, 304, 305, 307, 308, 309, 310, 311, 313, 314, 315, 316, 317, 321, 322, 323,
+        401, 402, 403, 404, 405, 407, 408, 409, 410, 411, 413, 414, 415, 416, 417, 421, 422, 423,
+        501, 502, 503, 504, 507, 508, 509, 510, 511, 513, 514, 515, 516, 521, 522, 523,
+    };
+
+    public CatalogueTests() => TestTemplates.Ensure();
+
+    public static TheoryData<int> Ids()
+    {
+        var data = new TheoryData<int>();
+        foreach (var id in ProblemFactory.Ids) data.Add(id);
+        return data;
+    }
+
+    private static IEnumerable<Problem> Draws(int id)
+    {
+        // Seeded per id so that a failing draw can be replayed.
+        using var seed = Rnd.Seeded(id);
+        var problems = new List<Problem>();
+        for (int i = 0; i < DRAWS; i++)
+        {
+            var p = ProblemFactory.Create(id);
+            p.Generate(0, i % 5);
+            problems.Add(p);
+        }
+        return problems;
+    }
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void EveryDrawMeetsItsRules(int id)
+    {
+        var rule = RuleTable.All()[id];
+        foreach (var p in Draws(id))
+        {
+            var offered = RuleTable.Offered(p);
+            Assert.Equal(offered.Count, offered.Distinct().Count());
+            Assert.InRange(p.choices.correctIndex, 0, offered.Count - 1);
+            rule(p);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void EveryKeyADrawNamesHasATemplate(int id)
+    {
+        foreach (var p in Draws(id).Take(50))
+        {
+            var keys = p.Question().AllKeys()
+                .Concat(Enumerable.Range(0, p.choices.Count).SelectMany(i => p.choices.Choice(i).AllKeys()));
+            foreach (var key in keys)
+                Assert.True(Templates.Exists(key), $"Problem {id} names the template \"{key}\", which nobody builds.");
+        }
+    }
+
+    [Fact]
+    public void EveryRegisteredIdHasRulesAndEveryRuleAGenerator()
+    {
+        var rules = RuleTable.All().Keys.Order().ToList();
+        Assert.Equal(ProblemFactory.Ids, rules);
+    }
+
+    [Fact]
+    public void EveryIdOfTheContentHasAGeneratorButTheKnownGaps()
+    {
+        var named = DataManager.Categories.SelectMany(c => c.stages).SelectMany(s => s.Problems).Select(p => p.id).ToHashSet();
+        var missing = named.Where(id => !ProblemFactory.IsRegistered(id)).Order().ToList();
+        var unlisted = missing.Except(KnownGaps).ToList();
+        var filled = KnownGaps.Where(ProblemFactory.IsRegistered).ToList();
+        Assert.True(unlisted.Count == 0, "Named by the stages, without a generator and not a known gap: " + string.Join(", ", unlisted));
+        Assert.True(filled.Count == 0, "Known gaps that have a generator now, to take off the list: " + string.Join(", ", filled));
+        Assert.All(KnownGaps, id => Assert.Contains(id, named));
+    }
+}
