@@ -19,8 +19,8 @@ public static class MapTemplates
 
     const float STAGE_SIZE = 256, MARKER_SIZE = 250;
 
-    internal static readonly SKColor Ink = GameTemplates.Ink;
-    internal static readonly SKColor Cream = GameTemplates.Cream;
+    internal static readonly SKColor Ink = Palette.Ink;
+    internal static readonly SKColor Cream = Palette.Cream;
     internal static readonly SKColor PlateBrown = new(0x7C, 0x53, 0x33);
 
     // The sky at the top of each world's backdrop, for the margin of a taller display.
@@ -41,15 +41,6 @@ public static class MapTemplates
         Templates.Register(STAGE_MESSAGE, StageMessageTemplate.Build);
     }
 
-    internal static Image Picture(View parent, string name, string sprite, float x, float y, float w, float h)
-    {
-        var img = GameTemplates.Place(parent.AddChild(new View(name)), x, y, w, h).AddComponent<Image>();
-        img.Sprite = sprite;
-        img.PreserveAspect = true;
-        img.RaycastTarget = false;
-        return img;
-    }
-
     /// <summary>A view centred on a point of its parent measured from the top left, y down.</summary>
     internal static View CentreAt(View v, Vector2 point, Vector2 size)
     {
@@ -68,7 +59,7 @@ public static class MapTemplates
         root.Pivot = new Vector2(0, 1);
         foreach (var (key, y, height) in path.tiles)
         {
-            var tile = Picture(root, "Tile", key, 0, y, path.width, height);
+            var tile = Ui.PlacedPicture(root, "Tile", key, 0, y, path.width, height);
             tile.PreserveAspect = false;
         }
         return root;
@@ -96,7 +87,7 @@ public static class MapTemplates
         bar.SetAnchors(0, 1, 1, 1);
         bar.Pivot = new Vector2(0.5f, 1);
         bar.Size = new Vector2(0, 230);
-        var back = GameTemplates.RoundButton(bar, "BackButton", 40, 40, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_back@2x@2x", 170);
+        var back = Ui.RoundButton(bar, "BackButton", 40, 40, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_back@2x@2x", 170);
         back.View.AddComponent<BackButton>().popToScene = backTo;
 
         var plate = bar.AddChild(new View("TitlePlate"));
@@ -110,7 +101,7 @@ public static class MapTemplates
         bg.BorderWidth = 12;
         bg.BorderColor = Ink;
         bg.RaycastTarget = false;
-        var title = GameTemplates.Label(plate, "Title", 60, 18, 760, 114, GameDefs.FONT_2, 84, Ink);
+        var title = Ui.Label(plate, "Title", 60, 18, 760, 114, GameDefs.FONT_2, 84, Ink);
         return title;
     }
 

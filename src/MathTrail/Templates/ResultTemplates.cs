@@ -52,14 +52,6 @@ public static class ResultTemplates
         return root;
     }
 
-    // The result screen's pictures keep their shape in the boxes measured on the drawing.
-    static Image PlacedPicture(View parent, string name, string sprite, float x, float y, float w, float h)
-    {
-        var img = Ui.Placed(Ui.Picture(parent, name, sprite), x, y, w, h);
-        img.PreserveAspect = true;
-        return img;
-    }
-
     // ---- stage result panel (the picture is 1200 x 1000: header band to y 210, star well
     // x 260-940 y 250-470, score rows at y 520-670 and 700-850) ------------------------------------
 
@@ -79,15 +71,15 @@ public static class ResultTemplates
         {
             // Empty stars mark the places; the earned ones pop in over them.
             float x = 300 + i * 210, y = i == 1 ? 262 : 282;
-            PlacedPicture(root, "StarPlace" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_EMPTY, x, y, 180, 180);
-            var star = PlacedPicture(root, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_FULL, x, y, 180, 180);
+            Ui.PlacedPicture(root, "StarPlace" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_EMPTY, x, y, 180, 180);
+            var star = Ui.PlacedPicture(root, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_FULL, x, y, 180, 180);
             star.View.Active = false;
             info.stars[i] = star;
         }
 
         for (int i = 0; i < 3; i++)
         {
-            var medal = PlacedPicture(root, "StageMedal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 950, 240, 220, 240);
+            var medal = Ui.PlacedPicture(root, "StageMedal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 950, 240, 220, 240);
             medal.View.Active = false;
             info.stageMedalImages[i] = medal;
         }
@@ -173,7 +165,7 @@ public static class ResultTemplates
         b.button = v.AddComponent<Button>();
         b.label = Ui.Label(v, "Label", 40, 28, w - 200, h - 70, GameDefs.FONT_2, 80, SKColors.White);
         Ui.Outlined(b.label, new SKColor(0x3E, 0x7F, 0x32));
-        b.symbol = PlacedPicture(v, "Symbol", "Img/UI/button_round_symbol_next@2x@2x", w - 180, 18, 140, 140);
+        b.symbol = Ui.PlacedPicture(v, "Symbol", "Img/UI/button_round_symbol_next@2x@2x", w - 180, 18, 140, 140);
         return b;
     }
 
@@ -188,7 +180,7 @@ public static class ResultTemplates
         for (int i = 0; i < 3; i++)
         {
             float y = 150 + i * 160;
-            PlacedPicture(root, "Medal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 180, y, 140, 150);
+            Ui.PlacedPicture(root, "Medal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 180, y, 140, 150);
             var t = Ui.Label(root, "Level" + (i + 1).ToString(CultureInfo.InvariantCulture), 360, y + 20, 500, 110, GameDefs.FONT_3, 76, Ink);
             t.Alignment = TextAlign.Left;
             d.levelTexts[i] = t;

@@ -10,7 +10,7 @@ public static class StageMessageTemplate
 {
     const float W = 1240, H = 1580;
     static readonly SKColor Ink = MapTemplates.Ink;
-    static readonly SKColor SoftInk = new(0x7A, 0x5A, 0x44);
+    static readonly SKColor SoftInk = Palette.SoftInk;
 
     public static View Build()
     {
@@ -36,52 +36,52 @@ public static class StageMessageTemplate
         frame.BorderWidth = 14;
         frame.BorderColor = Ink;
 
-        MapTemplates.Picture(box, "Header", "Img/UI/dialog_header", 120, -50, 1000, 220);
-        m.stageTitle = GameTemplates.Label(box, "StageTitle", 300, -10, 640, 130, Fonts.EXTRA_BOLD, 84, SKColors.White);
-        GameTemplates.Outlined(m.stageTitle, new SKColor(0x7A, 0x22, 0x1E));
+        Ui.PlacedPicture(box, "Header", "Img/UI/dialog_header", 120, -50, 1000, 220);
+        m.stageTitle = Ui.Label(box, "StageTitle", 300, -10, 640, 130, Fonts.EXTRA_BOLD, 84, SKColors.White);
+        Ui.Outlined(m.stageTitle, new SKColor(0x7A, 0x22, 0x1E));
 
         for (int i = 0; i < 3; i++)
         {
             float x = 390 + i * 160, y = i == 1 ? 185 : 205;
-            m.stars[i] = MapTemplates.Picture(box, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameViewControllerBase.STAR_EMPTY, x, y, 140, 140);
+            m.stars[i] = Ui.PlacedPicture(box, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_EMPTY, x, y, 140, 140);
         }
 
-        m.categoryImg = MapTemplates.Picture(box, "CategoryImg", "", 90, 390, 220, 220);
-        m.categoryName = GameTemplates.Label(box, "CategoryName", 340, 390, 820, 100, GameDefs.FONT_2, 72, Ink);
+        m.categoryImg = Ui.PlacedPicture(box, "CategoryImg", "", 90, 390, 220, 220);
+        m.categoryName = Ui.Label(box, "CategoryName", 340, 390, 820, 100, GameDefs.FONT_2, 72, Ink);
         m.categoryName.Alignment = TextAlign.Left;
-        m.description = GameTemplates.Label(box, "Description", 340, 495, 820, 200, GameDefs.FONT_4, 56, SoftInk);
+        m.description = Ui.Label(box, "Description", 340, 495, 820, 200, GameDefs.FONT_4, 56, SoftInk);
         m.description.Alignment = TextAlign.Left;
         m.description.Wrap = true;
 
-        var example = GameTemplates.Place(box.AddChild(new View("ExampleRow")), 320, 725, 600, 130);
+        var example = Ui.Place(box.AddChild(new View("ExampleRow")), 320, 725, 600, 130);
         m.exampleRow = example;
         var exampleBg = example.AddComponent<Image>();
         exampleBg.Sprite = "Img/UI/button_background_brown";
         m.exampleButton = example.AddComponent<Button>();
-        m.exampleLabel = GameTemplates.Label(example, "ExampleLabel", 40, 20, 520, 84, GameDefs.FONT_2, 60, SKColors.White);
-        GameTemplates.Outlined(m.exampleLabel, new SKColor(0x4A, 0x2E, 0x1A));
+        m.exampleLabel = Ui.Label(example, "ExampleLabel", 40, 20, 520, 84, GameDefs.FONT_2, 60, SKColors.White);
+        Ui.Outlined(m.exampleLabel, new SKColor(0x4A, 0x2E, 0x1A));
 
-        var scores = GameTemplates.Place(box.AddChild(new View("Scores")), 90, 890, 1060, 360);
+        var scores = Ui.Place(box.AddChild(new View("Scores")), 90, 890, 1060, 360);
         var scoresBg = scores.AddComponent<Image>();
         scoresBg.Color = new SKColor(0xF3, 0xE3, 0xC6);
         scoresBg.CornerRadius = 50;
         scoresBg.RaycastTarget = false;
-        m.highScoreLabel = GameTemplates.Label(scores, "HighScoreLabel", 50, 40, 520, 80, GameDefs.FONT_4, 58, SoftInk);
+        m.highScoreLabel = Ui.Label(scores, "HighScoreLabel", 50, 40, 520, 80, GameDefs.FONT_4, 58, SoftInk);
         m.highScoreLabel.Alignment = TextAlign.Left;
-        m.highScore = GameTemplates.Label(scores, "HighScore", 50, 130, 520, 140, GameDefs.FONT_3, 110, Ink);
+        m.highScore = Ui.Label(scores, "HighScore", 50, 130, 520, 140, GameDefs.FONT_3, 110, Ink);
         m.highScore.Alignment = TextAlign.Left;
-        m.medalImg = MapTemplates.Picture(scores, "MedalImg", StageMessage.MEDAL_SCORE_EMPTY, 640, 20, 160, 180);
-        m.medalScoreLabel = GameTemplates.Label(scores, "MedalScoreLabel", 590, 205, 440, 64, GameDefs.FONT_4, 50, SoftInk);
-        m.medalScore = GameTemplates.Label(scores, "MedalScore", 590, 268, 440, 80, GameDefs.FONT_3, 66, Ink);
-        m.medalsInfoButton = GameTemplates.RoundButton(scores, "MedalsInfoButton", 880, 30, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 140);
+        m.medalImg = Ui.PlacedPicture(scores, "MedalImg", StageMessage.MEDAL_SCORE_EMPTY, 640, 20, 160, 180);
+        m.medalScoreLabel = Ui.Label(scores, "MedalScoreLabel", 590, 205, 440, 64, GameDefs.FONT_4, 50, SoftInk);
+        m.medalScore = Ui.Label(scores, "MedalScore", 590, 268, 440, 80, GameDefs.FONT_3, 66, Ink);
+        m.medalsInfoButton = Ui.RoundButton(scores, "MedalsInfoButton", 880, 30, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 140);
 
-        var play = GameTemplates.Place(box.AddChild(new View("PlayButton")), 340, 1310, 560, 190);
+        var play = Ui.Place(box.AddChild(new View("PlayButton")), 340, 1310, 560, 190);
         play.AddComponent<Image>().Sprite = "Img/UI/button_background_green";
         m.playButton = play.AddComponent<Button>();
-        m.playLabel = GameTemplates.Label(play, "PlayLabel", 40, 30, 480, 120, GameDefs.FONT_1, 96, SKColors.White);
-        GameTemplates.Outlined(m.playLabel, new SKColor(0x3E, 0x7F, 0x32));
+        m.playLabel = Ui.Label(play, "PlayLabel", 40, 30, 480, 120, GameDefs.FONT_1, 96, SKColors.White);
+        Ui.Outlined(m.playLabel, new SKColor(0x3E, 0x7F, 0x32));
 
-        m.notReadyNote = GameTemplates.Label(box, "NotReady", 90, 1300, 1060, 210, GameDefs.FONT_2, 62, SoftInk);
+        m.notReadyNote = Ui.Label(box, "NotReady", 90, 1300, 1060, 210, GameDefs.FONT_2, 62, SoftInk);
         m.notReadyNote.Wrap = true;
         m.notReadyNote.View.Active = false;
         return root;

@@ -66,6 +66,14 @@ public static class Ui
         return img;
     }
 
+    /// <summary>A placed picture that keeps its shape in its box and takes no taps.</summary>
+    public static Image PlacedPicture(View parent, string name, string? sprite, float x, float yTop, float w, float h)
+    {
+        var img = Placed(Picture(parent, name, sprite), x, yTop, w, h);
+        img.PreserveAspect = true;
+        return img;
+    }
+
     /// <summary>Places a component's view by its top-left corner, see <see cref="Place"/>.</summary>
     public static T Placed<T>(T part, float x, float yTop, float w, float h) where T : Component
     {

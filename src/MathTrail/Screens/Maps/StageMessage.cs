@@ -51,6 +51,24 @@ public class StageMessage : Component
         medalsInfoButton.Clicked += MedalsInfoPushed;
     }
 
+    // The back key closes the dialog and Enter plays, as in the game's other dialogs; a dialog
+    // opened over this one has the keys first.
+    protected override void Update()
+    {
+        if (!IsOpen || msgManager.currentMessage != null) return;
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            Input.UseKeyDown(Key.Escape);
+            Close();
+        }
+        else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter)) && playButton.View.ActiveInHierarchy && playButton.Interactable)
+        {
+            Input.UseKeyDown(Key.Enter);
+            Input.UseKeyDown(Key.KeypadEnter);
+            PlayPushed();
+        }
+    }
+
     /// <summary>A press on the dimmed screen around the box closes the dialog.</summary>
     public void DarkViewPressed() => Close();
 
@@ -84,7 +102,7 @@ public class StageMessage : Component
         medalImg.Sprite = medalLevel == Medal.MEDAL_LEVEL_NO ? MEDAL_SCORE_EMPTY : MedalScoreSprites[medalLevel];
         int shownStars = r?.stars ?? 0;
         for (int i = 0; i < stars.Length; i++)
-            stars[i].Sprite = i < shownStars ? GameViewControllerBase.STAR_FULL : GameViewControllerBase.STAR_EMPTY;
+            stars[i].Sprite = i < shownStars ? GameTemplates.STAR_FULL : GameTemplates.STAR_EMPTY;
 
         (string label, int score) = medalLevel switch
         {

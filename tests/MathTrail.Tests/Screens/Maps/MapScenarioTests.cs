@@ -169,8 +169,16 @@ public class MapScenarioTests
         Assert.Equal(scrolled, f.World!.scrollPanel.Offset);
         Assert.Equal(Vector2.One, f.World.playerMarker.View.LocalScale); // no pop-in behind the dialog
 
-        // Back to the world map with the dialog open, then into another world: no dialog there.
+        // The back key closes the dialog first; the screen's own back button with the dialog open
+        // (the way out that stays) leaves it closed for the next world.
         f.Host.PressKey(Key.Escape);
+        f.Host.Step();
+        Assert.False(f.Dialog.IsOpen);
+        Assert.Equal(-1, WorldController.stageMsgOpenForStageNumber);
+        Assert.False(InteractionManager.NO_INTERACTION);
+        f.Tap("3");
+        Assert.True(f.Host.RunUntil(() => f.Dialog.IsOpen, 1f));
+        f.Host.FindByName("BackButton")!.GetComponent<BackButton>()!.BackButtonPushed();
         f.WaitFor(WorldMapController.SCREEN);
         Assert.Equal(-1, WorldController.stageMsgOpenForStageNumber);
         Assert.False(InteractionManager.NO_INTERACTION);
