@@ -63,6 +63,8 @@ public sealed class GameState
     public System.Numerics.Vector2 savedScrollPos;
     /// <summary>The problem id the answer detail screen shows as a fresh example; 0 for none.</summary>
     public int exampleProblemId;
+    /// <summary>The stage medal level the round just saved reached; -1 for none.</summary>
+    public int lastRoundMedalLevel = -1;
     /// <summary>The round the answers screen lists.</summary>
     public GameRoundPersistable? gameRoundToReview;
 

@@ -55,19 +55,19 @@ public static class WorldMapTemplates
         b.button = v.AddComponent<Button>();
 
         // The name plate hangs under the picture, the world's stars and gold medals under the name.
-        var plate = Ui.Place(v.AddChild(new View("NamePlate")), -110, 370, 620, 250);
+        var plate = Ui.Place(v.AddChild(new View("NamePlate")), -110, 335, 620, 225);
         var bg = plate.AddComponent<Image>();
         bg.Color = new SKColor(0xFF, 0xF8, 0xE8, 0xF0);
         bg.CornerRadius = 60;
         bg.BorderWidth = 10;
         bg.BorderColor = MapTemplates.Ink;
         bg.RaycastTarget = false;
-        b.worldName = Ui.Label(plate, "WorldName", 30, 14, 560, 110, GameDefs.FONT_2, 76, MapTemplates.Ink);
-        Ui.PlacedPicture(plate, "StarIcon", "Img/Worlds/UI/star_map@2x@2x", 40, 128, 96, 96);
-        b.numStarsText = Ui.Label(plate, "NumStars", 140, 136, 170, 84, GameDefs.FONT_3, 60, MapTemplates.Ink);
+        b.worldName = Ui.Label(plate, "WorldName", 30, 10, 560, 100, GameDefs.FONT_2, 76, MapTemplates.Ink);
+        Ui.PlacedPicture(plate, "StarIcon", "Img/Worlds/UI/star_map@2x@2x", 40, 112, 96, 96);
+        b.numStarsText = Ui.Label(plate, "NumStars", 140, 118, 170, 84, GameDefs.FONT_3, 60, MapTemplates.Ink);
         b.numStarsText.Alignment = TextAlign.Left;
-        Ui.PlacedPicture(plate, "MedalIcon", "Img/Misc/Medal/medal_score_gold", 320, 124, 92, 104);
-        b.numMedalsText = Ui.Label(plate, "NumMedals", 420, 136, 170, 84, GameDefs.FONT_3, 60, MapTemplates.Ink);
+        Ui.PlacedPicture(plate, "MedalIcon", "Img/Misc/Medal/medal_score_gold", 320, 108, 92, 104);
+        b.numMedalsText = Ui.Label(plate, "NumMedals", 420, 118, 170, 84, GameDefs.FONT_3, 60, MapTemplates.Ink);
         b.numMedalsText.Alignment = TextAlign.Left;
         return b;
     }

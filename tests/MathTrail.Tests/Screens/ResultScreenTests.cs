@@ -14,8 +14,9 @@ public class ResultScreenTests
         public HeadlessHost Host { get; }
         public PlayerPersistable Player { get; }
 
-        public ResultFixture(StagePersistable stage, int category = 0, int stageNumber = 0)
+        public ResultFixture(StagePersistable stage, int category = 0, int stageNumber = 0, int roundMedal = Medal.MEDAL_LEVEL_NO)
         {
+            LastRound.medalLevel = roundMedal;
             // The buttons lead on to a round: one of the test's own problems.
             ProblemFactory.Register(961, () => new MathTrail.Tests.Core.Problem_961());
             GameViewControllerBase.stageOverride = new StageData { Problems = [new ProblemData { id = 961 }] };
@@ -52,17 +53,19 @@ public class ResultScreenTests
 
     [Theory]
     // A first round that reaches silver: nothing still, silver drops in.
-    [InlineData(2, 56000, 56000, 0, 0, 1, 0, -1, 1, false)]
+    [InlineData(2, 56000, 56000, 0, 0, 1, 0, 1, -1, 1, false)]
     // Gold for the first time on a stage with silver from before: silver still, then gold.
-    [InlineData(3, 66000, 66000, 56000, 0, 1, 1, 1, 2, false)]
+    [InlineData(3, 66000, 66000, 56000, 0, 1, 1, 2, 1, 2, false)]
     // Below the best on a stage with gold: gold still, the high score at once, nothing drops in.
-    [InlineData(2, 50000, 70000, 60000, 1, 0, 1, 2, 2, true)]
+    [InlineData(2, 50000, 70000, 60000, 1, 0, 1, 0, 2, 2, true)]
+    // A new best at silver again, with a bronze from long ago: silver still, the old bronze does not drop in.
+    [InlineData(3, 58000, 58000, 56000, 1, 2, 0, 1, 1, 1, false)]
     // A failed round: no stars, no medal.
-    [InlineData(0, 0, 0, 0, 0, 0, 0, -1, -1, true)]
+    [InlineData(0, 0, 0, 0, 0, 0, 0, -1, -1, -1, true)]
     public void The_stage_panel_presents_the_round(int stars, int score, int best, int prevBest, int bronze, int silver, int gold,
-        int stillMedal, int finalMedal, bool highScoreAtOnce)
+        int roundMedal, int stillMedal, int finalMedal, bool highScoreAtOnce)
     {
-        using var f = new ResultFixture(Stage(stars, score, best, prevBest, bronze, silver, gold));
+        using var f = new ResultFixture(Stage(stars, score, best, prevBest, bronze, silver, gold), roundMedal: roundMedal);
         f.Host.Wait(0.2f);
         Assert.Equal(Localizer.localize("_SCORE"), f.Info.scoreLabel!.Value);
         Assert.Equal(GameManager.CurrentStageName(), f.Info.chapterName!.Value);
