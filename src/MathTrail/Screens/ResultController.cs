@@ -272,7 +272,7 @@ public class MedalsDescription : Component
     public Text?[] levelTexts = new Text?[3];
 
     /// <summary>The stage's bronze, silver and gold scores in a one-button dialog.</summary>
-    public static void Present(MessageManager msgManager, StageData stage)
+    public static void Present(MessageManager msgManager, StageData stage, Action? closed = null)
     {
         var view = ViewUtils.ViewFromTemplatePath(ResultTemplates.MEDALS_DESCRIPTION);
         if (view == null) return;
@@ -285,6 +285,6 @@ public class MedalsDescription : Component
                 if (d.levelTexts[i] != null) d.levelTexts[i]!.Value = Localizer.IntToLocalizedString(scores[i]);
         }
         msgManager.PresentMessage("", view, null, null, Localizer.localize("_OK"), Message.ButtonColor.brown,
-            msgManager.CloseMessage, false, true);
+            () => { msgManager.CloseMessage(); closed?.Invoke(); }, false, true);
     }
 }

@@ -29,7 +29,7 @@ public class StageButton : Component
     public Button button = null!;
 
     // The final stage's picture is taller, with its middle lower than its centre.
-    const float BIG_NUMBER_DROP = 32;
+    const float BIG_NUMBER_DROP = 32, BIG_STARS_Y = 205;
 
     protected override void Start() => button.Clicked += StageButtonPushed;
 
@@ -43,6 +43,7 @@ public class StageButton : Component
         {
             buttonImg.SetNativeSize();
             numberLabel.View.AnchoredPosition = new System.Numerics.Vector2(0, -BIG_NUMBER_DROP);
+            starsContainer.AnchoredPosition = new System.Numerics.Vector2(0, -BIG_STARS_Y);
         }
         mathCategoryImg.View.Active = !finalMix;
         if (!finalMix) mathCategoryImg.Sprite = CategorySymbol(mathCategory);

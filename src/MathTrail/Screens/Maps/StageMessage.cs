@@ -174,7 +174,9 @@ public class StageMessage : Component
         Fade().FadeOutAndLoadScene(ANSWER_DETAIL_SCREEN);
     }
 
-    public void MedalsInfoPushed() => MedalsDescription.Present(msgManager, StageOf(stageNumber));
+    // Closing the scores leaves the stage dialog open, and with it the lock.
+    public void MedalsInfoPushed() =>
+        MedalsDescription.Present(msgManager, StageOf(stageNumber), () => InteractionManager.NO_INTERACTION = IsOpen);
 
     FadeScreen Fade() => FadeScreen.Current() ?? FadeScreen.AddTo(Platform.Screens.CurrentRoot!);
 }

@@ -30,6 +30,15 @@ public class MapScenarioTests
         Assert.Equal(Localizer.localize("_BRONZE_LEVEL"), f.Dialog.medalScoreLabel.Value);
         Assert.True(InteractionManager.NO_INTERACTION);
 
+        // The medal scores open over the dialog and close back to it.
+        f.Host.Tap(f.Dialog.medalsInfoButton.View);
+        f.Host.Wait(0.6f);
+        Assert.NotNull(f.Host.FindByText(Localizer.IntToLocalizedString(DataManager.Categories[0].stages[0].medalScore)));
+        f.Tap(Localizer.localize("_OK"));
+        f.Host.Step();
+        Assert.True(f.Dialog.IsOpen);
+        Assert.True(InteractionManager.NO_INTERACTION);
+
         f.Tap(Localizer.localize("_PLAY"));
         f.WaitFor(GameViewController.SCREEN);
         Assert.False(InteractionManager.NO_INTERACTION);
