@@ -8,7 +8,7 @@ namespace MathTrail;
 /// <summary>The stage dialog: a dimmed screen and, over it, the box with the stage's card and its play button.</summary>
 public static class StageMessageTemplate
 {
-    const float W = 1240, H = 1580;
+    const float W = 1240, H = StageMessage.BOX_HEIGHT;
     static readonly SKColor Ink = MapTemplates.Ink;
     static readonly SKColor SoftInk = Palette.SoftInk;
 
@@ -61,7 +61,10 @@ public static class StageMessageTemplate
         m.exampleLabel = Ui.Label(example, "ExampleLabel", 40, 20, 520, 84, GameDefs.FONT_2, 60, SKColors.White);
         Ui.Outlined(m.exampleLabel, new SKColor(0x4A, 0x2E, 0x1A));
 
-        var scores = Ui.Place(box.AddChild(new View("Scores")), 90, 890, 1060, 360);
+        // The record and the way to play move up together when there is no example to show.
+        var lower = Ui.Place(box.AddChild(new View("Lower")), 0, StageMessage.LOWER_TOP, W, H - StageMessage.LOWER_TOP);
+        m.lowerPart = lower;
+        var scores = Ui.Place(lower.AddChild(new View("Scores")), 90, 0, 1060, 360);
         var scoresBg = scores.AddComponent<Image>();
         scoresBg.Color = new SKColor(0xF3, 0xE3, 0xC6);
         scoresBg.CornerRadius = 50;
@@ -75,13 +78,13 @@ public static class StageMessageTemplate
         m.medalScore = Ui.Label(scores, "MedalScore", 590, 268, 440, 80, GameDefs.FONT_3, 66, Ink);
         m.medalsInfoButton = Ui.RoundButton(scores, "MedalsInfoButton", 880, 30, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 140);
 
-        var play = Ui.Place(box.AddChild(new View("PlayButton")), 340, 1310, 560, 190);
+        var play = Ui.Place(lower.AddChild(new View("PlayButton")), 340, 420, 560, 190);
         play.AddComponent<Image>().Sprite = "Img/UI/button_background_green";
         m.playButton = play.AddComponent<Button>();
         m.playLabel = Ui.Label(play, "PlayLabel", 40, 30, 480, 120, GameDefs.FONT_1, 96, SKColors.White);
         Ui.Outlined(m.playLabel, new SKColor(0x3E, 0x7F, 0x32));
 
-        m.notReadyNote = Ui.Label(box, "NotReady", 90, 1300, 1060, 210, GameDefs.FONT_2, 62, SoftInk);
+        m.notReadyNote = Ui.Label(lower, "NotReady", 90, 410, 1060, 210, GameDefs.FONT_2, 62, SoftInk);
         m.notReadyNote.Wrap = true;
         m.notReadyNote.View.Active = false;
         return root;

@@ -17,6 +17,8 @@ public class StageMessage : Component
         "Img/Misc/Medal/medal_score_bronze", "Img/Misc/Medal/medal_score_silver", "Img/Misc/Medal/medal_score_gold",
     };
 
+    public const float BOX_HEIGHT = 1580, LOWER_TOP = 890, EXAMPLE_ROW_HEIGHT = 160;
+
     public int stageNumber;
     public int stageId;
     public Image darkView = null!;
@@ -35,6 +37,7 @@ public class StageMessage : Component
     public Text medalScore = null!;
     public Image medalImg = null!;
     public Button medalsInfoButton = null!;
+    public View lowerPart = null!;
     public Button playButton = null!;
     public Text playLabel = null!;
     /// <summary>Shown instead of the play button while the stage's problems cannot all be made yet.</summary>
@@ -95,6 +98,9 @@ public class StageMessage : Component
         // The example opens the answer detail screen; without it there is nothing to show.
         exampleRow.Active = !mix && Platform.Screens.IsRegistered(ANSWER_DETAIL_SCREEN);
         exampleLabel.Value = Localizer.localize("_SHOW_EXAMPLE");
+        float gap = exampleRow.Active ? 0 : EXAMPLE_ROW_HEIGHT;
+        msgView.Size = new Vector2(msgView.Size.X, BOX_HEIGHT - gap);
+        lowerPart.AnchoredPosition = new Vector2(0, -(LOWER_TOP - gap));
 
         highScoreLabel.Value = Localizer.localize("_HIGH_SCORE");
         int medalLevel = r?.StageMedalLevel() ?? Medal.MEDAL_LEVEL_NO;

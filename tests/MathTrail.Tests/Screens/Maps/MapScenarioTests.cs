@@ -116,6 +116,9 @@ public class MapScenarioTests
         f.Tap(WorldName(1));
         f.WaitFor(WorldController.SCREEN);
         Assert.False(WorldController.playWorldSpecificMusic);
+        var sound = SoundManager.instance!;
+        Assert.True(sound.worldSpecificSource.IsPlaying);
+        Assert.Equal(AudioSystem.LoadClip(SoundManager.WORLD_MUSIC_KEY_PREFIX + "2"), sound.worldSpecificSource.Clip);
         Assert.False(f.StageButton(0).stageIsLocked);
         Assert.Equal("26", f.StageButton(0).numberLabel.Value);
         f.Host.Wait(1f);
@@ -157,8 +160,10 @@ public class MapScenarioTests
     [Fact]
     public void The_stage_dialog_reopens_after_the_example_and_closes_when_the_map_is_left_another_way()
     {
-        InfraHost.RegisterScreen(StageMessage.ANSWER_DETAIL_SCREEN, root => root.AddChild(new View("Back")).AddComponent<BackButton>());
         using var f = new MapFixture(p => MapFixture.Complete(p, 0, 25), WorldMapController.SCREEN);
+        // Until the answer screens exist, a plain screen with a way back stands in for the example.
+        if (!MathTrail.Platform.Screens.IsRegistered(StageMessage.ANSWER_DETAIL_SCREEN))
+            InfraHost.RegisterScreen(StageMessage.ANSWER_DETAIL_SCREEN, root => root.AddChild(new View("Back")).AddComponent<BackButton>());
         f.Tap(WorldName(0));
         f.WaitFor(WorldController.SCREEN);
         f.Host.Wait(0.6f);
