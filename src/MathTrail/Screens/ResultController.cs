@@ -226,11 +226,7 @@ public class ResultController : Component
 
     // Back through the history when the map is in it; reached another way (the development
     // entries, the debug screen) the map is loaded afresh.
-    void GoBackTo(string screen)
-    {
-        if (SceneHierarchyManager.scenes.Contains(screen)) Fade().FadeOutAndPopToScene(screen);
-        else Fade().FadeOutAndLoadScene(screen);
-    }
+    void GoBackTo(string screen) => Fade().FadeOutAndBackToScene(screen);
 
     public void RepeatPushed() => Fade().FadeOutAndLoadScene(GameViewController.SCREEN);
 

@@ -136,6 +136,14 @@ public class ResultScreenTests
         Assert.True(f.Host.RunUntil(() => Screens.Current == WorldController.SCREEN, 1f));
         f.Host.Step();
         Assert.False(WorldController.movePlayerMarker);
+
+        // From there the back key leads on to the world map, not back to this round's result.
+        f.Host.Wait(2.5f);
+        f.Host.PressKey(Key.Escape); // closes the stage dialog that opened on arrival
+        f.Host.Step();
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == WorldMapController.SCREEN, 1f));
+        Assert.Equal(new[] { WorldMapController.SCREEN }, SceneHierarchyManager.scenes);
     }
 
     [Fact]

@@ -68,7 +68,6 @@ public class WorldMapController : Component
             GameManager.currentCategory = n;
             WorldController.movePlayerMarker = false;
             WorldController.playWorldSpecificMusic = true;
-            _player.lastSelectedCategory = n;
             var fade = FadeScreen.Current();
             if (fade != null) fade.FadeOutAndLoadScene(WorldController.SCREEN);
             else SceneHierarchyManager.PushScene(WorldController.SCREEN);
