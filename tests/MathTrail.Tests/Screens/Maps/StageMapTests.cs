@@ -61,4 +61,20 @@ public class StageMapTests
         var marker = f.World.playerMarker.View.WorldRect;
         Assert.True(f.World.scrollPanel.View.WorldRect.Contains(marker.MidX, marker.MidY));
     }
+
+    [Fact]
+    public void A_small_mix_names_the_five_stages_it_mixes()
+    {
+        using var f = new MapFixture(p =>
+        {
+            MapFixture.Complete(p, 0, 25);
+            MapFixture.Complete(p, 1, 5);
+            MapFixture.At(p, 1, 5);
+        }, WorldController.SCREEN, category: 1);
+        f.Host.Wait(0.6f);
+        f.Tap("31");
+        Assert.True(f.Host.RunUntil(() => f.Dialog.IsOpen, 1f));
+        Assert.Equal(GameDefs.CATEGORY_SMALL_MIX, DataManager.Categories[1].stages[5].mathCategory);
+        Assert.Equal(string.Format(Localizer.SystemCultureInfo(), Localizer.localize("_STAGE_DESCRIPTION_SMALL_MIX"), 26, 30), f.Dialog.description.Value);
+    }
 }
