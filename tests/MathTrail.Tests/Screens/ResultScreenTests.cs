@@ -162,4 +162,22 @@ public class ResultScreenTests
         f.Host.Step();
         Assert.False(InteractionManager.NO_INTERACTION);
     }
+
+    [Fact]
+    public void The_answers_button_hands_over_the_newest_round_and_opens_the_answers()
+    {
+        using var f = new ResultFixture(Stage(2, 50000, 50000, 0, 1, 0, 0));
+        // Until the answer screens exist, a plain screen stands in for them.
+        if (!Screens.IsRegistered(ResultController.ANSWERS_SCREEN)) InfraHost.RegisterScreen(ResultController.ANSWERS_SCREEN);
+        var older = new GameRoundPersistable { stageNumber = 1 };
+        var newest = new GameRoundPersistable { stageNumber = 1 };
+        f.Player.AddGameRound(older);
+        f.Player.AddGameRound(newest);
+        f.Host.LoadScreen(ResultController.SCREEN);
+        f.Host.Step();
+        Assert.True(f.Result.answersButton.View.ActiveInHierarchy);
+        f.Host.Tap(f.Result.answersButton.View);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == ResultController.ANSWERS_SCREEN, 1f));
+        Assert.Same(newest, GameState.Current.gameRoundToReview);
+    }
 }
