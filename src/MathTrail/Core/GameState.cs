@@ -68,6 +68,13 @@ public sealed class GameState
     /// <summary>The round the answers screen lists.</summary>
     public GameRoundPersistable? gameRoundToReview;
 
+    // ---- creation of a player, kept between its two screens ------------------------------------------
+
+    public int editPlayerId = -1;
+    public PlayerPersistable? editPlayer;
+    public string? selectedName;
+    public int selectedCharacter = -1;
+
     // ---- development overrides ----------------------------------------------------------------------------
 
     public int debugCustomStageId;

@@ -32,10 +32,11 @@ public class ResultController : Component
     public Button answersButton = null!;
     public Button stageMedalButton = null!;
     public ChapterInfo chapterInfo = null!;
-    /// <summary>Where the player summary panel goes.</summary>
+    /// <summary>The player summary panel's view.</summary>
     public View playerInfo = null!;
     public string msgTemplate = MessageTemplates.MESSAGE;
     public string medalTemplate = MedalTemplates.MEDAL_WITH_RIBBON;
+    public PlayerInfo playerSummary = null!;
     public MessageManager msgManager = null!;
     private List<Message>? _rewardMessageQueue;
     private StagePersistable? _currentStage;
@@ -49,7 +50,7 @@ public class ResultController : Component
         SoundManager.Ensure();
         bool animated = !resultHasBeenPresented;
         chapterInfo.Present(animated);
-        PlayerViews.PresentPanel(playerInfo, animated);
+        playerSummary.Present(animated);
         if (!resultHasBeenPresented)
         {
             CheckIfLeveledUp();

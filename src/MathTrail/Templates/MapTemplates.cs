@@ -222,12 +222,16 @@ public static class MapTemplates
         return root;
     }
 
-    /// <summary>Puts the player's character on the marker.</summary>
+    /// <summary>Puts the player's character on the marker, without the scene behind it.</summary>
     public static void DressMarker(PlayerMarker marker, PlayerPersistable player)
     {
         marker.playerCharacter.DestroyChildren();
-        var character = PlayerViews.Character(player, LevelManager.LevelForPlayer(player), MARKER_SIZE);
-        character.SetParent(marker.playerCharacter);
-        character.Stretch();
+        var view = ViewUtils.ViewFromTemplatePath(PlayerTemplates.PLAYER_CHARACTER)!;
+        view.SetParent(marker.playerCharacter);
+        view.Stretch();
+        view.ClipChildren = false;
+        var character = view.GetComponent<PlayerCharacter>()!;
+        character.SetupForPlayer(player);
+        character.background.View.Active = false;
     }
 }

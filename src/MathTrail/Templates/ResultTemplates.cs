@@ -11,7 +11,8 @@ public static class ResultTemplates
     public const string CHAPTER_INFO = "Prefabs/Start and result/ChapterInfo";
     public const string MEDALS_DESCRIPTION = "Prefabs/Message/MedalsDescription";
 
-    static readonly string[] MedalSprites =
+    /// <summary>The stage medal pictures by medal level (bronze, silver, gold).</summary>
+    internal static readonly string[] MedalSprites =
     {
         "Img/Misc/Medal/medal_score_bronze", "Img/Misc/Medal/medal_score_silver", "Img/Misc/Medal/medal_score_gold",
     };
@@ -36,19 +37,7 @@ public static class ResultTemplates
         el.PreferredWidth = SIZE;
         el.PreferredHeight = SIZE;
         var f = root.AddComponent<FramedPlayerCharacter>();
-        var frame = root.AddComponent<Image>();
-        frame.Color = new SKColor(0xFF, 0xF8, 0xE8);
-        frame.CornerRadius = 60;
-        frame.BorderWidth = 14;
-        frame.BorderColor = Ink;
-        frame.RaycastTarget = false;
-        var scene = root.AddChild(new View("Background"));
-        scene.StretchWithMargins(20, 20, 20, 20);
-        f.background = scene.AddComponent<Image>();
-        f.background.CornerRadius = 44;
-        f.background.RaycastTarget = false;
-        f.characterPlace = root.AddChild(new View("Character"));
-        f.characterPlace.StretchWithMargins(30, 20, 30, 40);
+        f.character = PlayerTemplates.FramedCharacter(root, "Character", 0, 0, SIZE);
         return root;
     }
 
@@ -115,10 +104,7 @@ public static class ResultTemplates
         var c = root.AddComponent<ResultController>();
         c.canvas = root;
 
-        var area = root.AddChild(new View("ResultArea"));
-        area.SetAnchor(0.5f, 0.5f);
-        area.Size = new Vector2(GameHost.ReferenceWidth, GameHost.ReferenceHeight);
-        area.AddComponent<AspectFit>();
+        var area = Ui.ReferenceArea(root, "ResultArea");
         var backdrop = area.AddChild(new View("Backdrop"));
         backdrop.Stretch();
         var picture = backdrop.AddComponent<Image>();
@@ -127,16 +113,21 @@ public static class ResultTemplates
 
         var panel = ViewUtils.ViewFromTemplatePath(CHAPTER_INFO)!;
         panel.SetParent(area);
-        // Everything sits inside the frame's calm panel (y 270 to 1800), clear of its edges.
-        Ui.Place(panel, 168, 320, 1200, 1000);
+        // Everything sits inside the frame's calm panel (y 270 to 1800), clear of its edges: the stage
+        // panel a little smaller than drawn, the player summary panel under it, then the buttons.
+        const float stageScale = 0.77f;
+        Ui.Place(panel, (GameHost.ReferenceWidth - 1200 * stageScale) / 2, 280, 1200, 1000);
+        panel.LocalScale = new Vector2(stageScale, stageScale);
         c.chapterInfo = panel.GetComponent<ChapterInfo>()!;
 
-        // The player summary panel's place, between the stage panel and the buttons.
-        var playerInfo = Ui.Place(area.AddChild(new View("PlayerInfo")), 168, 1350, 1200, 180);
-        c.playerInfo = playerInfo;
+        var summary = ViewUtils.ViewFromTemplatePath(PlayerTemplates.PLAYER_INFO)!;
+        summary.SetParent(area);
+        c.playerInfo = Ui.Place(summary, (GameHost.ReferenceWidth - PlayerTemplates.PLAYER_INFO_WIDTH) / 2, 1068,
+            PlayerTemplates.PLAYER_INFO_WIDTH, PlayerTemplates.PLAYER_INFO_HEIGHT);
+        c.playerSummary = summary.GetComponent<PlayerInfo>()!;
 
         // The round buttons share a row that closes up when one of them is hidden.
-        float y = 1570;
+        float y = 1590;
         var row = Ui.Place(area.AddChild(new View("RoundButtons")), 150, y, 650, 190);
         var rowLayout = row.AddComponent<HorizontalLayoutGroup>();
         rowLayout.Spacing = 30;

@@ -118,6 +118,19 @@ public static class Ui
 
     // ---- sized and centred ----------------------------------------------------------------------
 
+    /// <summary>
+    /// The area of a screen laid out on the reference 1536 x 2048 (the drawn frames' own size), centred in
+    /// the screen's root and kept whole in its proportions on any display.
+    /// </summary>
+    public static View ReferenceArea(View root, string name)
+    {
+        var area = root.AddChild(new View(name));
+        area.SetAnchor(0.5f, 0.5f);
+        area.Size = new Vector2(GameHost.ReferenceWidth, GameHost.ReferenceHeight);
+        area.AddComponent<AspectFit>();
+        return area;
+    }
+
     /// <summary>A view of its own size, centred in whatever it is added to.</summary>
     public static View Node(string name, float w, float h) => new(name) { Size = new Vector2(w, h) };
 

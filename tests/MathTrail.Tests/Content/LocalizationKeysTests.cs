@@ -53,16 +53,12 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         // composed families
         "first level name", "first level text", "digits in words",
         // general words
-        "_CANCEL", "_BACK", "_DONE", "_NEW", "_DELETE", "_ENUMERATION_COMMA", "_B", "_H",
+        "_ENUMERATION_COMMA", "_B", "_H",
         // menus and screens
         "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_HISTORY", "_GAMES", "_NO_GAMES", "_ANSWERS",
         "_REWARDS", "_LEVELS", "_NUM_OF_NUM_LEVELS", "_N_STAGES", "_ACHIEVEMENTS", "_NUM_OF_NUM_ACHIEVEMENTS", "_ABOUT",
-        "_REALLY_QUIT",
         // players
-        "_SELECT_PLAYER", "_NEW_PLAYER", "_PLAYER", "_YOUR_NAME", "_CHOOSE_CHARACTER", "_DELETE_ALERT_TITLE",
-        "_DELETE_ALERT_MESSAGE", "_DEBUG_PLAYER_FEMALE_NAME",
-        // maps and stages
-        "_TOTAL_SCORE", "_STARS", "_MEDALS", "_NEXT_LEVEL",
+        "_DEBUG_PLAYER_FEMALE_NAME",
         // game history
         "_RESULT_TYPE_FAILED", "_RESULT_TYPE_CANCELLED",
         // levels
