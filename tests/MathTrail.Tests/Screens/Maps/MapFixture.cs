@@ -29,7 +29,7 @@ internal sealed class MapFixture : IDisposable
         {
             numQuestions = numQuestions, medalScore = 20000, Problems = [new ProblemData { id = 961 }],
         };
-        Player = GameData.CreatePlayer("Tester", true, 1);
+        Player = GameData.CreatePlayer("Tester", false, 1);
         prepare?.Invoke(Player);
         GameData.Save();
         GameManager.currentCategory = category;

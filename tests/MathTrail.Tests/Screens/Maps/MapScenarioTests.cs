@@ -95,7 +95,7 @@ public class MapScenarioTests
         var headers = f.ConfirmAnnouncements();
         Assert.Equal(new[]
         {
-            LevelManager.LevelName(2, true), MedalManager.TitleForCategoryMedal(0, 0), MedalManager.TitleForCategoryMedal(0, 1),
+            LevelManager.LevelName(2, false), MedalManager.TitleForCategoryMedal(0, 0), MedalManager.TitleForCategoryMedal(0, 1),
         }, headers);
         f.Tap(Localizer.localize("_NEXT"));
 

@@ -13,7 +13,7 @@ public class MapUnlockingTests
     public void A_world_opens_when_every_stage_of_the_world_before_is_completed(int completedInFirstWorld, int world, bool open)
     {
         using var run = GameState.Fresh();
-        var p = GameData.CreatePlayer("Tester", true, 1);
+        var p = GameData.CreatePlayer("Tester", false, 1);
         MapFixture.Complete(p, 0, completedInFirstWorld);
         Assert.Equal(open, MapUnlocking.WorldIsUnlocked(p, world));
     }
@@ -40,7 +40,7 @@ public class MapUnlockingTests
     public void The_debug_switch_opens_everything_only_in_a_development_build()
     {
         using var run = GameState.Fresh();
-        var p = GameData.CreatePlayer("Tester", true, 1);
+        var p = GameData.CreatePlayer("Tester", false, 1);
         Prefs.SetInt(MapUnlocking.DEBUG_CHAPTERS_UNLOCKED_PREF, 1);
         Assert.Equal(AppEnv.IsDevelopmentBuild, MapUnlocking.WorldIsUnlocked(p, 3));
         Assert.Equal(AppEnv.IsDevelopmentBuild, MapUnlocking.StageIsUnlocked(new Dictionary<int, StagePersistable>(), 7));
@@ -50,7 +50,7 @@ public class MapUnlockingTests
     public void Reading_the_locks_adds_no_records_to_the_save()
     {
         using var run = GameState.Fresh();
-        var p = GameData.CreatePlayer("Tester", true, 1);
+        var p = GameData.CreatePlayer("Tester", false, 1);
         int before = p.categories.Count;
         for (int w = 0; w < 5; w++) MapUnlocking.WorldIsUnlocked(p, w);
         MapUnlocking.Stages(p, 4);
