@@ -53,7 +53,7 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         // composed families
         "first level name", "first level text", "digits in words",
         // general words
-        "_ENUMERATION_COMMA", "_B", "_H",
+        "_ENUMERATION_COMMA",
         // menus and screens
         "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_HISTORY", "_GAMES", "_NO_GAMES", "_ANSWERS",
         "_REWARDS", "_LEVELS", "_NUM_OF_NUM_LEVELS", "_N_STAGES", "_ACHIEVEMENTS", "_NUM_OF_NUM_ACHIEVEMENTS", "_ABOUT",
