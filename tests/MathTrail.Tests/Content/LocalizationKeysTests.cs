@@ -51,9 +51,7 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     private static readonly string[] NotYetAskedFor =
     {
         // composed families
-        "first level name", "first level text", "digits in words",
-        // general words
-        "_ENUMERATION_COMMA",
+        "first level name", "first level text",
         // menus and screens
         "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_HISTORY", "_GAMES", "_NO_GAMES", "_ANSWERS",
         "_REWARDS", "_LEVELS", "_NUM_OF_NUM_LEVELS", "_N_STAGES", "_ACHIEVEMENTS", "_NUM_OF_NUM_ACHIEVEMENTS", "_ABOUT",
@@ -68,8 +66,7 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         "_GAME_DESIGN_AND_PROGRAMMING", "_GRAPHIC_DESIGN_AND_ARTWORK", "_MUSIC", "_TESTING", "_FRIENDS_AND_FAMILY",
         "_ABOUT_CREDIT_NAMES", "_ABOUT_EXTRA_NAMES", "_ABOUT_CLOSING_LINE",
         // titles and questions of the generators
-        "_DESCRIPTION_80", "_DESCRIPTION_30", "_DESCRIPTION_16", "_DESCRIPTION_8", "_DESCRIPTION_9", "_NUMBER_MIRRORED",
-        "_NUMBER_OF_SPELLED_OUT", "_LARGEST", "_UNIQUE", "_SAME_SUM", "_MULTIPLE_OF_N", "_DESCRIPTION_44",
+        "_SAME_SUM", "_MULTIPLE_OF_N", "_DESCRIPTION_44",
         "_WHAT_IS_DIGIT_SUM", "_DESCRIPTION_90", "_DESCRIPTION_138", "_DESCRIPTION_140", "_DESCRIPTION_148",
         "_DESCRIPTION_95", "_DESCRIPTION_153", "_DESCRIPTION_154", "_DESCRIPTION_164",
     };

@@ -41,9 +41,10 @@ public class ObjectChoicesAndWidgetsTests
 
         var discs = new DiscsChoices(new List<List<int>> { new() { 4, 3, 2, 1, 0, 1, 2, 3 } }, 0).Render();
         var images = discs[0].GetComponent<DiscChoice>()!.discs;
-        Assert.Equal(new[] { 240f, 180f, 120f, 60f }, images.Select(i => i.View.Size.X));
+        // The stack is listed from the top down and drawn from the bottom up, so the top disc lies over the rest.
+        Assert.Equal(new[] { 60f, 120f, 180f, 240f }, images.Select(i => i.View.Size.X));
         Assert.All(images, i => Assert.Equal(i.View.Size.X, i.View.Size.Y));
-        Assert.Equal(GameDefs.DISC_COLORS.Take(4).Select(c => GraphicsUtils.HexToColor(c)), images.Select(i => i.Color));
+        Assert.Equal(GameDefs.DISC_COLORS.Take(4).Reverse().Select(c => GraphicsUtils.HexToColor(c)), images.Select(i => i.Color));
     }
 
     [Theory]

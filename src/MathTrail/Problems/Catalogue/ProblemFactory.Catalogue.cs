@@ -5,6 +5,35 @@ public static partial class ProblemFactory
 {
     static partial void RegisterCatalogue()
     {
+        Register(101, () => new Problem_101());
+        Register(201, () => new Problem_201());
+        Register(301, () => new Problem_301());
+        Register(401, () => new Problem_401());
+        Register(501, () => new Problem_501());
+        Register(102, () => new Problem_102());
+        Register(202, () => new Problem_202());
+        Register(302, () => new Problem_302());
+        Register(402, () => new Problem_402());
+        Register(502, () => new Problem_502());
+        Register(103, () => new Problem_103());
+        Register(203, () => new Problem_203());
+        Register(303, () => new Problem_303());
+        Register(403, () => new Problem_403());
+        Register(503, () => new Problem_503());
+        Register(104, () => new Problem_104());
+        Register(204, () => new Problem_204());
+        Register(304, () => new Problem_304());
+        Register(404, () => new Problem_404());
+        Register(504, () => new Problem_504());
+        Register(105, () => new Problem_105());
+        Register(205, () => new Problem_205());
+        Register(305, () => new Problem_305());
+        Register(405, () => new Problem_405());
+        Register(107, () => new Problem_107());
+        Register(207, () => new Problem_207());
+        Register(307, () => new Problem_307());
+        Register(407, () => new Problem_407());
+        Register(507, () => new Problem_507());
         Register(119, () => new Problem_119());
         Register(219, () => new Problem_219());
         Register(319, () => new Problem_319());
