@@ -231,6 +231,17 @@ public class ResultController : Component
 
     public void RepeatPushed() => Fade().FadeOutAndLoadScene(GameViewController.SCREEN);
 
+    // The back key leaves the result for the stage map, as the map's own back leads on from there;
+    // while a dialog is open the key is the dialog's.
+    protected override void Update()
+    {
+        if (leaving || !Input.BackPressed || InteractionManager.NO_INTERACTION) return;
+        leaving = true;
+        GoBackTo(WorldController.SCREEN);
+    }
+
+    bool leaving;
+
     public void AnswersPushed()
     {
         if (!Platform.Screens.IsRegistered(ANSWERS_SCREEN)) return;

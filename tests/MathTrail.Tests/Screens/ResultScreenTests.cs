@@ -147,6 +147,22 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void The_back_key_closes_a_dialog_first_and_then_leads_back_to_the_stage_map()
+    {
+        using var f = new ResultFixture(Stage(2, 50000, 50000, 0, 1, 0, 0), 0, 3);
+        f.Host.Step();
+        f.Host.Tap(f.Result.stageMedalButton!.View);
+        f.Host.PressKey(Key.Escape);
+        f.Host.Step(5);
+        Assert.Equal(ResultController.SCREEN, Screens.Current); // only the dialog went
+        Assert.False(InteractionManager.NO_INTERACTION);
+
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == WorldController.SCREEN, 1f));
+        Assert.Equal(3, GameManager.currentStageNumber); // back, not on: the player stays at this stage
+    }
+
+    [Fact]
     public void The_medal_button_shows_the_stage_medal_scores()
     {
         using var f = new ResultFixture(Stage(2, 50000, 50000, 0, 1, 0, 0));
