@@ -42,7 +42,7 @@ public class ColumnCalculationQuestion : ContentView
         int columns = product == 1 ? 4 : 3;
         var cells = product == 1 ? ProductCells : SumCells;
         var v = Ui.Node("ColumnCalculationQuestion", columns * CELL + 2 * MARGIN, 3 * CELL + 2 * MARGIN + 30);
-        v.AddComponent<AspectFit>();
+        v.AddComponent<QuestionFit>().maxScale = LayoutCells.MAX_SCALE;
         var q = v.AddComponent<ColumnCalculationQuestion>();
         var size = v.Size;
         LayoutCells.Bordered(LayoutCells.BoxAt(v, "Paper", Vector2.Zero, size, Paper, 24), GridLine);

@@ -37,7 +37,7 @@ public class CrossEquationsQuestion : ContentView
     public static View Build()
     {
         var v = Ui.Node("CrossEquationsQuestion", 2 * H + 200, 2 * V + 270);
-        v.AddComponent<AspectFit>();
+        v.AddComponent<QuestionFit>().maxScale = LayoutCells.MAX_SCALE;
         var q = v.AddComponent<CrossEquationsQuestion>();
         var shared = NumberCard.Build();
         LayoutCells.PlaceAt(v, shared, Vector2.Zero);

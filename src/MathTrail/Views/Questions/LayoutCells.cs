@@ -7,7 +7,10 @@ namespace MathTrail;
 /// <summary>The pieces the arithmetic layouts share: a number or the asked red "?", a sign, a label at a point.</summary>
 public static class LayoutCells
 {
-    public static readonly SKColor UNKNOWN_RED = new(255, 0, 0);
+    public static readonly SKColor UNKNOWN_RED = SKColors.Red;
+
+    /// <summary>The layouts are drawn at modest sizes and may grow this much into free room.</summary>
+    public const float MAX_SCALE = 1.5f;
 
     /// <summary>The number in the label's own ink, or the red "?" when it is the asked one.</summary>
     public static void SetNumber(Text label, int n, bool unknown, SKColor ink)

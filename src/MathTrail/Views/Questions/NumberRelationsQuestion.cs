@@ -41,7 +41,7 @@ public class NumberRelationsQuestion : ContentView
     public static View Build()
     {
         var v = Ui.Node("NumberRelationsQuestion", 760, 720);
-        v.AddComponent<AspectFit>();
+        v.AddComponent<QuestionFit>().maxScale = LayoutCells.MAX_SCALE;
         var q = v.AddComponent<NumberRelationsQuestion>();
         q.numberObjectTemplate = () => SquareWithNumber.Build(200);
         q.containers = new View[3];

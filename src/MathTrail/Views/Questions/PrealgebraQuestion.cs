@@ -47,7 +47,7 @@ public class PrealgebraQuestion : ContentView
     {
         float shelfW = columns * BOX_W, shelfH = rows * BOX_H;
         var v = Ui.Node(string.Format("PrealgebraQuestion_{0}x{1}", columns, rows), shelfW + SUM_W + 40, shelfH + 220);
-        v.AddComponent<AspectFit>();
+        v.AddComponent<QuestionFit>().maxScale = LayoutCells.MAX_SCALE;
         var q = v.AddComponent<PrealgebraQuestion>();
         q.columns = columns;
         q.rows = rows;

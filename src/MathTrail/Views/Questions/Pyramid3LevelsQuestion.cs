@@ -35,13 +35,13 @@ public class Pyramid3LevelsQuestion : ContentView
         SetOperatorLabel(operatorLabels[2], op3);
     }
 
-    public static void SetOperatorLabel(Text label, int op) => label.Value = OperatorChoices.Sign(op);
+    public static void SetOperatorLabel(Text label, int op) => label.Value = Pyramid2LevelsQuestion.Sign(op);
 
     [Template(Pyramid3LevelsProblem.KEY)]
     public static View Build()
     {
         var v = Ui.Node("Pyramid3LevelsQuestion", 860, 520);
-        v.AddComponent<AspectFit>();
+        v.AddComponent<QuestionFit>().maxScale = LayoutCells.MAX_SCALE;
         var q = v.AddComponent<Pyramid3LevelsQuestion>();
         float pitch = STONE_W + 6, rise = STONE_H + 6;
         float y0 = -rise;

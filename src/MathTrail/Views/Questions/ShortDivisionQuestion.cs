@@ -29,7 +29,7 @@ public class ShortDivisionQuestion : ContentView
     public static View Build()
     {
         var v = Ui.Node("ShortDivisionQuestion", 1000, 440);
-        v.AddComponent<AspectFit>();
+        v.AddComponent<QuestionFit>().maxScale = LayoutCells.MAX_SCALE;
         var q = v.AddComponent<ShortDivisionQuestion>();
         var holder = Ui.Node("Division", 420, 440);
         LayoutCells.PlaceAt(v, holder, new Vector2(-270, 0));
