@@ -13,9 +13,7 @@ public abstract class TrueOrFalseProblem : ProblemUniqueByQuestion
 
     protected MathExpression Right => new(questionParams.GetRange(3, 3));
 
-    // Children read division as the sign ÷, not as a slash.
-    public override ViewContent Question() =>
-        ProblemUtils.TextQuestion((Left + " = " + Right).Replace(" / ", " \u00F7 "));
+    public override ViewContent Question() => ProblemUtils.TextQuestion(Left + " = " + Right);
 
     /// <summary>A second expression of the operator, of the first one's value when <paramref name="equal"/>, else of any other value.</summary>
     protected static MathExpression Second(int op, MathExpression e1, bool equal) => equal
