@@ -47,6 +47,14 @@ public sealed class GameState
     public bool noInteraction;
     public bool resultHasBeenPresented;
 
+    /// <summary>The round the answers screen lists.</summary>
+    public GameRoundPersistable? gameRoundToReview;
+    /// <summary>The problem the answer detail screen shows, and who knows the ones before and after it.</summary>
+    public Problem? answerDetailProblem;
+    public AnswerDetailDelegate? answerDetailDelegate;
+    /// <summary>The problem id the answer detail screen shows as a fresh example; -1 for none.</summary>
+    public int exampleProblemId = -1;
+
     // ---- development overrides ----------------------------------------------------------------------------
 
     public int debugCustomStageId;

@@ -22,6 +22,7 @@ public static class GameBoot
         ScreenEntry.Register(CharacterSheetScreen.SCREEN, CharacterSheetScreen.Build);
         ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
+        HistoryTemplates.Register();
 
         // Templates
         MarkedTemplates.Register();

@@ -77,11 +77,14 @@ public static class TableTemplates
         return view;
     }
 
-    public static View BuildCell()
+    public static View BuildCell() => BuildCell<TableCell>("TableCell", CELL_HEIGHT).View;
+
+    /// <summary>A cell of a row kind of its own: the paper, the cell picture, the tap and the separator line.</summary>
+    public static T BuildCell<T>(string name, float height) where T : TableCell, new()
     {
-        var view = new View("TableCell");
-        Fixed(view, CELL_HEIGHT);
-        var cell = view.AddComponent<TableCell>();
+        var view = new View(name);
+        Fixed(view, height);
+        var cell = view.AddComponent<T>();
         // The paper fill carries the cell on its own; the cell picture, when drawn, lies on it.
         view.AddComponent<Image>().Color = Paper;
         var picture = view.AddChild(new View("CellImage"));
@@ -100,7 +103,7 @@ public static class TableTemplates
         lineImage.Color = GraphicsUtils.HexToColor(GameDefs.TABLE_SEPARATOR_COLOR, 0.5f);
         lineImage.RaycastTarget = false;
         cell.separatorLine = lineImage;
-        return view;
+        return cell;
     }
 
     static View BuildEndPiece(string name, bool bottom)
