@@ -70,10 +70,10 @@ public static class HistoryTemplates
 
         var back = Ui.RoundButton(area, "BackButton", 40, 1858, "Img/UI/button_round@2x@2x", MenuTemplates.BACK_SYMBOL);
         back.View.AddComponent<BackButton>();
-        // Up shows the question before, down the one after, as the list of answers runs.
-        c.upButton = ArrowButton(area, "UpButton", GameHost.ReferenceWidth - 40 - 160 - 200, -90);
+        // Up shows the question before, down the one after, as the list of answers runs (the arrow is drawn pointing right; turns are anticlockwise).
+        c.upButton = ArrowButton(area, "UpButton", GameHost.ReferenceWidth - 40 - 160 - 200, 90);
         c.upButton.Clicked += c.UpPushed;
-        c.downButton = ArrowButton(area, "DownButton", GameHost.ReferenceWidth - 40 - 160, 90);
+        c.downButton = ArrowButton(area, "DownButton", GameHost.ReferenceWidth - 40 - 160, -90);
         c.downButton.Clicked += c.DownPushed;
 
         MessageManager.AddTo(root);

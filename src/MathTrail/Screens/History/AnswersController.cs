@@ -68,10 +68,14 @@ public class AnswersController : Component
             (fastestIndex, slowestIndex) = FastestAndSlowest(problems);
             _timesComputed = true;
         }
-        if (index == fastestIndex) return AnswerCell.QuestionAttribute.Fastest;
-        if (index == slowestIndex) return AnswerCell.QuestionAttribute.Slowest;
-        return AnswerCell.QuestionAttribute.None;
+        return AttributeFor(index, fastestIndex, slowestIndex);
     }
+
+    /// <summary>A single answer is both the fastest and the slowest; it shows the hare.</summary>
+    public static AnswerCell.QuestionAttribute AttributeFor(int index, int fastest, int slowest) =>
+        index == fastest ? AnswerCell.QuestionAttribute.Fastest
+        : index == slowest ? AnswerCell.QuestionAttribute.Slowest
+        : AnswerCell.QuestionAttribute.None;
 
     /// <summary>
     /// The positions of the quickest and the slowest answer, -1 for none. Ties keep the earlier problem;
