@@ -23,6 +23,7 @@ public static class GameBoot
         ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
         HistoryTemplates.Register();
+        RewardsTemplates.Register();
 
         // Templates
         MarkedTemplates.Register();
@@ -32,5 +33,6 @@ public static class GameBoot
         SoundTemplates.Register();
         GameTemplates.Register();
         ResultTemplates.Register();
+        MedalTemplates.Register();
     }
 }

@@ -8,27 +8,30 @@ public static class HistoryTemplates
 {
     public static void Register()
     {
-        ScreenEntry.Register(GameRoundsController.SCREEN, BuildHistoryScreen, NeedsPlayer);
-        ScreenEntry.Register(AnswersController.SCREEN, BuildAnswersScreen, NeedsPlayer);
+        ScreenEntry.Register(GameRoundsController.SCREEN, BuildHistoryScreen, ScreenEntry.NeedsPlayer);
+        ScreenEntry.Register(AnswersController.SCREEN, BuildAnswersScreen, ScreenEntry.NeedsPlayer);
         ScreenEntry.Register(AnswerDetailController.SCREEN, BuildAnswerDetailScreen, NeedsAnswerToShow);
     }
 
-    static string? NeedsPlayer()
-    {
-        GameDevEntry.EnsurePlayer();
-        return null;
-    }
-
-    // Opened by name, the detail shows the first question of the newest round.
+    // Opened by name, the detail shows the first question of the newest round, or before any round an
+    // example of the first stage that can be played.
     static string? NeedsAnswerToShow()
     {
         var player = GameDevEntry.EnsurePlayer();
         if (AnswerDetailController.problem != null || AnswerDetailController.exampleProblemId > 0) return null;
-        var round = AnswersController.gameRound ?? player.GameRounds().LastOrDefault();
-        if (round == null || round.problems.Count == 0) return null;
-        AnswersController.gameRound = round;
-        AnswerDetailController.problem = round.problems[0];
-        AnswerDetailController.answerDetailDelegate = new RoundProblems(round.problems);
+        var round = AnswersController.gameRound ?? player.GameRounds().LastOrDefault(r => r.problems.Count > 0);
+        if (round != null)
+        {
+            AnswersController.gameRound = round;
+            AnswerDetailController.problem = round.problems[0];
+            AnswerDetailController.answerDetailDelegate = new RoundProblems(round.problems);
+            return null;
+        }
+        int first = GameDevEntry.FirstPlayableStage();
+        if (first == 0) return "no round to review and no stage whose problems can be made yet";
+        int category = (first - 1) / GameDefs.NUM_STAGES_PER_WORLD, stage = (first - 1) % GameDefs.NUM_STAGES_PER_WORLD;
+        GameManager.currentCategory = category;
+        AnswerDetailController.exampleProblemId = DataManager.Categories[category].stages[stage].Problems[0].id;
         return null;
     }
 

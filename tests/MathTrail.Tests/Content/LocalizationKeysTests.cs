@@ -51,24 +51,19 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     private static readonly string[] NotYetAskedFor =
     {
         // composed families
-        "category names", "first level name", "first level text", "digits in words",
+        "category names", "digits in words",
         // general words
         "_APP_TITLE", "_CANCEL", "_BACK", "_DONE", "_NEW", "_DELETE", "_PLAY", "_ENUMERATION_COMMA", "_B", "_H",
         // menus and screens
-        "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_HISTORY", "_GAMES", "_NO_GAMES", "_ANSWERS",
-        "_REWARDS", "_LEVELS", "_NUM_OF_NUM_LEVELS", "_N_STAGES", "_ACHIEVEMENTS", "_NUM_OF_NUM_ACHIEVEMENTS", "_ABOUT",
-        "_REALLY_QUIT",
+        "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_ABOUT", "_REALLY_QUIT",
         // players
         "_SELECT_PLAYER", "_NEW_PLAYER", "_PLAYER", "_YOUR_NAME", "_CHOOSE_CHARACTER", "_DELETE_ALERT_TITLE",
         "_DELETE_ALERT_MESSAGE", "_DEBUG_PLAYER_FEMALE_NAME",
         // maps and stages
         "_WORLD_LOCKED", "_COMPLETE_WORLDS_TO_UNLOCK", "_STAGE_LOCKED", "_COMPLETE_STAGES_TO_UNLOCK", "_SHOW_EXAMPLE",
         "_TOTAL_SCORE", "_STARS", "_MEDALS", "_NEXT_LEVEL", "_BRONZE_LEVEL", "_SILVER_LEVEL", "_GOLD_LEVEL",
-        // game history
-        "_RESULT_TYPE_FAILED", "_RESULT_TYPE_CANCELLED",
         // levels
-        "_REACHED_A_NEW_LEVEL", "_COMPLETE_STAGE_N_TO_REACH", "_COMPLETE_STAGE_N_TO_REACH_LEVEL",
-        "_COMPLETED_STAGE_BECOME_LEVEL_SHORT", "_DIPLOMA_0_MSG_TEXT_SHORT",
+        "_REACHED_A_NEW_LEVEL", "_COMPLETE_STAGE_N_TO_REACH", "_DIPLOMA_0_MSG_TEXT_SHORT",
         // about screen
         "_GAME_DESIGN_AND_PROGRAMMING", "_GRAPHIC_DESIGN_AND_ARTWORK", "_MUSIC", "_TESTING", "_FRIENDS_AND_FAMILY",
         "_ABOUT_CREDIT_NAMES", "_ABOUT_EXTRA_NAMES", "_ABOUT_CLOSING_LINE",

@@ -21,8 +21,10 @@ internal sealed class MenuFixture : IDisposable
     public HeadlessHost Host { get; }
     public PlayerPersistable Player { get; }
 
-    public MenuFixture(bool isMale = true, int characterType = 1)
+    /// <summary>The characters file draws girls as characters 1 to 4 and boys as 5 to 8.</summary>
+    public MenuFixture(bool isMale = true)
     {
+        int characterType = isMale ? 5 : 1;
         ProblemFactory.Register(961, () => new Problem_961());
         GameBoot.Register();
         Player = GameData.CreatePlayer("Mia", isMale, characterType);
@@ -96,6 +98,20 @@ internal sealed class MenuFixture : IDisposable
         Assert.True(Host.RunUntil(() => Screens.Current == screen, 2f), $"\"{screen}\" did not open");
         Host.Wait(GameDefs.DEFAULT_FADE_DURATION + 0.1f);
     }
+
+    /// <summary>Turns the wheel over the list until the row is wholly in view.</summary>
+    public void ScrollTo(View row)
+    {
+        var list = row.Parent;
+        while (list != null && list.GetComponent<ScrollView>() == null) list = list.Parent;
+        Assert.NotNull(list);
+        for (int i = 0; i < 60 && !Within(row.WorldRect, list!.WorldRect); i++)
+            Host.Scroll(list.WorldCenter, row.WorldRect.MidY < list.WorldRect.MidY ? 1 : -1);
+        Host.Wait(0.3f);
+        Assert.True(Within(row.WorldRect, list!.WorldRect), "the row did not scroll into view");
+    }
+
+    static bool Within(SkiaSharp.SKRect inner, SkiaSharp.SKRect outer) => inner.Top >= outer.Top - 0.5f && inner.Bottom <= outer.Bottom + 0.5f;
 
     public void Shot(string name)
     {

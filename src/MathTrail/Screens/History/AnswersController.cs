@@ -29,15 +29,17 @@ public class AnswersController : Component
 
     protected override void Start()
     {
+        titleText.Value = Localizer.localize("_ANSWERS");
         var round = gameRound ?? GameData.Data().CurrentPlayer()?.GameRounds().LastOrDefault();
         if (round == null)
         {
-            // Nothing to review: the history says so and offers a round to play.
-            SceneHierarchyManager.ReplaceScene(GameRoundsController.SCREEN);
+            // Nothing played yet: the list says so, as the history does.
+            table.AddSection(Localizer.localize("_GAMES"));
+            GameRoundsController.AddNoGamesCell(table);
+            table.SetupLayout();
             return;
         }
         gameRound = round;
-        titleText.Value = Localizer.localize("_ANSWERS");
         problems = round.problems;
         table.AddSection(string.Format(Localizer.SystemCultureInfo(), Localizer.localize("_STAGE_N"), round.stageNumber));
         var list = new RoundProblems(problems);

@@ -26,13 +26,16 @@ public class GameRoundsController : Component
             cell.SetupCell(round);
             table.AddCell(cell, () => OpenAnswers(round));
         }
-        if (rounds.Count == 0)
-        {
-            var empty = ViewUtils.ViewFromTemplatePath(TableTemplates.CELL)!;
-            MenuTemplates.CellText(empty, "<i>" + Localizer.localize("_NO_GAMES") + "</i>", 60).RichText = true;
-            table.AddCell(empty.GetComponent<TableCell>()!, null);
-        }
+        if (rounds.Count == 0) AddNoGamesCell(table);
         table.SetupLayout();
+    }
+
+    /// <summary>The row that says there is no round yet; tapping it does nothing.</summary>
+    public static void AddNoGamesCell(Table table)
+    {
+        var empty = ViewUtils.ViewFromTemplatePath(TableTemplates.CELL)!;
+        MenuTemplates.CellText(empty, "<i>" + Localizer.localize("_NO_GAMES") + "</i>", 60);
+        table.AddCell(empty.GetComponent<TableCell>()!, null);
     }
 
     void OpenAnswers(GameRoundPersistable round)
