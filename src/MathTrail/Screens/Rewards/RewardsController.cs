@@ -17,15 +17,32 @@ public class RewardsController : Component
         titleText.Value = Localizer.localize("_REWARDS");
         titleText.FontKey = GameDefs.FONT_2;
         table.AddSectionNoTitle();
-        AddRow("_LEVELS", LevelsController.SCREEN);
-        AddRow("_ACHIEVEMENTS", MedalsController.SCREEN);
+        var levels = AddRow("_LEVELS", LevelsController.SCREEN);
+        var medals = AddRow("_ACHIEVEMENTS", MedalsController.SCREEN);
+
+        // Each row carries a picture of what it leads to: the player as dressed now, a gold medal.
+        var player = GameData.Data().CurrentPlayer();
+        if (player != null)
+            LevelPortrait.Build(levels, "Character", ICON_X, ICON_Y, ICON_SIZE).SetupCharacter(player.isMale, player.characterType, LevelManager.LevelForPlayer(player));
+        var medal = ViewUtils.ViewFromTemplatePath(MedalTemplates.MEDAL);
+        if (medal != null)
+        {
+            medal.SetParent(medals);
+            Ui.Place(medal, ICON_X, ICON_Y, medal.Size.X, medal.Size.Y);
+            medal.LocalScale = new System.Numerics.Vector2(ICON_SIZE / medal.Size.X, ICON_SIZE / medal.Size.X);
+            medal.GetComponent<Medal>()?.SetupTotalGameMedals(Medal.MEDAL_LEVEL_GOLD);
+        }
         table.SetupLayout();
     }
 
-    void AddRow(string key, string screen)
+    const float ICON_X = 50, ICON_Y = 15, ICON_SIZE = 140;
+
+    View AddRow(string key, string screen)
     {
         var cell = ViewUtils.ViewFromTemplatePath(cellTextTemplate)!;
-        MenuTemplates.CellText(cell, Localizer.localize(key));
+        var text = MenuTemplates.CellText(cell, Localizer.localize(key));
+        Ui.Place(text.View, ICON_X + ICON_SIZE + 40, 20, cell.Size.X - ICON_X - ICON_SIZE - 100, cell.Size.Y - 40);
         table.AddCell(cell.GetComponent<TableCell>()!, () => LoadSceneButton.LoadScene(screen));
+        return cell;
     }
 }
