@@ -52,6 +52,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     private int _frameWidth, _frameHeight;
     private bool _mouseDown;
     private Vector2 _lastMouse;
+    private bool _handCursor;
 
     /// <summary>The framebuffer's size in pixels (larger than the window's on high-density displays).</summary>
     public int FrameWidth => Math.Max(1, Raylib.GetRenderWidth());
@@ -61,7 +62,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     public static RaylibWindow? TryOpen()
     {
         if (OperatingSystem.IsLinux() && !LinuxDisplayOpens()) return null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLogs.Quiet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowLayout.DefaultWidth, WindowLayout.DefaultHeight, "MathTrail");
         return Raylib.IsWindowReady() ? new RaylibWindow() : null;
@@ -100,6 +101,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.SetTargetFPS(60);
         // Escape is the back key, never "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.TryInstall();
     }
 
     /// <summary>
@@ -115,6 +117,7 @@ public sealed unsafe class RaylibWindow : IDisposable
             AudioSystem.Update();
             // A stalled frame (window dragged) counts as at most 0.1 s, so nothing jumps.
             game.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+            UpdateCursor(game);
 
             if (_frame != null)
             {
@@ -124,6 +127,7 @@ public sealed unsafe class RaylibWindow : IDisposable
             }
 
             Raylib.BeginDrawing();
+            FitViewport();
             Raylib.ClearBackground(Color.Black);
             if (_hasTexture)
                 Raylib.DrawTexturePro(_texture, new Rectangle(0, 0, _frameWidth, _frameHeight),
@@ -133,6 +137,27 @@ public sealed unsafe class RaylibWindow : IDisposable
             Raylib.EndDrawing();
             if (last) break;
         }
+    }
+
+    // The drawing area is set again each frame from the sizes the window has now: a window manager
+    // can change them (taking a frame away on fullscreen) without the library setting it anew.
+    private static void FitViewport()
+    {
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    // The hand over anything that can be tapped, as on any desktop.
+    private void UpdateCursor(GameHost game)
+    {
+        bool hand = game.PointerOverTappable;
+        if (hand == _handCursor) return;
+        _handCursor = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     // Reads back what the window's framebuffer holds, before it is presented.
@@ -157,20 +182,45 @@ public sealed unsafe class RaylibWindow : IDisposable
     private void ReadInput(GameHost game)
     {
         Vector2 mouse = ToFrame(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (MouseButtonHook.Installed)
         {
-            _mouseDown = true;
-            game.PointerDown(0, mouse.X, mouse.Y);
+            // Every transition in the order it came, so a quick click inside one frame still taps.
+            while (MouseButtonHook.TryDequeue(out var t))
+            {
+                Vector2 at = ToFrame(t.Position);
+                if (t.Down && !_mouseDown)
+                {
+                    _mouseDown = true;
+                    if (at != _lastMouse) game.PointerHover(at.X, at.Y);
+                    game.PointerDown(0, at.X, at.Y);
+                }
+                else if (!t.Down && _mouseDown)
+                {
+                    _mouseDown = false;
+                    game.PointerUp(0, at.X, at.Y);
+                }
+                _lastMouse = at;
+            }
+            if (_mouseDown && mouse != _lastMouse) game.PointerMove(0, mouse.X, mouse.Y);
         }
-        else if (_mouseDown && mouse != _lastMouse)
+        else
         {
-            game.PointerMove(0, mouse.X, mouse.Y);
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
+                _mouseDown = true;
+                game.PointerDown(0, mouse.X, mouse.Y);
+            }
+            else if (_mouseDown && mouse != _lastMouse)
+            {
+                game.PointerMove(0, mouse.X, mouse.Y);
+            }
+            if (_mouseDown && Raylib.IsMouseButtonReleased(MouseButton.Left))
+            {
+                _mouseDown = false;
+                game.PointerUp(0, mouse.X, mouse.Y);
+            }
         }
-        if (_mouseDown && Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            _mouseDown = false;
-            game.PointerUp(0, mouse.X, mouse.Y);
-        }
+        if (!_mouseDown && mouse != _lastMouse && Raylib.IsCursorOnScreen()) game.PointerHover(mouse.X, mouse.Y);
         _lastMouse = mouse;
 
         ReadTouches(game, mouse);

@@ -8,7 +8,7 @@ namespace MathTrail.Desktop.Cli;
 /// </summary>
 public sealed class WindowCommand : ICommand
 {
-    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L]   (the game in a window)";
+    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--print-texts]   (the game in a window)";
 
     public bool Matches(IReadOnlyList<string> args) =>
         args.Count == 0 || (!Args.Has(args, "--headless") && (Args.Has(args, "--screenshot") || Args.Has(args, "--frames")));
@@ -41,6 +41,9 @@ public sealed class WindowCommand : ICommand
             var game = new GameHost(window.FrameWidth, window.FrameHeight);
             game.LoadScreenNow(screen);
             window.Run(game, frames, shot);
+            // What the last frame said, for scripts that drive the window from outside.
+            if (Args.Has(args, "--print-texts"))
+                foreach (string text in game.VisibleTexts()) Console.WriteLine("text: " + text);
         }
         finally
         {

@@ -25,6 +25,11 @@ public static class Input
     public static bool GetKey(Key key) => State?.KeysHeld.Contains(key) ?? false;
     /// <summary>The back key (Escape) went down this frame.</summary>
     public static bool BackPressed => GetKeyDown(Key.Escape);
+    /// <summary>
+    /// Takes a key press of this frame for the caller alone: later asks in the frame no longer see
+    /// it go down (a dialog that closes on Escape leaves nothing for the screen behind it).
+    /// </summary>
+    public static bool UseKeyDown(Key key) => State is { } s && s.KeysDown.Remove(key);
     /// <summary>Text typed this frame.</summary>
     public static string InputString => State?.Typed.ToString() ?? "";
 

@@ -41,6 +41,8 @@ public class View
 
     /// <summary>Brightness and alpha factor applied by widgets (pressed, disabled); not for game code.</summary>
     internal SKColor StateTint { get; set; } = SKColors.White;
+    /// <summary>A control's own look on top of its scale (a hovered button lifts, a pressed one sinks).</summary>
+    internal float StateScale { get; set; } = 1f;
 
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending { get; set; }
@@ -315,7 +317,8 @@ public class View
     {
         var pivot = PivotInParent(parentSize);
         var m = Matrix3x2.CreateTranslation(-Pivot.X * ownSize.X, -Pivot.Y * ownSize.Y);
-        if (LocalScale != Vector2.One) m *= Matrix3x2.CreateScale(LocalScale);
+        var scale = LocalScale * StateScale;
+        if (scale != Vector2.One) m *= Matrix3x2.CreateScale(scale);
         if (Rotation != 0) m *= Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f);
         m *= Matrix3x2.CreateTranslation(pivot);
         return m;

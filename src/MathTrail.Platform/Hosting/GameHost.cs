@@ -92,6 +92,11 @@ public sealed class GameHost
     public void PointerDown(int fingerId, float px, float py) => Enqueue(InputKind.Down, fingerId, PixelToCanvas(px, py));
     public void PointerMove(int fingerId, float px, float py) => Enqueue(InputKind.Move, fingerId, PixelToCanvas(px, py));
     public void PointerUp(int fingerId, float px, float py) => Enqueue(InputKind.Up, fingerId, PixelToCanvas(px, py));
+    /// <summary>The mouse moved with no button held (desktop hosts): what it rests over shows it can be tapped.</summary>
+    public void PointerHover(float px, float py) => Enqueue(InputKind.Hover, -1, PixelToCanvas(px, py));
+    public void PointerHoverCanvas(Vector2 p) => Enqueue(InputKind.Hover, -1, p);
+    /// <summary>True while the mouse rests over something that reacts to a tap (the hand pointer).</summary>
+    public bool PointerOverTappable => Pointers.HoverTappable;
     /// <summary>Wheel steps (positive dy: rolled away from the user).</summary>
     public void Wheel(float dx, float dy, float px, float py) =>
         _inputQueue.Enqueue(new InputEvent(InputKind.Wheel, 0, PixelToCanvas(px, py), new Vector2(dx, dy), Key.None, null));
@@ -142,6 +147,7 @@ public sealed class GameHost
         Clock.Advance(deltaTime);
         InputState.BeginFrame();
         while (_inputQueue.Count > 0) HandleInput(_inputQueue.Dequeue());
+        Pointers.RefreshHover();
 
         CollectFrameComponents();
         foreach (var c in _frameComponents)
@@ -236,6 +242,10 @@ public sealed class GameHost
                 InputState.SetTouch(e.Finger, TouchPhase.Ended, e.Position);
                 Pointers.Up(e.Finger, e.Position);
                 break;
+            case InputKind.Hover:
+                InputState.PointerPosition = e.Position;
+                Pointers.Hover(e.Position);
+                break;
             case InputKind.Wheel:
                 InputState.PointerPosition = e.Position;
                 Pointers.Wheel(e.Position, e.Delta);
@@ -254,10 +264,14 @@ public sealed class GameHost
         Renderer.Draw(canvas);
     }
 
+    /// <summary>The texts of the active views, tags removed, in tree order.</summary>
+    public IEnumerable<string> VisibleTexts() =>
+        CanvasRoot.Descendants().Where(v => v.ActiveInHierarchy).Select(v => v.GetComponent<Text>()).Where(t => t != null).Select(t => t!.PlainText);
+
     /// <summary>The topmost view that takes input at a canvas point.</summary>
     public View? HitTest(Vector2 canvasPoint) => Pointers.HitTest(canvasPoint);
 
-    private enum InputKind { Down, Move, Up, Wheel, KeyDown, KeyUp, Text }
+    private enum InputKind { Down, Move, Up, Hover, Wheel, KeyDown, KeyUp, Text }
 
     private readonly record struct InputEvent(InputKind Kind, int Finger, Vector2 Position, Vector2 Delta, Key Key, string? Text);
 }

@@ -152,8 +152,7 @@ public sealed class HeadlessHost : IDisposable
         return null;
     }
 
-    public IEnumerable<string> VisibleTexts() =>
-        Game.CanvasRoot.Descendants().Where(v => v.ActiveInHierarchy).Select(v => v.GetComponent<Text>()).Where(t => t != null).Select(t => t!.PlainText);
+    public IEnumerable<string> VisibleTexts() => Game.VisibleTexts();
 
     /// <summary>Renders the current frame into a new bitmap.</summary>
     public SKBitmap Render()

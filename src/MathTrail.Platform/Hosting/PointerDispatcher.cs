@@ -14,6 +14,10 @@ internal sealed class PointerDispatcher
 
     private readonly GameHost _host;
     private readonly Dictionary<int, Press> _presses = new();
+    // The mouse: where it rests and the tappable view under it.
+    private Vector2? _hoverAt;
+    private View? _hovered;
+    private View? _hoverScreen;
 
     public PointerDispatcher(GameHost host) { _host = host; }
 
@@ -26,6 +30,7 @@ internal sealed class PointerDispatcher
 
     public void Down(int finger, Vector2 p)
     {
+        if (finger == 0) Hover(p);
         var hit = HitTest(p);
         if (InputField.Focused is { } f && (hit == null || !IsSelfOrAncestor(f.View, hit))) f.Deactivate();
         var press = new Press
@@ -86,6 +91,41 @@ internal sealed class PointerDispatcher
             if (hitUp != null && IsSelfOrAncestor(press.ClickView, hitUp))
                 Deliver(press.ClickView, Component.Handles.Click, c => c.OnPointerClick(e));
         }
+    }
+
+    /// <summary>The mouse rests at p: the tappable view under it becomes the hovered one.</summary>
+    public void Hover(Vector2 p)
+    {
+        _hoverAt = p;
+        _hoverScreen = _host.ScreenRoot;
+        SetHovered(FindHandler(HitTest(p), Component.Handles.Click));
+    }
+
+    /// <summary>After a change of screen or of the hovered view, finds again what the still mouse rests on.</summary>
+    public void RefreshHover()
+    {
+        if (_hoverAt is not { } p || _presses.ContainsKey(0)) return;
+        if (_hoverScreen != _host.ScreenRoot || (_hovered != null && !Alive(_hovered))) Hover(p);
+    }
+
+    public bool HoverTappable
+    {
+        get
+        {
+            if (_hovered == null || !Alive(_hovered)) return false;
+            foreach (var c in _hovered.ComponentList)
+                if (c.Enabled && !c.IsDestroyed && (c.PointerHandles & Component.Handles.Click) != 0 && (c is not Button b || b.Interactable))
+                    return true;
+            return false;
+        }
+    }
+
+    private void SetHovered(View? v)
+    {
+        if (v == _hovered) return;
+        if (_hovered != null) foreach (var b in _hovered.ComponentList.OfType<Button>()) b.SetHovered(false);
+        _hovered = v;
+        if (v != null) foreach (var b in v.ComponentList.OfType<Button>()) b.SetHovered(true);
     }
 
     public void Wheel(Vector2 p, Vector2 delta)

@@ -2,11 +2,18 @@ using SkiaSharp;
 
 namespace MathTrail.Platform;
 
-/// <summary>A tappable view: darkens while pressed, dims when not interactable, raises Clicked on a tap.</summary>
+/// <summary>
+/// A tappable view: lifts a little under the mouse, sinks and darkens while pressed, dims when not
+/// interactable, raises Clicked on a tap.
+/// </summary>
 public class Button : Component
 {
     private bool _interactable = true;
     private bool _pressed;
+    private bool _hovered;
+
+    public const float HoverScale = 1.04f;
+    public const float PressedScale = 0.96f;
 
     public static readonly SKColor PressedTint = new(0xD9, 0xD9, 0xD9);
     public static readonly SKColor DisabledTint = new(0xC8, 0xC8, 0xC8, 0x8C);
@@ -22,6 +29,14 @@ public class Button : Component
     }
 
     public bool IsPressed => _pressed;
+    public bool IsHovered => _hovered;
+
+    internal void SetHovered(bool hovered)
+    {
+        if (_hovered == hovered) return;
+        _hovered = hovered;
+        Refresh();
+    }
 
     protected override void Awake() => Refresh();
 
@@ -63,6 +78,7 @@ public class Button : Component
     {
         if (!IsAttached) return;
         View.StateTint = !_interactable ? DisabledTint : _pressed ? PressedTint : SKColors.White;
+        View.StateScale = !_interactable ? 1f : _pressed ? PressedScale : _hovered ? HoverScale : 1f;
     }
 }
 

@@ -46,6 +46,8 @@ public sealed class GameState
 
     public bool noInteraction;
     public bool resultHasBeenPresented;
+    /// <summary>A digit key answered in this round: the answer buttons show their keys from then on.</summary>
+    public bool digitKeysUsed;
 
     /// <summary>The round the answers screen lists.</summary>
     public GameRoundPersistable? gameRoundToReview;

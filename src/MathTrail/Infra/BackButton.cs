@@ -15,7 +15,8 @@ public class BackButton : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) BackButtonPushed();
+        // An open dialog has the back key to itself.
+        if (Input.GetKeyDown(Key.Escape) && !InteractionManager.NO_INTERACTION) BackButtonPushed();
     }
 
     public void BackButtonPushed()

@@ -205,14 +205,17 @@ public static class Localizer
         }
     }
 
-    public static string IntToLocalizedString(int i) => FormatInCulture(c => string.Format(c, "{0:n0}", i));
+    // A number on screen is set as in print: the minus sign, not the hyphen some cultures format with.
+    private static string Typeset(string number) => number.Replace('-', '\u2212');
 
-    public static string FloatToLocalizedString(float f) => FormatInCulture(c => f.ToString(c));
+    public static string IntToLocalizedString(int i) => Typeset(FormatInCulture(c => string.Format(c, "{0:n0}", i)));
+
+    public static string FloatToLocalizedString(float f) => Typeset(FormatInCulture(c => f.ToString(c)));
 
     public static string LocalizedDecimalString(double d, int numDecimals) =>
-        FormatInCulture(c => string.Format(c, "{0:n" + numDecimals.ToString(CultureInfo.InvariantCulture) + "}", d));
+        Typeset(FormatInCulture(c => string.Format(c, "{0:n" + numDecimals.ToString(CultureInfo.InvariantCulture) + "}", d)));
 
-    public static string LocalizedDecimalString(double d) => FormatInCulture(c => string.Format(c, "{0}", d));
+    public static string LocalizedDecimalString(double d) => Typeset(FormatInCulture(c => string.Format(c, "{0}", d)));
 
-    public static string LocalizedPercent(float f) => FormatInCulture(c => f.ToString("P0", c));
+    public static string LocalizedPercent(float f) => Typeset(FormatInCulture(c => f.ToString("P0", c)));
 }

@@ -24,6 +24,12 @@ public class Message : Component
     public string horizontalButtonsContainer = MessageTemplates.BUTTON_ROW;
     public Image? darkView;
     public View? msgView;
+    /// <summary>What Escape does in this dialog: its close button, or the button that says no (the last of a row).</summary>
+    public Button? cancelButton;
+    /// <summary>What Enter and Space do: the only button of a one-button dialog.</summary>
+    public Button? defaultButton;
+    /// <summary>Only the topmost dialog of a screen listens to the keys.</summary>
+    public bool takesKeys = true;
 
     public const float POP_IN_DURATION = 0.5f;
     public const float POP_IN_START_SCALE = 0.2f;
@@ -66,13 +72,14 @@ public class Message : Component
         view.SetParent(content);
     }
 
-    public void AddButton(string title, ButtonColor color, Action? action)
+    public Button? AddButton(string title, ButtonColor color, Action? action)
     {
         var button = InstantiateButton(color);
-        if (button == null) return;
+        if (button == null) return null;
         SetCaption(button, title);
         if (action != null) button.Clicked += action;
         button.View.SetParent(content);
+        return button;
     }
 
     public Button? InstantiateButton(ButtonColor color)
@@ -102,10 +109,11 @@ public class Message : Component
         outline.ShadowColor = c;
     }
 
-    public void AddHorizontalButtons(string[] texts, ButtonColor[] colors, Action?[] actions)
+    public List<Button> AddHorizontalButtons(string[] texts, ButtonColor[] colors, Action?[] actions)
     {
+        var added = new List<Button>();
         var row = ViewUtils.ViewFromTemplatePath(horizontalButtonsContainer);
-        if (row == null) return;
+        if (row == null) return added;
         row.SetParent(content);
         for (int i = 0; i < texts.Length; i++)
         {
@@ -114,9 +122,32 @@ public class Message : Component
             SetCaption(button, texts[i]);
             if (actions[i] is Action a) button.Clicked += a;
             button.View.SetParent(row);
+            added.Add(button);
         }
         ShareRowWidth(row);
+        return added;
     }
+
+    // Keys do what the dialog's buttons do, so a dialog can be answered without the mouse.
+    protected override void Update()
+    {
+        if (!takesKeys || msgView is { ActiveInHierarchy: false }) return;
+        if (Input.GetKeyDown(Key.Escape) && Usable(cancelButton) is { } cancel)
+        {
+            Input.UseKeyDown(Key.Escape);
+            cancel.Click();
+        }
+        else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetKeyDown(Key.Space))
+                 && Usable(defaultButton) is { } ok)
+        {
+            Input.UseKeyDown(Key.Enter);
+            Input.UseKeyDown(Key.KeypadEnter);
+            Input.UseKeyDown(Key.Space);
+            ok.Click();
+        }
+    }
+
+    static Button? Usable(Button? b) => b != null && !b.IsDestroyed && b.View.ActiveInHierarchy && b.Interactable ? b : null;
 
     // Buttons side by side split the row's width instead of running out of the panel.
     static void ShareRowWidth(View row)

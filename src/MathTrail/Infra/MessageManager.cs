@@ -43,8 +43,10 @@ public class MessageManager : Component
         if (message == null) return;
         if (obj != null) message.AddObject(obj);
         AddTexts(message, header, text);
+        var added = new List<Button>();
         for (int i = 0; i < buttons.Length; i++)
-            message.AddButton(buttons[i], buttonColors[i], actions[i]);
+            if (message.AddButton(buttons[i], buttonColors[i], actions[i]) is { } b) added.Add(b);
+        if (added.Count == 1) message.defaultButton = message.cancelButton = added[0];
         WireCloseButton(message, showCloseButton);
         message.PresentAnimated(animated);
     }
@@ -60,7 +62,10 @@ public class MessageManager : Component
         var message = Begin();
         if (message == null) return;
         AddTexts(message, header, text);
-        message.AddHorizontalButtons(buttons, buttonColors, actions);
+        var row = message.AddHorizontalButtons(buttons, buttonColors, actions);
+        // A row ends with the button that says no: "Cancel", "No".
+        if (row.Count > 0) message.cancelButton = row[^1];
+        if (row.Count == 1) message.defaultButton = row[0];
         WireCloseButton(message, showCloseButton);
         message.PresentAnimated(animated);
     }
@@ -68,7 +73,11 @@ public class MessageManager : Component
     /// <summary>Shows a dialog the caller has built. It goes over any open dialog, which stays underneath.</summary>
     public void PresentMessage(Message message, bool showCloseButton, bool animated)
     {
-        if (currentMessage != null && currentMessage != message) covered.Add(currentMessage);
+        if (currentMessage != null && currentMessage != message)
+        {
+            covered.Add(currentMessage);
+            currentMessage.takesKeys = false;
+        }
         currentMessage = message;
         Attach(message.View);
         WireCloseButton(message, showCloseButton);
@@ -88,6 +97,7 @@ public class MessageManager : Component
         {
             currentMessage = covered[^1];
             covered.RemoveAt(covered.Count - 1);
+            currentMessage.takesKeys = true;
             InteractionManager.NO_INTERACTION = true;
             return;
         }
@@ -131,6 +141,7 @@ public class MessageManager : Component
             {
                 message.closeButton.View.Active = true;
                 message.closeButton.Clicked += CloseMessage;
+                message.cancelButton = message.closeButton;
             }
         }
         else

@@ -68,7 +68,8 @@ public static class GalleryScreen
 
         y = top;
         GallerySections.Pictures(SheetParts.Card(root, "Pictures", rightX, y, ColumnWidth, 340, Straw)); y += 340 + Gap;
-        GallerySections.Grid(SheetParts.Card(root, "Grid", rightX, y, ColumnWidth, 560, Pine)); y += 560 + Gap;
+        GallerySections.Grid(SheetParts.Card(root, "Grid", rightX, y, ColumnWidth, 420, Pine)); y += 420 + Gap;
+        GallerySections.AnswerKeys(SheetParts.Card(root, "Answer keys", rightX, y, ColumnWidth, 290, Sea)); y += 290 + Gap;
         GallerySections.List(SheetParts.Card(root, "Scrolling list", rightX, y, ColumnWidth, 2048 - 40 - y, Bark));
         return root;
     }

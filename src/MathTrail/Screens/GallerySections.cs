@@ -212,10 +212,10 @@ internal static class GallerySections
         var grid = g.AddComponent<GridLayoutGroup>();
         grid.ConstraintCount = 4;
         grid.Spacing = new Vector2(18, 18);
-        grid.CellSize = new Vector2((c.Size.X - 3 * 18) / 4, (c.Size.Y - 2 * 18) / 3);
+        grid.CellSize = new Vector2((c.Size.X - 3 * 18) / 4, (c.Size.Y - 18) / 2);
         grid.ChildAlignment = TextAlign.Center;
         var colors = new[] { GalleryScreen.Meadow, GalleryScreen.Pine, GalleryScreen.Sea, GalleryScreen.Slate, GalleryScreen.Violet, GalleryScreen.Straw };
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 8; i++)
         {
             var cell = g.AddChild(new View("Cell " + (i + 1)));
             var img = cell.AddComponent<Image>();
@@ -231,6 +231,25 @@ internal static class GallerySections
             var o = label.AddComponent<Outline>();
             o.Color = Ui.Darker(colors[i % colors.Length], 0.6f);
             o.Width = 0.05f;
+        }
+    }
+
+    /// <summary>Answer buttons as a round shows them once a digit key has been used: each with its key in the corner.</summary>
+    public static void AnswerKeys(View c)
+    {
+        var answers = new[] { "12", "15", "21" };
+        // Built at the game's own size and scaled down, so the corner key sits as it does in a round.
+        float w = (c.Size.X - 2 * 24) / 3, k = w / 420f, h = 300f * k;
+        for (int i = 0; i < answers.Length; i++)
+        {
+            var button = ViewUtils.ViewFromTemplatePath(GameTemplates.CHOICE_BUTTON)!;
+            button.SetParent(c);
+            Ui.Place(button, i * (w + 24), (c.Size.Y - h) / 2, 420, 300);
+            button.LocalScale = new Vector2(k, k);
+            var cb = button.GetComponent<ChoiceButton>()!;
+            var label = Ui.TextBox(cb.content!, "Answer", 0, 0, 10, 10, answers[i], GameDefs.FONT_1, 110, MathTrail.Palette.QuestionText, TextAlign.Center);
+            label.Stretch();
+            cb.ShowKeyHint(i + 1);
         }
     }
 

@@ -20,6 +20,8 @@ public class GameViewController : GameViewControllerBase
     public View scorePlate = null!;
     public Text titleText = null!;
     public Text judgementText = null!;
+    /// <summary>The judgement pops in from this size down to its own.</summary>
+    public const float JUDGEMENT_POP_SCALE = 1.5f;
     public UIAnimator uiAnimator = null!;
     public int countDownNumber;
     public Text countDownLabel = null!;
@@ -172,7 +174,7 @@ public class GameViewController : GameViewControllerBase
     {
         yield return new WaitForSeconds(delay);
         judgementText.View.Active = true;
-        uiAnimator.ScaleAndFade(judgementText, 1.5f, 1f, 0f, 1f, 0.5f);
+        uiAnimator.ScaleAndFade(judgementText, JUDGEMENT_POP_SCALE, 1f, 0f, 1f, 0.5f);
     }
 
     public IEnumerator ShowResultView(float delay)

@@ -63,6 +63,7 @@ public abstract class GameViewControllerBase : Component
 
     protected override void Awake()
     {
+        GameState.Current.digitKeysUsed = false;
         Events.Register<bool>(QUESTION_ANSWERED_EVENT, QuestionAnswered);
     }
 

@@ -91,10 +91,12 @@ public static class GameTemplates
 
         // Top bar plates: x 40-340 (number), 598-938 (stars), 1196-1496 (score).
         var bar = Ui.Place(area.AddChild(new View("TopBarContent")), 0, 0, 1536, TOP_BAR_H);
-        var stageName = Ui.Label(bar, "StageName", 60, 38, 260, 42, GameDefs.FONT_2, 36, new SKColor(0xFF, 0xF1, 0xC4));
+        // Two lines on one plate, each big enough to read at arm's length in a small window: the
+        // boxes overlap, the letters do not.
+        var stageName = Ui.Label(bar, "StageName", 48, 20, 284, 66, GameDefs.FONT_2, 48, new SKColor(0xFF, 0xF1, 0xC4));
         stageName.Value = GameManager.CurrentStageName();
         Ui.Outlined(stageName, Ink, 0.1f);
-        c.problemNumber = Ui.Label(bar, "ProblemNumber", 40, 74, 300, 62, GameDefs.FONT_2, 58, SKColors.White);
+        c.problemNumber = Ui.Label(bar, "ProblemNumber", 40, 70, 300, 76, GameDefs.FONT_2, 56, SKColors.White);
         Ui.Outlined(c.problemNumber, Ink);
         var starRow = Ui.Place(bar.AddChild(new View("Stars")), 598, 22, 340, 130);
         for (int i = 0; i < 3; i++)
@@ -121,7 +123,10 @@ public static class GameTemplates
         Ui.Outlined(c.titleText, Ink, 0.07f);
         c.countDownLabel = Ui.Centred(Ui.Label(area, "CountDownLabel", PANEL_X, PANEL_Y + 640, PANEL_W, 520, GameDefs.FONT_1, 460, new SKColor(0x6D, 0xC0, 0x4A)));
         Ui.Outlined(c.countDownLabel, Ink, 0.06f);
-        c.judgementText = Ui.Centred(Ui.Label(area, "JudgementText", PANEL_X, PANEL_Y + 560, PANEL_W, 360, GameDefs.FONT_2, 220, new SKColor(0xF2, 0xA6, 0x2C)));
+        // Fitted so that even at the size it pops in with it stays inside the panel.
+        float judgementW = PANEL_W / GameViewController.JUDGEMENT_POP_SCALE;
+        c.judgementText = Ui.Centred(Ui.Label(area, "JudgementText", PANEL_X + (PANEL_W - judgementW) / 2, PANEL_Y + 560, judgementW, 360,
+            GameDefs.FONT_2, 220, new SKColor(0xF2, 0xA6, 0x2C)));
         Ui.Outlined(c.judgementText, Ink, 0.07f);
         c.judgementText.View.Active = false;
         c.uiAnimator = root.AddComponent<UIAnimator>();
@@ -210,6 +215,21 @@ public static class GameTemplates
         var content = face.AddChild(new View("Content"));
         content.StretchWithMargins(24, 34, 24, 24);
         cb.content = content;
+
+        // The digit key that answers with this button, tucked into the top-left corner of the face.
+        var hint = face.AddChild(new View("KeyHint"));
+        hint.SetAnchor(0, 1);
+        hint.Pivot = new Vector2(0, 1);
+        hint.Size = new Vector2(70, 70);
+        hint.AnchoredPosition = new Vector2(26, -22);
+        var hintText = hint.AddComponent<Text>();
+        hintText.FontKey = GameDefs.FONT_2;
+        hintText.FontSize = 50;
+        hintText.Color = Palette.KeyHint;
+        hintText.Alignment = TextAlign.Center;
+        hintText.Wrap = false;
+        hint.Active = false;
+        cb.keyHint = hintText;
 
         // Rises from the top edge of the button, over the question rather than the next row.
         var penalty = root.AddChild(new View("PenaltyText"));

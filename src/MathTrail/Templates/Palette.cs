@@ -11,6 +11,8 @@ public static class Palette
     public static readonly SKColor TextBrown = new(0x4A, 0x33, 0x24);
     public static readonly SKColor Cream = new(0xFF, 0xF8, 0xE8);
     public static readonly SKColor PenaltyRed = new(0xE2, 0x3D, 0x28);
+    /// <summary>The digit key on an answer button: quiet, so it never competes with the answer.</summary>
+    public static readonly SKColor KeyHint = new(0xB0, 0x8D, 0x62);
 
     /// <summary>Numbers and signs on the answer buttons and the question objects.</summary>
     public static readonly SKColor ObjectInk = Rgb(GameDefs.DARK_BROWN_COLOR);

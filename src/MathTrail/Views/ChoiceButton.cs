@@ -17,6 +17,8 @@ public class ChoiceButton : Component
     public const int INCORRECT_PATTERN_COLOR = 0xF57B52;
 
     public Text? penaltyText;
+    /// <summary>The digit key of this button, small in its corner; hidden until the keys are used.</summary>
+    public Text? keyHint;
     public Image? patternImg;
     public Image? correctLightFX;
 
@@ -42,6 +44,13 @@ public class ChoiceButton : Component
     {
         if (!interactable || InteractionManager.NO_INTERACTION) return;
         Press();
+    }
+
+    public void ShowKeyHint(int digit)
+    {
+        if (keyHint == null) return;
+        keyHint.Value = digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        keyHint.View.Active = true;
     }
 
     /// <summary>Acts as a finger going down on the button (the digit keys).</summary>

@@ -45,9 +45,21 @@ public class ProblemVC : Component
         for (int k = 0; k < DigitKeys.Length; k++)
         {
             if (!Input.GetKeyDown(DigitKeys[k])) continue;
+            if (!GameState.Current.digitKeysUsed)
+            {
+                GameState.Current.digitKeysUsed = true;
+                ShowKeyHints();
+            }
             if (k < choiceButtons.Count) choiceButtons[k].GetComponent<ChoiceButton>()?.Press();
             return;
         }
+    }
+
+    /// <summary>Each answer button shows the digit key that presses it.</summary>
+    public void ShowKeyHints()
+    {
+        for (int i = 0; i < choiceButtons.Count && i < DigitKeys.Length; i++)
+            choiceButtons[i].GetComponent<ChoiceButton>()?.ShowKeyHint(i + 1);
     }
 
     /// <summary>Rows and buttons per row for n choices: up to three a row, rows as even as can be.</summary>
@@ -112,6 +124,7 @@ public class ProblemVC : Component
                 choiceButtons.Add(button);
             }
         }
+        if (GameState.Current.digitKeysUsed) ShowKeyHints();
     }
 
     private Vector2 ButtonSize(int rows, int perRow)

@@ -89,7 +89,19 @@ public class RoundScenarioTests
 
         Assert.True(f.Host.RunUntil(() => f.Game.judgementText!.View.ActiveInHierarchy, 2f));
         Assert.Equal(Localizer.localize("_TRY_AGAIN"), f.Game.judgementText!.Value);
-        Assert.True(f.Host.RunUntil(() => Screens.Current == "Result", 4f));
+        // At every moment of its pop-in the judgement stays inside the panel.
+        float widest = 0;
+        var judgement = f.Game.judgementText;
+        Assert.True(f.Host.RunUntil(() =>
+        {
+            if (judgement.View.ActiveInHierarchy)
+            {
+                var m = judgement.View.WorldMatrix;
+                widest = Math.Max(widest, judgement.TextExtent.X * new System.Numerics.Vector2(m.M11, m.M12).Length());
+            }
+            return Screens.Current == "Result";
+        }, 4f));
+        Assert.InRange(widest, 1, GameTemplates.PANEL_W);
         Assert.InRange(f.Host.Time - failedAt, 2.7 + GameDefs.DEFAULT_FADE_DURATION - 0.05, 2.7 + GameDefs.DEFAULT_FADE_DURATION + 0.1);
     }
 
@@ -173,6 +185,26 @@ public class RoundScenarioTests
     }
 
     [Fact]
+    public void Escape_in_the_quit_dialog_says_no_and_the_round_goes_on()
+    {
+        using var f = new RoundFixture();
+        f.WaitForPlay();
+        f.Host.PressKey(Key.Escape);
+        f.Host.Wait(Message.POP_IN_DURATION);
+        Assert.NotNull(f.Host.FindByText(Localizer.localize("_QUIT_GAME_ROUND")));
+
+        f.Host.PressKey(Key.Escape);
+        f.Host.Step(5);
+        // Closed, and the screen behind did not take the same key as a new quit.
+        Assert.Null(f.Host.FindByText(Localizer.localize("_QUIT_GAME_ROUND")));
+        Assert.False(InteractionManager.NO_INTERACTION);
+        Assert.Equal("Game", Screens.Current);
+        f.Host.PressKey(Key.Enter); // a dialog of two choices takes no Enter; with none open nothing happens
+        f.AnswerRight();
+        Assert.Equal(1, f.Game.currentProblemNumber);
+    }
+
+    [Fact]
     public void The_count_down_shows_3_2_1_and_play_starts_at_2_9_seconds()
     {
         using var f = new RoundFixture();
@@ -199,14 +231,20 @@ public class RoundScenarioTests
     {
         using var f = new RoundFixture();
         f.WaitForPlay();
+        static IEnumerable<string> Hints(RoundFixture f) => f.Current.choiceButtons
+            .Select(b => b.GetComponent<ChoiceButton>()!.keyHint!).Where(t => t.View.ActiveInHierarchy).Select(t => t.Value);
+        Assert.Empty(Hints(f)); // nothing about keys until a key is used
         int wrong = f.WrongIndex;
         f.Host.PressKey(Key.D1 + wrong);
         Assert.Equal(1, f.Game.numErrors);
         Assert.Equal(new[] { wrong }, f.Current.problem!.answerIndexes);
         f.Host.PressKey(Key.D9); // no ninth button: nothing happens
         Assert.Equal(1, f.Game.numErrors);
+        Assert.Equal(Enumerable.Range(1, f.Current.choiceButtons.Count).Select(i => i.ToString()), Hints(f));
         f.Host.PressKey(Key.D1 + f.CorrectIndex);
         Assert.True(f.Host.RunUntil(() => f.Game.currentProblemNumber == 1, 1f));
+        f.Host.Step(30);
+        Assert.Equal(Enumerable.Range(1, f.Current.choiceButtons.Count).Select(i => i.ToString()), Hints(f)); // and on the next problem
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using MathTrail.Platform;
 using SkiaSharp;
 
 namespace MathTrail.Tests.Desktop;
@@ -29,29 +30,44 @@ public class WindowSmokeTests
         return "no X display: DISPLAY is unset and xvfb-run (Debian packages xvfb and xauth) is not installed";
     }
 
-    [WindowFact]
-    public void TheGameWindowOpensAndShowsAPicture()
+    /// <summary>Runs the game in a window (under Xvfb when there is one) with a shell script around it; returns its output.</summary>
+    private static string RunInWindow(string dir, string script)
+    {
+        var args = new List<string> { "bash", "-c", script };
+        if (UseXvfb)
+            args.InsertRange(0, new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" });
+        var psi = new ProcessStartInfo(args[0]) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = dir };
+        foreach (string a in args.Skip(1)) psi.ArgumentList.Add(a);
+        psi.Environment["MATHTRAIL_DATA_DIR"] = Path.Combine(dir, "data");
+        psi.Environment["APP"] = Path.Combine(AppContext.BaseDirectory, "MathTrail.Desktop.dll");
+        using Process p = Process.Start(psi)!;
+        Task<string> stdout = p.StandardOutput.ReadToEndAsync();
+        Task<string> stderr = p.StandardError.ReadToEndAsync();
+        // A bound so a hung window cannot hang the suite; not a speed check.
+        if (!p.WaitForExit(120_000)) { p.Kill(entireProcessTree: true); Assert.Fail("the window did not close"); }
+        string log = stdout.Result + stderr.Result;
+        Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}\n{log}");
+        return log;
+    }
+
+    private static string TempDir()
     {
         string dir = Path.Combine(Path.GetTempPath(), "mt-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    [WindowFact]
+    public void TheGameWindowOpensAndShowsAPicture()
+    {
+        string dir = TempDir();
         try
         {
             string shot = Path.Combine(dir, "window.png");
-            string app = Path.Combine(AppContext.BaseDirectory, "MathTrail.Desktop.dll");
-            var args = new List<string> { "dotnet", app, "--frames", "30", "--screenshot", shot };
-            if (UseXvfb)
-                args.InsertRange(0, new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" });
-
-            var psi = new ProcessStartInfo(args[0]) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = dir };
-            foreach (string a in args.Skip(1)) psi.ArgumentList.Add(a);
-            using Process p = Process.Start(psi)!;
-            Task<string> stdout = p.StandardOutput.ReadToEndAsync();
-            Task<string> stderr = p.StandardError.ReadToEndAsync();
-            // A bound so a hung window cannot hang the suite; not a speed check.
-            if (!p.WaitForExit(120_000)) { p.Kill(entireProcessTree: true); Assert.Fail("the window did not close"); }
-            string log = stdout.Result + stderr.Result;
-            Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}\n{log}");
+            string log = RunInWindow(dir, $"dotnet \"$APP\" --frames 30 --screenshot '{shot}'");
             Assert.True(File.Exists(shot), "no screenshot\n" + log);
+            // Only the game's own line about the missing sound device, none of the sound library's.
+            Assert.DoesNotContain("ALSA lib", log);
 
             using SKBitmap bmp = SKBitmap.Decode(shot);
             // Portrait, about 85 % of the 1024-pixel Xvfb screen (or of the real monitor).
@@ -67,4 +83,74 @@ public class WindowSmokeTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    // Under a window manager the window loses its frame only after the switch; the picture must still reach the bottom.
+    [WindowFact]
+    public void FullscreenFillsTheScreenUnderAWindowManager()
+    {
+        if (!UseXvfb || OnPath("xdotool") == null || OnPath("openbox") == null) return; // Debian: xvfb, xdotool, openbox
+        string dir = TempDir();
+        try
+        {
+            string shot = Path.Combine(dir, "full.png");
+            string script = $$"""
+                openbox >/dev/null 2>&1 & sleep 1
+                dotnet "$APP" --screen Gallery --frames 240 --screenshot '{{shot}}' & game=$!
+                win=$(xdotool search --sync --name '^MathTrail$' | head -1)
+                sleep 1
+                xdotool windowactivate --sync "$win" key F11
+                wait $game
+                """;
+            string log = RunInWindow(dir, script);
+            using SKBitmap bmp = SKBitmap.Decode(shot);
+            Assert.True(bmp.Width == 1280 && bmp.Height == 1024, $"{bmp.Width} x {bmp.Height}\n{log}");
+            int black = 0;
+            for (int y = bmp.Height - 30; y < bmp.Height; y++)
+                for (int x = 0; x < bmp.Width; x += 8)
+                    if (bmp.GetPixel(x, y) == SKColors.Black) black++;
+            Assert.True(black == 0, $"{black} black samples in the bottom rows");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    // A click with no hold (press and release in one event batch, as a touchpad tap) taps the button under it.
+    [WindowFact]
+    public void AQuickClickTapsTheButtonUnderIt()
+    {
+        if (!UseXvfb || OnPath("xdotool") == null) return; // needs a display of its own to click in (Debian: xvfb, xdotool)
+        GameBoot.Register();
+        (int w, int h) = MathTrail.Desktop.WindowLayout.InitialSize(1280, 1024);
+        System.Numerics.Vector2 at;
+        using (GameState.Fresh())
+        using (var host = new HeadlessHost(w, h, "Gallery"))
+        {
+            host.Step(5);
+            var play = host.FindButtonByText("Play")!;
+            var r = play.WorldRect;
+            at = host.Game.CanvasToPixel(new System.Numerics.Vector2((r.Left + r.Right) / 2, (r.Top + r.Bottom) / 2));
+        }
+        string dir = TempDir();
+        try
+        {
+            string script = $$"""
+                dotnet "$APP" --screen Gallery --frames 400 --print-texts & game=$!
+                win=$(xdotool search --sync --name '^MathTrail$' | head -1)
+                sleep 1
+                xdotool mousemove --window "$win" {{(int)at.X}} {{(int)at.Y}}
+                sleep 0.3
+                xdotool click 1
+                wait $game
+                """;
+            string log = RunInWindow(dir, script);
+            Assert.Contains("text: Tapped Play", log);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
 }

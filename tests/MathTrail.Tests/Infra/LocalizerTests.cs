@@ -107,6 +107,9 @@ public class LocalizerTests
         Assert.Equal(oneAndHalf, Localizer.FloatToLocalizedString(1.5f));
         Assert.Equal(oneAndHalf, Localizer.LocalizedDecimalString(1.5));
         Assert.Equal(percent, Localizer.LocalizedPercent(0.25f));
+        // A negative number is written with the minus sign in every culture, never the hyphen.
+        Assert.Equal("\u2212" + million, Localizer.IntToLocalizedString(-1_000_000));
+        Assert.Equal("\u2212" + oneAndHalf, Localizer.LocalizedDecimalString(-1.5));
     }
 
     [Theory]

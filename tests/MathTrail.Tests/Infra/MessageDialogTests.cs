@@ -144,6 +144,31 @@ public sealed class MessageDialogTests : IDisposable
         Assert.True(InteractionManager.NO_INTERACTION);
     }
 
+    // Escape does what the dialog's no or close does; Enter and Space only answer a dialog of one button.
+    [Theory]
+    [InlineData("one", Key.Enter, "OK")]
+    [InlineData("one", Key.Space, "OK")]
+    [InlineData("one", Key.Escape, "OK")]
+    [InlineData("row", Key.Escape, "No")]
+    [InlineData("row", Key.Enter, "")]
+    [InlineData("row+close", Key.Escape, "closed")]
+    public void Keys_answer_the_dialog_as_its_buttons_would(string kind, Key key, string expected)
+    {
+        var (host, m) = Open();
+        using var _ = host;
+        var said = new List<string>();
+        Action Say(string what) => () => said.Add(what);
+        if (kind == "one")
+            m.PresentMessage("", null, null, "Done!", "OK", Message.ButtonColor.brown, Say("OK"), false, false);
+        else
+            m.PresentMessageHorizontalButtons("", null, "Sure?", new[] { "Yes", "No" }, new Action?[] { Say("Yes"), Say("No") },
+                kind == "row+close", false);
+        host.Step();
+        host.PressKey(key);
+        if (m.currentMessage == null) said.Add("closed");
+        Assert.Equal(expected, string.Join(",", said));
+    }
+
     [Fact]
     public void A_second_request_keeps_the_first_dialog()
     {

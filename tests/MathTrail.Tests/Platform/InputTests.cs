@@ -80,6 +80,50 @@ public class InputTests
         Assert.NotEqual(SkiaSharp.SKColors.White, v.StateTint); // dimmed look
     }
 
+    [Fact]
+    public void A_press_and_release_within_one_frame_is_one_tap()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        ButtonAt(host.Canvas, "ok", 100, 100, log);
+        host.Game.PointerDownCanvas(0, new Vector2(150, 150));
+        host.Game.PointerUpCanvas(0, new Vector2(150, 150));
+        host.Step();
+        Assert.Equal(new[] { "ok" }, log);
+    }
+
+    [Fact]
+    public void The_mouse_resting_on_a_button_lifts_it_and_shows_the_hand()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var (v, b, _) = ButtonAt(host.Canvas, "ok", 100, 100, log);
+        var (off, disabled, _) = ButtonAt(host.Canvas, "off", 600, 100, log);
+        disabled.Interactable = false;
+
+        host.Game.PointerHoverCanvas(new Vector2(150, 150));
+        host.Step();
+        Assert.True(b.IsHovered);
+        Assert.True(host.Game.PointerOverTappable);
+        Assert.True(v.StateScale > 1);
+
+        host.Game.PointerDownCanvas(0, new Vector2(150, 150));
+        host.Step();
+        Assert.True(v.StateScale < 1); // pressed sinks below the resting size
+
+        host.Game.PointerUpCanvas(0, new Vector2(150, 150));
+        host.Game.PointerHoverCanvas(new Vector2(650, 150));
+        host.Step();
+        Assert.False(b.IsHovered);
+        Assert.Equal(1f, v.StateScale);
+        Assert.False(host.Game.PointerOverTappable); // a button that cannot be tapped shows no hand
+        Assert.Equal(1f, off.StateScale);
+
+        host.Game.PointerHoverCanvas(new Vector2(1400, 1900));
+        host.Step();
+        Assert.False(host.Game.PointerOverTappable);
+    }
+
     private sealed class DragProbe : Component
     {
         public readonly List<string> Log = new();

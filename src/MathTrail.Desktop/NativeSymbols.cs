@@ -1,0 +1,81 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace MathTrail.Desktop;
+
+/// <summary>
+/// Finds a function that a loaded shared library holds but does not export, from the library's
+/// own symbol table (64-bit little-endian ELF). The address is found relative to an exported
+/// anchor, so it is right wherever the library was loaded. Zero when anything is missing.
+/// </summary>
+internal static class NativeSymbols
+{
+    private const int SHT_SYMTAB = 2;
+
+    public static IntPtr FindLocal(string libraryNamePart, string exportedAnchor, string localName)
+    {
+        string? path = LoadedPath(libraryNamePart);
+        if (path == null) return IntPtr.Zero;
+        byte[] elf = File.ReadAllBytes(path);
+        var values = SymbolValues(elf, exportedAnchor, localName);
+        if (!values.TryGetValue(exportedAnchor, out ulong anchorValue) || !values.TryGetValue(localName, out ulong localValue))
+            return IntPtr.Zero;
+        if (!NativeLibrary.TryLoad(path, out IntPtr handle) || !NativeLibrary.TryGetExport(handle, exportedAnchor, out IntPtr anchor))
+            return IntPtr.Zero;
+        return (IntPtr)((long)anchor - (long)anchorValue + (long)localValue);
+    }
+
+    private static string? LoadedPath(string namePart)
+    {
+        foreach (string line in File.ReadLines("/proc/self/maps"))
+        {
+            int slash = line.IndexOf('/');
+            if (slash < 0) continue;
+            string path = line[slash..];
+            if (Path.GetFileName(path).Contains(namePart, StringComparison.Ordinal)) return path;
+        }
+        return null;
+    }
+
+    /// <summary>The values of the named symbols in the file's full symbol table.</summary>
+    internal static Dictionary<string, ulong> SymbolValues(byte[] elf, params string[] names)
+    {
+        var found = new Dictionary<string, ulong>();
+        var span = elf.AsSpan();
+        if (elf.Length < 64 || span[0] != 0x7F || span[1] != (byte)'E' || span[2] != (byte)'L' || span[3] != (byte)'F'
+            || span[4] != 2 || span[5] != 1) return found;
+        ulong shoff = BinaryPrimitives.ReadUInt64LittleEndian(span[0x28..]);
+        int shentsize = BinaryPrimitives.ReadUInt16LittleEndian(span[0x3A..]);
+        int shnum = BinaryPrimitives.ReadUInt16LittleEndian(span[0x3C..]);
+        var wanted = new HashSet<string>(names);
+        for (int i = 0; i < shnum; i++)
+        {
+            var sh = Slice(span, shoff + (ulong)(i * shentsize), 64);
+            if (sh.IsEmpty || BinaryPrimitives.ReadUInt32LittleEndian(sh[4..]) != SHT_SYMTAB) continue;
+            ulong symOff = BinaryPrimitives.ReadUInt64LittleEndian(sh[0x18..]);
+            ulong symSize = BinaryPrimitives.ReadUInt64LittleEndian(sh[0x20..]);
+            int link = (int)BinaryPrimitives.ReadUInt32LittleEndian(sh[0x28..]);
+            var strHeader = Slice(span, shoff + (ulong)(link * shentsize), 64);
+            if (strHeader.IsEmpty) continue;
+            ulong strOff = BinaryPrimitives.ReadUInt64LittleEndian(strHeader[0x18..]);
+            ulong strSize = BinaryPrimitives.ReadUInt64LittleEndian(strHeader[0x20..]);
+            var strings = Slice(span, strOff, (int)Math.Min(strSize, int.MaxValue));
+            for (ulong at = 0; at + 24 <= symSize; at += 24)
+            {
+                var sym = Slice(span, symOff + at, 24);
+                if (sym.IsEmpty) break;
+                int nameAt = (int)BinaryPrimitives.ReadUInt32LittleEndian(sym);
+                if (nameAt <= 0 || nameAt >= strings.Length) continue;
+                var rest = strings[nameAt..];
+                int end = rest.IndexOf((byte)0);
+                string name = Encoding.ASCII.GetString(end < 0 ? rest : rest[..end]);
+                if (wanted.Contains(name)) found[name] = BinaryPrimitives.ReadUInt64LittleEndian(sym[8..]);
+            }
+        }
+        return found;
+    }
+
+    private static ReadOnlySpan<byte> Slice(ReadOnlySpan<byte> span, ulong offset, int length) =>
+        offset + (ulong)length <= (ulong)span.Length ? span.Slice((int)offset, length) : ReadOnlySpan<byte>.Empty;
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using MathTrail.Platform;
+using SkiaSharp;
+
+namespace MathTrail.Tests.Screens;
+
+// A child reads the game from arm's length: every label on a played screen has a cap height of at
+// least 14 pixels in the window's usual first size (653 x 870, on a 1280 x 1024 monitor).
+public class ReadableTextTests
+{
+    const float MinCapHeightPx = 14f;
+
+    // Screens for developers, not children.
+    static readonly string[] DevelopmentScreens = { "Gallery", "CharacterSheet", "Widgets", "Debug" };
+
+    public static TheoryData<string> PlayedScreens()
+    {
+        GameBoot.Register();
+        var data = new TheoryData<string>();
+        foreach (var name in ScreenEntry.Names.Where(n => !DevelopmentScreens.Contains(n))) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayedScreens))]
+    public void Every_label_is_big_enough_to_read(string screen)
+    {
+        using var run = GameState.Fresh();
+        GameData.CreatePlayer("Ann", false, 1);
+        Assert.Null(ScreenEntry.Prepare(screen));
+        (int w, int h) = MathTrail.Desktop.WindowLayout.InitialSize(1280, 1024);
+        using var host = new HeadlessHost(w, h);
+        host.LoadScreen(screen);
+        var small = new SortedSet<string>();
+        // Early (a count-down, a dialog popping in) and settled.
+        foreach (int frames in new[] { 60, 240 })
+        {
+            host.Step(frames);
+            foreach (var (text, cap) in DrawnTexts(host))
+                if (cap < MinCapHeightPx) small.Add($"\"{text.PlainText}\" ({text.View.Name}): {cap:0.0} px");
+        }
+        Assert.True(small.Count == 0, $"{screen}: too small to read:\n" + string.Join("\n", small));
+    }
+
+    /// <summary>Each visible text with the cap height its letters are drawn at, in window pixels.</summary>
+    internal static IEnumerable<(Text text, float capPx)> DrawnTexts(HeadlessHost host)
+    {
+        foreach (var v in host.Canvas.Descendants())
+        {
+            if (!v.ActiveInHierarchy || v.IsDestroyed) continue;
+            var t = v.GetComponent<Text>();
+            if (t == null || !t.Enabled || string.IsNullOrWhiteSpace(t.PlainText) || t.Color.Alpha == 0 || EffectiveAlpha(v) < 0.5f) continue;
+            var m = v.WorldMatrix;
+            float scale = new Vector2(m.M21, m.M22).Length(); // vertical scale of the view on the canvas
+            using var font = new SKFont(Fonts.Resolve(t.FontKey), t.DrawnFontSize);
+            yield return (t, font.Metrics.CapHeight * scale * host.Game.DisplayScale);
+        }
+    }
+
+    static float EffectiveAlpha(View v)
+    {
+        float a = 1;
+        for (var x = v; x != null; x = x.Parent) a *= x.Alpha;
+        return a;
+    }
+}
