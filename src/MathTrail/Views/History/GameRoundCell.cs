@@ -48,7 +48,7 @@ public class GameRoundCell : TableCell
         var view = cell.View;
         cell.stageName = Ui.Label(view, "StageName", 50, 22, 560, 84, GameDefs.FONT_2, 72, Palette.Ink);
         cell.stageName.Alignment = TextAlign.Left;
-        cell.dateText = Ui.Label(view, "DateText", 50, 108, 560, 58, GameDefs.FONT_4, 48, Palette.SoftInk);
+        cell.dateText = Ui.Label(view, "DateText", 50, 106, 560, 66, GameDefs.FONT_4, 58, Palette.SoftInk);
         cell.dateText.Alignment = TextAlign.Left;
 
         var starRow = Ui.Place(view.AddChild(new View("Stars")), 630, 45, 300, 100);

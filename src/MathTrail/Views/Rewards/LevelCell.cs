@@ -50,7 +50,7 @@ public class LevelCell : TableCell
 
         cell.levelName = Ui.Label(view, "LevelName", 320, 48, 930, 96, GameDefs.FONT_2, 76, Palette.Ink);
         cell.levelName.Alignment = TextAlign.Left;
-        cell.numStagesLabel = Ui.Label(view, "NumStagesLabel", 320, 148, 930, 66, GameDefs.FONT_4, 52, Palette.SoftInk);
+        cell.numStagesLabel = Ui.Label(view, "NumStagesLabel", 320, 146, 930, 70, GameDefs.FONT_4, 58, Palette.SoftInk);
         cell.numStagesLabel.Alignment = TextAlign.Left;
         return view;
     }
