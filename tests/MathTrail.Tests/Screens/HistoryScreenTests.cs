@@ -68,4 +68,22 @@ public class HistoryScreenTests
         f.Shot("answer_detail");
         Assert.Contains("5/10", f.Host.VisibleTexts());
     }
+
+    // The lists filled with rounds and progress, read in the window's usual first size.
+    [Theory]
+    [InlineData(GameRoundsController.SCREEN)]
+    [InlineData(AnswersController.SCREEN)]
+    [InlineData(LevelsController.SCREEN)]
+    [InlineData(MedalsController.SCREEN)]
+    public void A_filled_list_is_big_enough_to_read(string screen)
+    {
+        (int w, int h) = MathTrail.Desktop.WindowLayout.InitialSize(1280, 1024);
+        using var f = new MenuFixture(width: w, height: h);
+        f.CompleteStages(40);
+        f.AddRound(2, GameRoundResult.FAILED_BY_TIMES_UP, Day, 6, 2, 4);
+        f.AddRound(1, GameRoundResult.COMPLETED, Day.AddDays(20), 3.25, 12.5, 5, 2, 8, 4, 6, 7, 9, 2.5);
+        f.Open(screen);
+        var small = ReadableTextTests.DrawnTexts(f.Host).Where(t => t.capPx < 14f).Select(t => $"\"{t.text.PlainText}\" {t.capPx:0.0} px").ToList();
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    }
 }

@@ -22,13 +22,13 @@ internal sealed class MenuFixture : IDisposable
     public PlayerPersistable Player { get; }
 
     /// <summary>The characters file draws girls as characters 1 to 4 and boys as 5 to 8.</summary>
-    public MenuFixture(bool isMale = true)
+    public MenuFixture(bool isMale = true, int width = 768, int height = 1024)
     {
         int characterType = isMale ? 5 : 1;
         ProblemFactory.Register(961, () => new Problem_961());
         GameBoot.Register();
         Player = GameData.CreatePlayer("Mia", isMale, characterType);
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(width, height);
     }
 
     /// <summary>Completes the first <paramref name="count"/> stages of the game, world by world, with the given stars.</summary>
