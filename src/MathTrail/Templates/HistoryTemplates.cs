@@ -8,8 +8,8 @@ public static class HistoryTemplates
 {
     public static void Register()
     {
-        ScreenEntry.Register(GameRoundsController.SCREEN, BuildHistoryScreen, ScreenEntry.NeedsPlayer);
-        ScreenEntry.Register(AnswersController.SCREEN, BuildAnswersScreen, ScreenEntry.NeedsPlayer);
+        ScreenEntry.Register(GameRoundsController.SCREEN, () => MenuTemplates.BuildMenuScreen<GameRoundsController>(GameRoundsController.SCREEN), ScreenEntry.NeedsPlayer);
+        ScreenEntry.Register(AnswersController.SCREEN, () => MenuTemplates.BuildMenuScreen<AnswersController>(AnswersController.SCREEN), ScreenEntry.NeedsPlayer);
         ScreenEntry.Register(AnswerDetailController.SCREEN, BuildAnswerDetailScreen, NeedsAnswerToShow);
     }
 
@@ -33,24 +33,6 @@ public static class HistoryTemplates
         GameManager.currentCategory = category;
         AnswerDetailController.exampleProblemId = DataManager.Categories[category].stages[stage].Problems[0].id;
         return null;
-    }
-
-    public static View BuildHistoryScreen()
-    {
-        var menu = MenuTemplates.BuildMenuScreen(GameRoundsController.SCREEN);
-        var c = menu.Root.AddComponent<GameRoundsController>();
-        c.titleText = menu.Title;
-        c.table = menu.Table;
-        return menu.Root;
-    }
-
-    public static View BuildAnswersScreen()
-    {
-        var menu = MenuTemplates.BuildMenuScreen(AnswersController.SCREEN);
-        var c = menu.Root.AddComponent<AnswersController>();
-        c.titleText = menu.Title;
-        c.table = menu.Table;
-        return menu.Root;
     }
 
     public static View BuildAnswerDetailScreen()

@@ -5,9 +5,6 @@ using SkiaSharp;
 
 namespace MathTrail;
 
-/// <summary>What a menu screen's builder hands its controller: the title, the list and the dialogs.</summary>
-public sealed record MenuScreen(View Root, View Area, Text Title, Table Table, MessageManager Messages);
-
 /// <summary>
 /// The frame every list screen shares: the current world's scenery, the title over it, the list on the
 /// world's calm panel, and the back button below it.
@@ -16,7 +13,8 @@ public static class MenuTemplates
 {
     public const string BACK_SYMBOL = "Img/UI/button_round_symbol_back@2x@2x";
 
-    public static MenuScreen BuildMenuScreen(string name)
+    /// <summary>A list screen named <paramref name="name"/> run by a <typeparamref name="T"/>.</summary>
+    public static View BuildMenuScreen<T>(string name) where T : MenuScreenController, new()
     {
         int world = Math.Clamp(GameManager.currentCategory + 1, 1, GameTemplates.NUM_FRAMES);
         var root = new View(name);
@@ -40,9 +38,12 @@ public static class MenuTemplates
         var back = Ui.RoundButton(area, "BackButton", 40, 1858, "Img/UI/button_round@2x@2x", BACK_SYMBOL);
         back.View.AddComponent<BackButton>();
 
-        var messages = MessageManager.AddTo(root);
+        var c = root.AddComponent<T>();
+        c.title = title;
+        c.table = table;
+        c.msgManager = MessageManager.AddTo(root);
         FadeScreen.AddTo(root);
-        return new MenuScreen(root, area, title, table, messages);
+        return root;
     }
 
     /// <summary>A list row holding one text, as the menus and the empty history show it.</summary>

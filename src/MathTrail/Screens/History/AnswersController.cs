@@ -6,7 +6,7 @@ namespace MathTrail;
 /// The answers of one round ("Answers"), question by question, with the fastest answer marked by the
 /// hare and the slowest by the tortoise; a tap shows that question again.
 /// </summary>
-public class AnswersController : Component
+public class AnswersController : MenuScreenController
 {
     public const string SCREEN = "Answers";
 
@@ -17,9 +17,6 @@ public class AnswersController : Component
         set => GameState.Current.gameRoundToReview = value;
     }
 
-    // Wired by the screen's builder.
-    public Text titleText = null!;
-    public Table table = null!;
     public string cellTemplate = AnswerCell.TEMPLATE;
 
     public List<Problem> problems = new();
@@ -29,7 +26,7 @@ public class AnswersController : Component
 
     protected override void Start()
     {
-        titleText.Value = Localizer.localize("_ANSWERS");
+        title.Value = Localizer.localize("_ANSWERS");
         var round = gameRound ?? GameData.Data().CurrentPlayer()?.GameRounds().LastOrDefault();
         if (round == null)
         {

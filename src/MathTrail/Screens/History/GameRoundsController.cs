@@ -3,18 +3,15 @@ using MathTrail.Platform;
 namespace MathTrail;
 
 /// <summary>The history ("History"): the current player's stored rounds, newest first; a tap opens that round's answers.</summary>
-public class GameRoundsController : Component
+public class GameRoundsController : MenuScreenController
 {
     public const string SCREEN = "History";
 
-    // Wired by the screen's builder.
-    public Text titleText = null!;
-    public Table table = null!;
     public string cellTemplate = GameRoundCell.TEMPLATE;
 
     protected override void Start()
     {
-        titleText.Value = Localizer.localize("_HISTORY");
+        title.Value = Localizer.localize("_HISTORY");
         table.AddSection(Localizer.localize("_GAMES"));
         var player = GameData.Data().CurrentPlayer();
         var rounds = player?.GameRounds() ?? new List<GameRoundPersistable>();

@@ -4,15 +4,11 @@ using MathTrail.Platform;
 namespace MathTrail;
 
 /// <summary>The levels ("Levels"): all twelve, the reached ones named with the character dressed for them, the others a question mark; a tap explains the level.</summary>
-public class LevelsController : Component
+public class LevelsController : MenuScreenController
 {
     public const string SCREEN = "Levels";
     public const string FRAMED_PLAYER_CHARACTER = "Prefabs/Start and result/FramedPlayerCharacter";
 
-    // Wired by the screen's builder.
-    public Text title = null!;
-    public Table table = null!;
-    public MessageManager msgManager = null!;
     public string cellTemplate = LevelCell.TEMPLATE;
 
     protected override void Start()

@@ -6,14 +6,10 @@ namespace MathTrail;
 /// The medals ("Medals"): bronze, silver and gold for every world and for the whole game, earned ones
 /// in colour; a tap explains the medal, with the medal on its rosette once it is earned.
 /// </summary>
-public class MedalsController : Component
+public class MedalsController : MenuScreenController
 {
     public const string SCREEN = "Medals";
 
-    // Wired by the screen's builder.
-    public Text title = null!;
-    public Table table = null!;
-    public MessageManager msgManager = null!;
     public string cellTemplate = MedalCell.TEMPLATE;
     public string medalWithRibbonTemplate = MedalTemplates.MEDAL_WITH_RIBBON;
 

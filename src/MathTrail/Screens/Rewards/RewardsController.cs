@@ -3,19 +3,16 @@ using MathTrail.Platform;
 namespace MathTrail;
 
 /// <summary>The rewards menu ("Rewards"): the way to the levels and to the medals.</summary>
-public class RewardsController : Component
+public class RewardsController : MenuScreenController
 {
     public const string SCREEN = "Rewards";
 
-    // Wired by the screen's builder.
-    public Text titleText = null!;
-    public Table table = null!;
     public string cellTextTemplate = TableTemplates.CELL;
 
     protected override void Start()
     {
-        titleText.Value = Localizer.localize("_REWARDS");
-        titleText.FontKey = GameDefs.FONT_2;
+        title.Value = Localizer.localize("_REWARDS");
+        title.FontKey = GameDefs.FONT_2;
         table.AddSectionNoTitle();
         var levels = AddRow("_LEVELS", LevelsController.SCREEN);
         var medals = AddRow("_ACHIEVEMENTS", MedalsController.SCREEN);
