@@ -14,6 +14,7 @@ public sealed class BenchCommand : ICommand
 
     public int Run(IReadOnlyList<string> args)
     {
+        if (args.Count != 1) throw new ArgumentException("bench takes no further arguments.");
         var report = new BenchReport(Console.Out);
         report.Add("first_frame_ms", FirstFrame(), "ms");
         foreach (var f in BenchFigures.All) f.Measure(report);

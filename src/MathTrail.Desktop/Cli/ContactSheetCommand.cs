@@ -11,7 +11,8 @@ public sealed class ContactSheetCommand : ICommand
 
     public int Run(IReadOnlyList<string> args)
     {
-        var file = Args.Value(args, "--contact-sheet") ?? throw new ArgumentException("--contact-sheet takes a file name.");
+        Args.Check(args, [], ["--contact-sheet", "--characters", "--levels"]);
+        var file = Args.OutputFile(args, "--contact-sheet", "contact sheet") ?? throw new ArgumentException("--contact-sheet takes a file name.");
         if (Args.Value(args, "--characters") is { } ids)
             CharacterSheetScreen.CharacterIds = ids.Split(',').Select(s => int.TryParse(s, out var id) ? id
                 : throw new ArgumentException($"--characters takes ids like 1,2,5 (got \"{ids}\").")).ToList();

@@ -7,15 +7,19 @@ public sealed class HeadlessCommand : ICommand
 {
     public string Usage => "mathtrail --headless --frames N --screenshot FILE [--screen NAME] [--size WxH] [--lang L]";
 
+    internal static readonly string[] Options = { "--frames", "--screenshot", "--screen", "--size", "--lang" };
+
     public bool Matches(IReadOnlyList<string> args) => Args.Has(args, "--headless");
 
     public int Run(IReadOnlyList<string> args)
     {
-        int frames = Args.Int(args, "--frames", 1);
-        var shot = Args.Value(args, "--screenshot");
+        Args.Check(args, new[] { "--headless" }, Options);
+        int frames = Args.Frames(args, 1);
         var screen = Args.Value(args, "--screen") ?? MathTrail.GameBoot.FirstScreen;
         var (w, h) = Args.Size(args, "--size") ?? (768, 1024);
-        if (Args.Value(args, "--lang") is { } lang) AppEnv.LanguageOverride = lang;
+        if (Args.Language(args) is { } lang) AppEnv.LanguageOverride = lang;
+        // Every value is checked before the screen is prepared, which may already create a player.
+        var shot = Args.Screenshot(args);
         if (EnterScreen.Prepare(screen) is { } exitCode) return exitCode;
 
         // The local clock runs on the frames, so that a screenshot after N frames shows what a
@@ -23,10 +27,18 @@ public sealed class HeadlessCommand : ICommand
         DateTime start = DateTime.Now;
         EngineClock.Now = () => start + TimeSpan.FromSeconds(EngineClock.Time);
         using var host = new HeadlessHost(w, h, screen);
-        host.Step(Math.Max(0, frames));
+        host.Step(frames);
         if (shot != null)
         {
-            host.Screenshot(shot);
+            try
+            {
+                host.Screenshot(shot);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"mathtrail: the screenshot {shot} could not be written: {e.Message}");
+                return 1;
+            }
             Console.WriteLine($"wrote {shot} ({w}x{h}, screen {host.Game.ScreenName}, {frames} frames)");
         }
         return 0;

@@ -15,6 +15,13 @@ public sealed class PlayCommand : ICommand
 
     public int Run(IReadOnlyList<string> args)
     {
+        // The screen is the game's; the rest goes on to the headless or the window command.
+        Args.Check(args, new[] { "--headless" },
+            new[] { "--play-stage", "--play-problem" }.Concat(HeadlessCommand.Options.Where(o => o != "--screen")).ToArray());
+        // Every value is checked before the round is prepared, which may already create a player.
+        Args.Frames(args, 0);
+        Args.Size(args, "--size");
+        Args.Language(args);
         int stage = Number(args, "--play-stage") ?? 1;
         int problem = Number(args, "--play-problem") ?? 0;
         string? why = GameDevEntry.Prepare(stage, problem);

@@ -10,21 +10,20 @@ public sealed class WindowCommand : ICommand
 {
     public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--print-texts]   (the game in a window)";
 
+    internal static readonly string[] Options = { "--frames", "--screenshot", "--screen", "--lang" };
+    internal static readonly string[] Flags = { "--print-texts" };
+
     public bool Matches(IReadOnlyList<string> args) =>
-        args.Count == 0 || (!Args.Has(args, "--headless") && (Args.Has(args, "--screenshot") || Args.Has(args, "--frames")));
+        args.Count == 0 || (!Args.Has(args, "--headless") && (Options.Contains(args[0]) || Flags.Contains(args[0])));
 
     public int Run(IReadOnlyList<string> args)
     {
-        int frames = Args.Int(args, "--frames", 0);
-        string? shot = Args.Value(args, "--screenshot");
-        string? screen = Args.Value(args, "--screen");
-        if (screen == null)
-        {
-            // No title or map screens yet: a plain start goes straight into the first playable stage.
-            int stage = GameDevEntry.FirstPlayableStage();
-            screen = stage > 0 && GameDevEntry.Prepare(stage, 0) == null ? GameViewController.SCREEN : MathTrail.GameBoot.FirstScreen;
-        }
-        AppEnv.LanguageOverride = Args.Value(args, "--lang");
+        Args.Check(args, Flags, Options);
+        int frames = Args.Frames(args, 0);
+        string screen = Args.Value(args, "--screen") ?? MathTrail.GameBoot.FirstScreen;
+        var language = Args.Language(args);
+        string? shot = Args.Screenshot(args);
+        AppEnv.LanguageOverride = language;
         if (EnterScreen.Prepare(screen) is { } exitCode) return exitCode;
 
         using RaylibWindow? window = RaylibWindow.TryOpen();

@@ -11,18 +11,12 @@ public static class AppEnv
     [ThreadStatic] private static string? t_configDir;
     private static string? _languageOverride;
 
-    /// <summary>The user's data folder for this game (MATHTRAIL_DATA_DIR, else XDG_DATA_HOME or ~/.local/share, + MathTrail); created on use.</summary>
-    public static string PersistentDataPath
-    {
-        get
-        {
-            var dir = t_dataDir
-                ?? Env("MATHTRAIL_DATA_DIR")
-                ?? Path.Combine(Env("XDG_DATA_HOME") ?? Path.Combine(Home, ".local", "share"), AppFolderName);
-            Directory.CreateDirectory(dir);
-            return dir;
-        }
-    }
+    /// <summary>The user's data folder for this game (MATHTRAIL_DATA_DIR, else XDG_DATA_HOME or ~/.local/share, + MathTrail).
+    /// Not created here: whoever writes there creates it, and says so when it cannot.</summary>
+    public static string PersistentDataPath =>
+        t_dataDir
+        ?? Env("MATHTRAIL_DATA_DIR")
+        ?? Path.Combine(Env("XDG_DATA_HOME") ?? Path.Combine(Home, ".local", "share"), AppFolderName);
 
     /// <summary>The user's config folder for this game (MATHTRAIL_CONFIG_DIR, else XDG_CONFIG_HOME or ~/.config, + MathTrail).</summary>
     public static string ConfigPath =>

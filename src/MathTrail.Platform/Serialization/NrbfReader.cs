@@ -18,8 +18,10 @@ public sealed class NrbfReader(NrbfTypeMap map)
     public const int MaxDepth = 64;
 
     /// <summary>Reads the root, which must be a <typeparamref name="T"/>. Class names of dropped
-    /// list elements (see <see cref="NrbfTypeMap.AllowDropping"/>) are added to <paramref name="dropped"/>.</summary>
-    public T Read<T>(Stream stream, List<string>? dropped = null) where T : class
+    /// list elements (see <see cref="NrbfTypeMap.AllowDropping"/>) are added to <paramref name="dropped"/>.
+    /// Reading allocates no more than <paramref name="budget"/> allows, by default <see cref="NrbfBudget.For"/>
+    /// the stream's size.</summary>
+    public T Read<T>(Stream stream, List<string>? dropped = null, NrbfBudget? budget = null) where T : class
     {
         SerializationRecord root;
         IReadOnlyDictionary<SerializationRecordId, SerializationRecord> records;
@@ -27,16 +29,22 @@ public sealed class NrbfReader(NrbfTypeMap map)
         try
         {
             size = stream.Length - stream.Position;
-            root = NrbfDecoder.Decode(stream, out records, new PayloadOptions
+            budget ??= NrbfBudget.For(size);
+            root = NrbfDecoder.Decode(new BudgetedStream(stream, budget), out records, new PayloadOptions
             {
                 TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 64 },
             }, leaveOpen: true);
+        }
+        catch (NrbfFormatException)
+        {
+            throw;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             throw new NrbfFormatException("not a readable MS-NRBF stream: " + e.Message, e);
         }
-        var session = new Session(map, size, records.Count, dropped);
+        budget.Check();
+        var session = new Session(map, size, records.Count, dropped, budget);
         try
         {
             return (T?)session.Read(map.ShapeOf(typeof(T)), root, 0)
@@ -55,8 +63,11 @@ public sealed class NrbfReader(NrbfTypeMap map)
     public T FromBytes<T>(byte[] bytes, List<string>? dropped = null) where T : class =>
         Read<T>(new MemoryStream(bytes, writable: false), dropped);
 
-    private sealed class Session(NrbfTypeMap map, long size, int recordCount, List<string>? dropped)
+    private sealed class Session(NrbfTypeMap map, long size, int recordCount, List<string>? dropped, NrbfBudget budget)
     {
+        private const int CHECK_EVERY = 256;
+        private int sinceCheck;
+
         private readonly Dictionary<SerializationRecordId, object> done = new(recordCount);
 
         // Records that share their class metadata share its type name object, so what is worked
@@ -90,6 +101,11 @@ public sealed class NrbfReader(NrbfTypeMap map)
                 }
             }
             var rec = raw as ClassRecord ?? throw Bad($"{raw.GetType().Name} where {s.Type} belongs");
+            if (++sinceCheck == CHECK_EVERY)
+            {
+                sinceCheck = 0;
+                budget.Check();
+            }
             // A record referenced twice maps to one object, so a graph of shared records costs no
             // more than the stream holds; registering it before its members also closes cycles.
             // One look-up per record: the slot is filled as soon as the object exists, before

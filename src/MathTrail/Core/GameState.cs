@@ -57,6 +57,13 @@ public sealed class GameState
     /// <summary>The problem id the answer detail screen shows as a fresh example; -1 for none.</summary>
     public int exampleProblemId = -1;
 
+    // ---- creation of a player, kept between its two screens ------------------------------------------
+
+    public int editPlayerId = -1;
+    public PlayerPersistable? editPlayer;
+    public string? selectedName;
+    public int selectedCharacter = -1;
+
     // ---- development overrides ----------------------------------------------------------------------------
 
     public int debugCustomStageId;

@@ -70,9 +70,11 @@ public class GameData
     }
 
     /// <summary>Writes the whole graph. A failing disk leaves the previous file and is logged, not thrown:
-    /// the game goes on, and the next save tries again.</summary>
+    /// the game goes on, and the next save tries again. A data folder that could not be used at
+    /// load is not tried again: the game goes on without saving, as the title screen says.</summary>
     public static void Save()
     {
+        if (File.FolderError != null) return;
         try
         {
             File.Write(Data());

@@ -1,44 +1,19 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text;
 using MathTrail.Platform;
 using MathTrail.Platform.Serialization;
 
 namespace MathTrail;
 
-/// <summary>What loading the save file found, for the title screen to tell a parent.</summary>
-public enum SaveLoadOutcome
-{
-    /// <summary>No save file yet: a new, empty graph.</summary>
-    NoFile,
-    /// <summary>The save file was read.</summary>
-    Loaded,
-    /// <summary>The save file could not be read; it was moved aside and the backup was loaded.</summary>
-    RestoredFromBackup,
-    /// <summary>Neither the save file nor a backup could be read; they were moved aside and a new graph started.</summary>
-    StartedNew,
-}
-
-public sealed class SaveLoadReport
-{
-    public SaveLoadOutcome Outcome { get; init; }
-    /// <summary>Where the unreadable save file was moved, when it was.</summary>
-    public string? BrokenFilePath { get; init; }
-    /// <summary>Class names of stored problems left out because this build has no such generator.</summary>
-    public IReadOnlyList<string> DroppedProblems { get; init; } = [];
-    /// <summary>Why the save file could not be read, when it could not.</summary>
-    public string? Error { get; init; }
-
-    /// <summary>True when something was lost or replaced and the player should be told.</summary>
-    public bool ShouldTellParent => Outcome is SaveLoadOutcome.RestoredFromBackup or SaveLoadOutcome.StartedNew;
-}
-
 /// <summary>The points of a write, in order; a test stops a write at one of them as a kill would.</summary>
-public enum SaveStep { TempHalfWritten, TempWritten, BackupWritten, Replaced }
+public enum SaveStep { TempHalfWritten, TempWritten, SumWritten, BackupWritten, Replaced }
 
 /// <summary>
-/// The save file in one folder: "save.dat", its backup "save.dat.bak", and unreadable files moved
-/// aside as "save.dat.broken-&lt;date&gt;". A write goes to a temporary file that is flushed to disk
-/// before it is renamed over "save.dat", so that a process killed at any moment leaves a readable file.
+/// The save file in one folder: "save.dat", its backup "save.dat.bak", the checks of both in
+/// "save.dat.sum", and damaged files moved aside as "save.dat.broken-&lt;date&gt;". A write goes to a
+/// temporary file that is flushed to disk before it is renamed over "save.dat", so that a process
+/// killed at any moment leaves a readable file whose check is in the sum file.
 /// </summary>
 internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? types = null)
 {
@@ -46,15 +21,23 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
 
     public const string FILE_NAME = "save.dat";
 
+    /// <summary>Far above any real save (twelve players who played everything write about 1.7 MB):
+    /// a longer file is damaged, and is set aside without being read.</summary>
+    public const long MAX_FILE_BYTES = 32L << 20;
+
     public string Folder { get; } = folder;
     public string SavePath => Path.Combine(Folder, FILE_NAME);
     public string BackupPath => SavePath + ".bak";
+    public string SumPath => SavePath + ".sum";
     private string TempPath => SavePath + ".tmp";
+
+    /// <summary>Why nothing can be saved in the folder, as the last <see cref="Load"/> found; none when it can.</summary>
+    public string? FolderError { get; private set; }
 
     /// <summary>Called at each step of a write; throwing there simulates a process killed at that point.</summary>
     internal Action<SaveStep>? StepHook;
 
-    /// <summary>An unreadable "save.dat" that could not be moved aside must not become the backup.</summary>
+    /// <summary>A damaged "save.dat" that could not be moved aside must not become the backup.</summary>
     private bool saveFileUnreadable;
 
     public void Write(GameData data)
@@ -64,17 +47,35 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         Directory.CreateDirectory(Folder);
         WriteDurably(TempPath, bytes, halfHook: true);
         StepHook?.Invoke(SaveStep.TempWritten);
-        if (File.Exists(SavePath) && !saveFileUnreadable)
+        var current = !saveFileUnreadable ? ReadIfSaveSized(SavePath) : null;
+        var previous = ReadChecks();
+        // The sum file takes the new check before any file changes, and keeps those of the files
+        // still in place, so that whichever step a kill stops at, every file left matches a check.
+        var checks = new List<SaveCheck> { SaveCheck.Of(bytes) };
+        if (current != null) checks.Add(SaveCheck.Of(current));
+        if (previous != null) checks.AddRange(previous);
+        else if (ReadIfSaveSized(BackupPath) is { } backup) checks.Add(SaveCheck.Of(backup));
+        var sumTemp = SumPath + ".tmp";
+        WriteDurably(sumTemp, Encoding.ASCII.GetBytes(SaveCheck.Format(checks.Distinct().Take(SaveCheck.KEPT))), halfHook: false);
+        File.Move(sumTemp, SumPath, overwrite: true);
+        StepHook?.Invoke(SaveStep.SumWritten);
+        if (current != null)
         {
             // The previous good file becomes the backup, itself replaced in one rename.
             var backupTemp = BackupPath + ".tmp";
-            WriteDurably(backupTemp, File.ReadAllBytes(SavePath), halfHook: false);
+            WriteDurably(backupTemp, current, halfHook: false);
             File.Move(backupTemp, BackupPath, overwrite: true);
         }
         StepHook?.Invoke(SaveStep.BackupWritten);
         File.Move(TempPath, SavePath, overwrite: true);
         saveFileUnreadable = false;
         StepHook?.Invoke(SaveStep.Replaced);
+    }
+
+    private static byte[]? ReadIfSaveSized(string path)
+    {
+        var info = new FileInfo(path);
+        return info.Exists && info.Length <= MAX_FILE_BYTES ? File.ReadAllBytes(path) : null;
     }
 
     private void WriteDurably(string path, byte[] bytes, bool halfHook)
@@ -91,31 +92,79 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         fs.Flush(flushToDisk: true);
     }
 
+    /// <summary>The checks of the sum file; none when there is none (a file from before the checks)
+    /// or when it is unreadable, and then the files are read without a check.</summary>
+    private List<SaveCheck>? ReadChecks()
+    {
+        var info = new FileInfo(SumPath);
+        if (!info.Exists) return null;
+        try
+        {
+            var checks = info.Length <= 4096 ? SaveCheck.Parse(File.ReadAllText(SumPath, Encoding.ASCII)) : null;
+            if (checks == null) Log.Warn($"{SumPath} is not a sum file; the save files are read without their check");
+            return checks;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{SumPath} could not be read ({e.Message}); the save files are read without their check");
+            return null;
+        }
+    }
+
     public (GameData Data, SaveLoadReport Report) Load()
     {
+        FolderError = CheckFolder();
+        if (FolderError != null) Log.Error(FolderError + "; the game goes on without saving");
+        // A folder that cannot be written may still hold a save to play on with.
+        var (data, report) = Directory.Exists(Folder) ? LoadFiles() : (new GameData(), new SaveLoadReport { Outcome = SaveLoadOutcome.NoFile });
+        report.FolderError = FolderError;
+        return (data, report);
+    }
+
+    private (GameData, SaveLoadReport) LoadFiles()
+    {
+        var checks = ReadChecks();
         if (File.Exists(SavePath))
         {
             var dropped = new List<string>();
-            if (TryRead(SavePath, dropped, out var data, out var error))
+            if (TryRead(SavePath, checks, dropped, out var data, out var error))
                 return (data!, new SaveLoadReport { Outcome = SaveLoadOutcome.Loaded, DroppedProblems = dropped });
-            var broken = MoveAside(SavePath);
-            Log.Warn($"The save file could not be read ({error}); it was moved to {broken}");
-            return FromBackup(broken, error);
+            var broken = MoveAside(SavePath, out var why);
+            Log.Warn($"The save file is damaged ({Printable(error)}); "
+                     + (broken != null ? $"it was moved to {broken}" : $"it could not be moved aside ({why}) and stays where it is"));
+            return FromBackup(checks, broken, error);
         }
-        if (File.Exists(BackupPath)) return FromBackup(null, null);
+        if (File.Exists(BackupPath)) return FromBackup(checks, null, null);
         return (new GameData(), new SaveLoadReport { Outcome = SaveLoadOutcome.NoFile });
     }
 
-    private (GameData, SaveLoadReport) FromBackup(string? broken, string? error)
+    /// <summary>Why the folder cannot hold the save file (a file in its place, no right to create it or to
+    /// write in it); none when it can.</summary>
+    private string? CheckFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            // The write's own temporary file, gone again at once.
+            using (new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"The data folder {Folder} cannot be used ({e.Message})";
+        }
+    }
+
+    private (GameData, SaveLoadReport) FromBackup(List<SaveCheck>? checks, string? broken, string? error)
     {
         var dropped = new List<string>();
         if (File.Exists(BackupPath))
         {
-            if (TryRead(BackupPath, dropped, out var data, out var backupError))
+            if (TryRead(BackupPath, checks, dropped, out var data, out var backupError))
             {
                 Log.Warn("The save file was restored from its backup");
                 // Make the restored graph the save file again, so the next start finds it there.
-                try { Write(data!); }
+                try { if (FolderError == null) Write(data!); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     Log.Warn($"The restored save file could not be written: {e.Message}");
@@ -126,8 +175,9 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
                     Error = error,
                 });
             }
-            var brokenBackup = MoveAside(BackupPath);
-            Log.Warn($"The save file's backup could not be read either ({backupError}); it was moved to {brokenBackup}");
+            var brokenBackup = MoveAside(BackupPath, out var why);
+            Log.Warn($"The save file's backup is damaged too ({Printable(backupError)}); "
+                     + (brokenBackup != null ? $"it was moved to {brokenBackup}" : $"it could not be moved aside ({why})"));
             error ??= backupError;
         }
         return (new GameData(), new SaveLoadReport
@@ -136,27 +186,35 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         });
     }
 
-    private bool TryRead(string path, List<string> dropped, out GameData? data, out string? error)
+    private bool TryRead(string path, List<SaveCheck>? checks, List<string> dropped, out GameData? data, out string? error)
     {
         data = null;
         try
         {
-            data = ReadFile(path, Types, dropped, out error);
+            data = ReadFile(path, checks, Types, dropped, out error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = e.Message;
         }
         if (data == null) return false;
-        foreach (var name in dropped)
-            Log.Warn($"A stored problem of class {name} is unknown to this version and was left out of its round");
+        // Once per name: a file of thousands of problems of one unknown class is one line, and a
+        // name from the file may hold any bytes.
+        foreach (var (name, count) in dropped.CountBy(n => n))
+            Log.Warn(string.Format(CultureInfo.InvariantCulture,
+                "{0} stored problem{1} of class {2}, unknown to this version, left out of {3} round{1}",
+                count, count == 1 ? "" : "s", Printable(name), count == 1 ? "its" : "their"));
         return true;
     }
 
-    private static GameData? ReadFile(string path, NrbfTypeMap types, List<string> dropped, out string? error)
+    private static GameData? ReadFile(string path, List<SaveCheck>? checks, NrbfTypeMap types, List<string> dropped, out string? error)
     {
         using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        if (fs.Length > Array.MaxLength) throw new IOException($"{path} is too long to be a save file");
+        if (fs.Length > MAX_FILE_BYTES)
+        {
+            error = string.Format(CultureInfo.InvariantCulture, "it is {0:n0} bytes long, more than any save file", fs.Length);
+            return null;
+        }
         // Read whole: the decoder is much faster on memory than on a file. The buffer is lent by
         // the pool, so that each load does not put another file-sized array on the large object
         // heap; it is wiped before it goes back, as it holds the children's names.
@@ -171,6 +229,11 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
                 if (got == 0) break;
                 n += got;
             }
+            if (checks != null && !checks.Contains(SaveCheck.Of(buffer.AsSpan(0, n))))
+            {
+                error = $"it does not match its check in {FILE_NAME}.sum";
+                return null;
+            }
             return ReadGraph(new MemoryStream(buffer, 0, n, writable: false), types, dropped, out error);
         }
         finally
@@ -181,26 +244,45 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
 
     /// <summary>The graph in <paramref name="stream"/>, or none (with the reason) when it is not a
     /// readable, valid save graph.</summary>
-    internal static GameData? ReadGraph(Stream stream, NrbfTypeMap types, List<string> dropped, out string? error)
+    internal static GameData? ReadGraph(Stream stream, NrbfTypeMap types, List<string> dropped, out string? error,
+        NrbfBudget? budget = null)
     {
         error = null;
         try
         {
-            var read = new NrbfReader(types).Read<GameData>(stream, dropped);
+            var read = new NrbfReader(types).Read<GameData>(stream, dropped, budget);
             read.Validate();
             return read;
         }
-        catch (NrbfFormatException e)
+        catch (Exception e) when (e is NrbfFormatException or OutOfMemoryException or InsufficientExecutionStackException)
         {
+            // Out of memory here is the file's doing, not the game's: it is damage like any other.
             dropped.Clear();
-            error = e.Message;
+            error = e is OutOfMemoryException ? "reading it ran out of memory" : e.Message;
             return null;
         }
     }
 
-    /// <summary>Moves an unreadable file aside under a dated name; never deletes it.</summary>
-    private string? MoveAside(string path)
+    /// <summary>A name from a file as a log line may hold it: control and non-ASCII characters
+    /// escaped, and not more than a line long.</summary>
+    internal static string Printable(string? name)
     {
+        if (name == null) return "";
+        var sb = new StringBuilder();
+        foreach (var c in name.Length > 200 ? name[..200] : name)
+        {
+            if (c is >= ' ' and <= '~' && c != '\\') sb.Append(c);
+            else sb.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+        }
+        if (name.Length > 200) sb.Append("...");
+        return sb.ToString();
+    }
+
+    /// <summary>Moves a damaged file aside under a dated name; never deletes it. None, with the
+    /// reason, when it cannot be moved.</summary>
+    private string? MoveAside(string path, out string? why)
+    {
+        why = null;
         var stamp = now().ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.broken-{stamp}";
         for (var i = 2; File.Exists(target); i++) target = $"{path}.broken-{stamp}-{i}";
@@ -211,7 +293,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"{path} could not be moved aside: {e.Message}");
+            why = e.Message;
             if (path == SavePath) saveFileUnreadable = true;
             return null;
         }

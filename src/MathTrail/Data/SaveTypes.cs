@@ -50,6 +50,7 @@ public static partial class SaveTypes
 
     private static NrbfTypeMap Build()
     {
+        var namespaces = new HashSet<string>(StringComparer.Ordinal);
         var m = new NrbfTypeMap()
             .Register<GameData>()
             .Register<PlayerPersistable>()
@@ -63,7 +64,9 @@ public static partial class SaveTypes
             Func<object> create = () => ProblemFactory.Create(id);
             try
             {
-                m.Register(create().GetType(), create);
+                var type = create().GetType();
+                m.Register(type, create);
+                namespaces.Add(ProblemNamespace(type.FullName!)!);
             }
             catch (Exception e) when (e is InvalidOperationException or ArgumentException)
             {
@@ -76,14 +79,24 @@ public static partial class SaveTypes
             var t = type;
             m.Register(t, () => Activator.CreateInstance(t)!);
         }
-        foreach (var (type, create) in registered) m.Register(type, create);
-        // A problem whose generator this build lacks leaves its round; the rest of the file loads.
-        return m.AllowDropping(typeof(Problem), IsProblemClassName);
+        foreach (var (type, create) in registered)
+        {
+            m.Register(type, create);
+            if (typeof(Problem).IsAssignableFrom(type) && ProblemNamespace(type.FullName!) is { } ns) namespaces.Add(ns);
+        }
+        // A problem whose generator this build lacks (one of another version) leaves its round; the
+        // rest of the file loads. Only a name as this build gives its problem classes says so: any
+        // other name is damage, and the file is not taken for good.
+        return m.AllowDropping(typeof(Problem), name => ProblemNamespace(name) is { } ns && namespaces.Contains(ns));
     }
 
-    /// <summary>"MathTrail.Problems.Catalogue.Problem_305" and the like.</summary>
-    internal static bool IsProblemClassName(string fullName) => ProblemName().IsMatch(fullName);
+    /// <summary>"MathTrail." for "MathTrail.Problem_305"; none for a name that is not a problem class's.</summary>
+    internal static string? ProblemNamespace(string fullName)
+    {
+        var match = ProblemName().Match(fullName);
+        return match.Success ? match.Groups[1].Value : null;
+    }
 
-    [GeneratedRegex(@"(^|[.+])Problem_[0-9]{1,9}$")]
+    [GeneratedRegex(@"^((?:[A-Za-z_][A-Za-z0-9_]*[.+])*)Problem_[1-9][0-9]{0,8}$")]
     private static partial Regex ProblemName();
 }

@@ -8,7 +8,7 @@ public static class GameBoot
     private static int _registered;
 
     /// <summary>The screen a fresh start shows.</summary>
-    public static string FirstScreen { get; set; } = "Gallery";
+    public static string FirstScreen { get; set; } = TitleController.SCREEN;
 
     /// <summary>Brings a headless host to the screen whose frames `mathtrail bench` measures.</summary>
     public static Action<HeadlessHost> EnterBenchScreen { get; set; } = GameDevEntry.EnterBenchRound;
@@ -20,6 +20,11 @@ public static class GameBoot
         // Screens
         ScreenEntry.Register("Gallery", GalleryScreen.Build);
         ScreenEntry.Register(CharacterSheetScreen.SCREEN, CharacterSheetScreen.Build);
+        ScreenEntry.Register(TitleController.SCREEN, TitleTemplates.BuildTitleScreen);
+        ScreenEntry.Register(StartController.SCREEN, StartTemplates.BuildStartScreen, GameDevEntry.EnsurePlayerToShow);
+        ScreenEntry.Register(PlayersController.SCREEN, PlayersTemplates.BuildPlayersScreen, GameDevEntry.EnsurePlayerToShow);
+        ScreenEntry.Register(CreatePlayerStep1.SCREEN, CreatePlayerTemplates.BuildStep1);
+        ScreenEntry.Register(CreatePlayerStep2.SCREEN, CreatePlayerTemplates.BuildStep2);
         ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
         HistoryTemplates.Register();
@@ -33,6 +38,8 @@ public static class GameBoot
         SoundTemplates.Register();
         GameTemplates.Register();
         ResultTemplates.Register();
+        PlayerTemplates.Register();
+        LogoTemplates.Register();
         MedalTemplates.Register();
     }
 }

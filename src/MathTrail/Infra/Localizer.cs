@@ -110,20 +110,32 @@ public static class Localizer
             var cached = s.Strings;
             if (cached != null && cached.Scope == scope) return cached.Value;
             var table = new Dictionary<string, string>();
-            string path = string.Format(CultureInfo.InvariantCulture, "Localizable/Localizable_{0}", CurrentLanguage);
+            string language = CurrentLanguage;
+            string path = FilePath(language);
             string? text = s.LoadText(path);
-            if (text == null)
+            if (text != null)
+                foreach (var (key, value) in ParseStrings(text)) table[key] = value;
+            // A language without its file, or with keys its file lacks, shows English for them
+            // rather than raw keys.
+            if (language != DEFAULT_LANGUAGE && s.LoadText(FilePath(DEFAULT_LANGUAGE)) is { } english)
             {
-                s.Strings = new Cached<Dictionary<string, string>>(scope, table);
-                s.Log(path + " is missing!");
-                return table;
+                int lacking = 0;
+                foreach (var (key, value) in ParseStrings(english))
+                    if (table.TryAdd(key, value)) lacking++;
+                if (text == null) s.Log(path + " is missing! The English texts are shown.");
+                else if (lacking > 0)
+                    s.Log(string.Format(CultureInfo.InvariantCulture, "{0} lacks {1} key{2}; the English text{2} {3} shown.",
+                        path, lacking, lacking == 1 ? "" : "s", lacking == 1 ? "is" : "are"));
             }
-            foreach (var (key, value) in ParseStrings(text)) table[key] = value;
+            else if (text == null) s.Log(path + " is missing!");
             // Published when full: tests read the shared table from several threads.
             s.Strings = new Cached<Dictionary<string, string>>(scope, table);
             return table;
         }
     }
+
+    private static string FilePath(string language) =>
+        string.Format(CultureInfo.InvariantCulture, "Localizable/Localizable_{0}", language);
 
     public static string localize(string key) => Strings.TryGetValue(key, out var text) ? text : key;
 

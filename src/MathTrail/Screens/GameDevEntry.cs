@@ -106,8 +106,16 @@ public static class GameDevEntry
     {
         var data = GameData.Data();
         if (data.players.Count > 0) return data.CurrentPlayer()!;
+        // The character type is the index of the look in the characters file.
         var first = DataManager.Characters.Count > 0 ? DataManager.Characters[0] : null;
-        return GameData.CreatePlayer(DEFAULT_PLAYER_NAME, first?.Male ?? true, first?.Id ?? 0);
+        return GameData.CreatePlayer(DEFAULT_PLAYER_NAME, first?.Male ?? true, 0);
+    }
+
+    /// <summary>What the screens that show the current player need when entered by name: a player.</summary>
+    public static string? EnsurePlayerToShow()
+    {
+        EnsurePlayer();
+        return null;
     }
 
     /// <summary>

@@ -59,7 +59,12 @@ public class GameViewController : GameViewControllerBase
 
     // ---- count-down --------------------------------------------------------------------------------
 
-    public override void StartCountDown() => StartCoroutine(CountDown(0.5f));
+    public override void StartCountDown()
+    {
+        // The first screen of a run tells a parent what the save file needed; the round waits for it.
+        if (SaveNotice.Present(messageManager, () => StartCoroutine(CountDown(0.5f)))) return;
+        StartCoroutine(CountDown(0.5f));
+    }
 
     public IEnumerator CountDown(float delay)
     {

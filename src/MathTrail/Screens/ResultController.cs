@@ -27,8 +27,9 @@ public class ResultController : Component
     public Button answersButton = null!;
     public Button stageMedalButton = null!;
     public ChapterInfo chapterInfo = null!;
-    /// <summary>Where the player summary panel goes.</summary>
+    /// <summary>The player summary panel's view.</summary>
     public View playerInfo = null!;
+    public PlayerInfo playerSummary = null!;
     public MessageManager msgManager = null!;
     public bool nextPushed;
     private StagePersistable? _currentStage;
@@ -41,6 +42,7 @@ public class ResultController : Component
         SoundManager.Ensure();
         bool animated = !resultHasBeenPresented;
         chapterInfo.Present(animated);
+        playerSummary.Present(animated);
         if (!resultHasBeenPresented)
         {
             SoundManager.instance?.ResumeMainTheme(2);

@@ -41,11 +41,4 @@ public static class ScreenEntry
     }
 
     private static string? NothingNeeded() => null;
-
-    /// <summary>The needs of a screen that shows the current player's things: a player, a first one when there is none.</summary>
-    public static string? NeedsPlayer()
-    {
-        GameDevEntry.EnsurePlayer();
-        return null;
-    }
 }

@@ -78,10 +78,7 @@ public static class GameTemplates
         root.AddComponent<Image>().Color = WorldSky[world - 1];
 
         // Everything is laid out on the drawn frame's own 1536 x 2048 and kept in its proportions.
-        var area = root.AddChild(new View("GameArea"));
-        area.SetAnchor(0.5f, 0.5f);
-        area.Size = new Vector2(GameHost.ReferenceWidth, GameHost.ReferenceHeight);
-        area.AddComponent<AspectFit>();
+        var area = Ui.ReferenceArea(root, "GameArea");
 
         var frameContainer = area.AddChild(new View("FrameContainer"));
         frameContainer.Stretch();

@@ -8,8 +8,8 @@ public static class HistoryTemplates
 {
     public static void Register()
     {
-        ScreenEntry.Register(GameRoundsController.SCREEN, () => MenuTemplates.BuildMenuScreen<GameRoundsController>(GameRoundsController.SCREEN), ScreenEntry.NeedsPlayer);
-        ScreenEntry.Register(AnswersController.SCREEN, () => MenuTemplates.BuildMenuScreen<AnswersController>(AnswersController.SCREEN), ScreenEntry.NeedsPlayer);
+        ScreenEntry.Register(GameRoundsController.SCREEN, () => MenuTemplates.BuildMenuScreen<GameRoundsController>(GameRoundsController.SCREEN), GameDevEntry.EnsurePlayerToShow);
+        ScreenEntry.Register(AnswersController.SCREEN, () => MenuTemplates.BuildMenuScreen<AnswersController>(AnswersController.SCREEN), GameDevEntry.EnsurePlayerToShow);
         ScreenEntry.Register(AnswerDetailController.SCREEN, BuildAnswerDetailScreen, NeedsAnswerToShow);
     }
 

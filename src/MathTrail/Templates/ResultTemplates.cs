@@ -11,7 +11,8 @@ public static class ResultTemplates
     public const string CHAPTER_INFO = "Prefabs/Start and result/ChapterInfo";
     public const string MEDALS_DESCRIPTION = "Prefabs/Message/MedalsDescription";
 
-    static readonly string[] MedalSprites =
+    /// <summary>The stage medal pictures by medal level (bronze, silver, gold).</summary>
+    internal static readonly string[] MedalSprites =
     {
         "Img/Misc/Medal/medal_score_bronze", "Img/Misc/Medal/medal_score_silver", "Img/Misc/Medal/medal_score_gold",
     };
@@ -26,13 +27,6 @@ public static class ResultTemplates
     }
 
     // The result screen's pictures keep their shape in the boxes measured on the drawing.
-    static Image PlacedPicture(View parent, string name, string sprite, float x, float y, float w, float h)
-    {
-        var img = Ui.Placed(Ui.Picture(parent, name, sprite), x, y, w, h);
-        img.PreserveAspect = true;
-        return img;
-    }
-
     // ---- stage result panel (the picture is 1200 x 1000: header band to y 210, star well
     // x 260-940 y 250-470, score rows at y 520-670 and 700-850) ------------------------------------
 
@@ -52,15 +46,15 @@ public static class ResultTemplates
         {
             // Empty stars mark the places; the earned ones pop in over them.
             float x = 300 + i * 210, y = i == 1 ? 262 : 282;
-            PlacedPicture(root, "StarPlace" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_EMPTY, x, y, 180, 180);
-            var star = PlacedPicture(root, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_FULL, x, y, 180, 180);
+            Ui.PlacedPicture(root, "StarPlace" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_EMPTY, x, y, 180, 180);
+            var star = Ui.PlacedPicture(root, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), GameTemplates.STAR_FULL, x, y, 180, 180);
             star.View.Active = false;
             info.stars[i] = star;
         }
 
         for (int i = 0; i < 3; i++)
         {
-            var medal = PlacedPicture(root, "StageMedal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 950, 240, 220, 240);
+            var medal = Ui.PlacedPicture(root, "StageMedal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 950, 240, 220, 240);
             medal.View.Active = false;
             info.stageMedalImages[i] = medal;
         }
@@ -96,10 +90,7 @@ public static class ResultTemplates
         var c = root.AddComponent<ResultController>();
         c.canvas = root;
 
-        var area = root.AddChild(new View("ResultArea"));
-        area.SetAnchor(0.5f, 0.5f);
-        area.Size = new Vector2(GameHost.ReferenceWidth, GameHost.ReferenceHeight);
-        area.AddComponent<AspectFit>();
+        var area = Ui.ReferenceArea(root, "ResultArea");
         var backdrop = area.AddChild(new View("Backdrop"));
         backdrop.Stretch();
         var picture = backdrop.AddComponent<Image>();
@@ -108,16 +99,21 @@ public static class ResultTemplates
 
         var panel = ViewUtils.ViewFromTemplatePath(CHAPTER_INFO)!;
         panel.SetParent(area);
-        // Everything sits inside the frame's calm panel (y 270 to 1800), clear of its edges.
-        Ui.Place(panel, 168, 320, 1200, 1000);
+        // Everything sits inside the frame's calm panel (y 270 to 1800), clear of its edges: the stage
+        // panel a little smaller than drawn, the player summary panel under it, then the buttons.
+        const float stageScale = 0.77f;
+        Ui.Place(panel, (GameHost.ReferenceWidth - 1200 * stageScale) / 2, 280, 1200, 1000);
+        panel.LocalScale = new Vector2(stageScale, stageScale);
         c.chapterInfo = panel.GetComponent<ChapterInfo>()!;
 
-        // The player summary panel's place, between the stage panel and the buttons.
-        var playerInfo = Ui.Place(area.AddChild(new View("PlayerInfo")), 168, 1350, 1200, 180);
-        c.playerInfo = playerInfo;
+        var summary = ViewUtils.ViewFromTemplatePath(PlayerTemplates.PLAYER_INFO)!;
+        summary.SetParent(area);
+        c.playerInfo = Ui.Place(summary, (GameHost.ReferenceWidth - PlayerTemplates.PLAYER_INFO_WIDTH) / 2, 1068,
+            PlayerTemplates.PLAYER_INFO_WIDTH, PlayerTemplates.PLAYER_INFO_HEIGHT);
+        c.playerSummary = summary.GetComponent<PlayerInfo>()!;
 
         // The round buttons share a row that closes up when one of them is hidden.
-        float y = 1570;
+        float y = 1590;
         var row = Ui.Place(area.AddChild(new View("RoundButtons")), 150, y, 650, 190);
         var rowLayout = row.AddComponent<HorizontalLayoutGroup>();
         rowLayout.Spacing = 30;
@@ -146,7 +142,7 @@ public static class ResultTemplates
         b.button = v.AddComponent<Button>();
         b.label = Ui.Label(v, "Label", 40, 28, w - 200, h - 70, GameDefs.FONT_2, 80, SKColors.White);
         Ui.Outlined(b.label, new SKColor(0x3E, 0x7F, 0x32));
-        b.symbol = PlacedPicture(v, "Symbol", "Img/UI/button_round_symbol_next@2x@2x", w - 180, 18, 140, 140);
+        b.symbol = Ui.PlacedPicture(v, "Symbol", "Img/UI/button_round_symbol_next@2x@2x", w - 180, 18, 140, 140);
         return b;
     }
 
@@ -161,7 +157,7 @@ public static class ResultTemplates
         for (int i = 0; i < 3; i++)
         {
             float y = 150 + i * 160;
-            PlacedPicture(root, "Medal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 180, y, 140, 150);
+            Ui.PlacedPicture(root, "Medal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 180, y, 140, 150);
             var t = Ui.Label(root, "Level" + (i + 1).ToString(CultureInfo.InvariantCulture), 360, y + 20, 500, 110, GameDefs.FONT_3, 76, Ink);
             t.Alignment = TextAlign.Left;
             d.levelTexts[i] = t;

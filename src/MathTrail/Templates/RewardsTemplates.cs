@@ -5,8 +5,8 @@ public static class RewardsTemplates
 {
     public static void Register()
     {
-        ScreenEntry.Register(RewardsController.SCREEN, () => MenuTemplates.BuildMenuScreen<RewardsController>(RewardsController.SCREEN), ScreenEntry.NeedsPlayer);
-        ScreenEntry.Register(LevelsController.SCREEN, () => MenuTemplates.BuildMenuScreen<LevelsController>(LevelsController.SCREEN), ScreenEntry.NeedsPlayer);
-        ScreenEntry.Register(MedalsController.SCREEN, () => MenuTemplates.BuildMenuScreen<MedalsController>(MedalsController.SCREEN), ScreenEntry.NeedsPlayer);
+        ScreenEntry.Register(RewardsController.SCREEN, () => MenuTemplates.BuildMenuScreen<RewardsController>(RewardsController.SCREEN), GameDevEntry.EnsurePlayerToShow);
+        ScreenEntry.Register(LevelsController.SCREEN, () => MenuTemplates.BuildMenuScreen<LevelsController>(LevelsController.SCREEN), GameDevEntry.EnsurePlayerToShow);
+        ScreenEntry.Register(MedalsController.SCREEN, () => MenuTemplates.BuildMenuScreen<MedalsController>(MedalsController.SCREEN), GameDevEntry.EnsurePlayerToShow);
     }
 }

@@ -95,15 +95,21 @@ public static class TableTemplates
         cell.cellImage = image;
         view.AddComponent<Button>();
 
-        var line = view.AddChild(new View("SeparatorLine"));
+        cell.separatorLine = SeparatorLine(view);
+        return cell;
+    }
+
+    /// <summary>The thin line along the bottom of a cell, short of its ends.</summary>
+    public static Image SeparatorLine(View cell)
+    {
+        var line = cell.AddChild(new View("SeparatorLine"));
         line.SetAnchors(0, 0, 1, 0);
         line.Pivot = new Vector2(0.5f, 0);
         line.Size = new Vector2(-80, 5);
         var lineImage = line.AddComponent<Image>();
         lineImage.Color = GraphicsUtils.HexToColor(GameDefs.TABLE_SEPARATOR_COLOR, 0.5f);
         lineImage.RaycastTarget = false;
-        cell.separatorLine = lineImage;
-        return cell;
+        return lineImage;
     }
 
     static View BuildEndPiece(string name, bool bottom)

@@ -66,6 +66,14 @@ public static class Ui
         return img;
     }
 
+    /// <summary>A placed picture that keeps the picture's shape and takes no taps.</summary>
+    public static Image PlacedPicture(View parent, string name, string sprite, float x, float y, float w, float h)
+    {
+        var img = Placed(Picture(parent, name, sprite), x, y, w, h);
+        img.PreserveAspect = true;
+        return img;
+    }
+
     /// <summary>Places a component's view by its top-left corner, see <see cref="Place"/>.</summary>
     public static T Placed<T>(T part, float x, float yTop, float w, float h) where T : Component
     {
@@ -109,6 +117,19 @@ public static class Ui
         new((byte)(c.Red * f), (byte)(c.Green * f), (byte)(c.Blue * f), c.Alpha);
 
     // ---- sized and centred ----------------------------------------------------------------------
+
+    /// <summary>
+    /// The area of a screen laid out on the reference 1536 x 2048 (the drawn frames' own size), centred in
+    /// the screen's root and kept whole in its proportions on any display.
+    /// </summary>
+    public static View ReferenceArea(View root, string name)
+    {
+        var area = root.AddChild(new View(name));
+        area.SetAnchor(0.5f, 0.5f);
+        area.Size = new Vector2(GameHost.ReferenceWidth, GameHost.ReferenceHeight);
+        area.AddComponent<AspectFit>();
+        return area;
+    }
 
     /// <summary>A view of its own size, centred in whatever it is added to.</summary>
     public static View Node(string name, float w, float h) => new(name) { Size = new Vector2(w, h) };

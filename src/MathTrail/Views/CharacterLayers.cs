@@ -19,6 +19,23 @@ public static class CharacterLayers
 
     public static string Sheet(CharacterData c) => c.Male ? MALE_SHEET : FEMALE_SHEET;
 
+    /// <summary>Puts both character sheets into the sprite cache for the rest of the run (once).</summary>
+    public static void LoadSheets()
+    {
+        SpriteManager.LoadSpriteSheet(MALE_SHEET);
+        SpriteManager.LoadSpriteSheet(FEMALE_SHEET);
+    }
+
+    /// <summary>
+    /// The look of a character button index. An index the characters file does not have (a save from
+    /// other content) draws the first look rather than failing.
+    /// </summary>
+    public static CharacterData Character(int characterType)
+    {
+        var all = DataManager.Characters;
+        return all[characterType >= 0 && characterType < all.Count ? characterType : 0];
+    }
+
     public static string EyeBrowsType(int level) => level is 6 or 7 or 8 or 10 or 11 ? "angry" : "neutral";
 
     public static string MouthType(int level) => level is 7 or 10 or 11 ? "serious" : "happy";

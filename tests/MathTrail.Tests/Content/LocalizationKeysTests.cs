@@ -53,15 +53,14 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         // composed families
         "category names", "digits in words",
         // general words
-        "_APP_TITLE", "_CANCEL", "_BACK", "_DONE", "_NEW", "_DELETE", "_PLAY", "_ENUMERATION_COMMA", "_B", "_H",
+        "_APP_TITLE", "_ENUMERATION_COMMA", "_B", "_H",
         // menus and screens
-        "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_ABOUT", "_REALLY_QUIT",
+        "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_ABOUT",
         // players
-        "_SELECT_PLAYER", "_NEW_PLAYER", "_PLAYER", "_YOUR_NAME", "_CHOOSE_CHARACTER", "_DELETE_ALERT_TITLE",
-        "_DELETE_ALERT_MESSAGE", "_DEBUG_PLAYER_FEMALE_NAME",
+        "_DEBUG_PLAYER_FEMALE_NAME",
         // maps and stages
         "_WORLD_LOCKED", "_COMPLETE_WORLDS_TO_UNLOCK", "_STAGE_LOCKED", "_COMPLETE_STAGES_TO_UNLOCK", "_SHOW_EXAMPLE",
-        "_TOTAL_SCORE", "_STARS", "_MEDALS", "_NEXT_LEVEL", "_BRONZE_LEVEL", "_SILVER_LEVEL", "_GOLD_LEVEL",
+        "_BRONZE_LEVEL", "_SILVER_LEVEL", "_GOLD_LEVEL",
         // levels
         "_REACHED_A_NEW_LEVEL", "_COMPLETE_STAGE_N_TO_REACH", "_DIPLOMA_0_MSG_TEXT_SHORT",
         // about screen

@@ -35,6 +35,7 @@ public sealed class SaveFileTests : IDisposable
 
     private SaveFile NewFile() => new(folder, () => clock);
     private string SavePath => Path.Combine(folder, "save.dat");
+    private string SumPath => SavePath + ".sum";
     private string[] Files() => Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToArray()!;
 
     private static GameData Graph(string name)
@@ -45,6 +46,25 @@ public sealed class SaveFileTests : IDisposable
     }
 
     private static string NameIn(GameData g) => g.players[0].name;
+
+    /// <summary>The game's next start, which must have found the save damaged and loaded its backup.</summary>
+    private static (GameData Data, SaveLoadReport Report) StartAgainFromTheBackup()
+    {
+        GameData.Unload();
+        var g = GameData.Data();
+        var report = GameData.LoadReport;
+        Assert.Equal(SaveLoadOutcome.RestoredFromBackup, report.Outcome);
+        Assert.Equal(SaveLoadReport.RESTORED_KEY, report.MessageKey);
+        return (g, report);
+    }
+
+    /// <summary>Two saves, so that the first is the backup of the second.</summary>
+    private void WriteTwice(string first, string second)
+    {
+        var f = NewFile();
+        f.Write(Graph(first));
+        f.Write(Graph(second));
+    }
 
     [Fact]
     public void AMissingFileGivesAnEmptyGraphAndWritesNothing()
@@ -74,7 +94,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(SaveLoadOutcome.Loaded, GameData.LoadReport.Outcome);
         Assert.Equal([2, 3], g.players.Keys.Order());
         Assert.Equal("Dee", g.CurrentPlayer()!.name);
-        Assert.Equal(new[] { "save.dat", "save.dat.bak" }, Files());
+        Assert.Equal(new[] { "save.dat", "save.dat.bak", "save.dat.sum" }, Files());
     }
 
     [Fact]
@@ -116,13 +136,23 @@ public sealed class SaveFileTests : IDisposable
         f.Write(Graph("first"));
         f.Write(Graph("second"));
         f.Write(Graph("third"));
-        Assert.Equal(["save.dat", "save.dat.bak"], Files());
+        Assert.Equal(["save.dat", "save.dat.bak", "save.dat.sum"], Files());
         Assert.Equal("third", NameIn(f.Load().Data));
         File.Move(SavePath, SavePath + ".moved");
         Assert.Equal("second", NameIn(NewFile().Load().Data));
     }
 
-    public static TheoryData<string> Corruptions() => ["garbage", "empty", "truncated", "foreign graph", "flipped bits", "a bad player"];
+    public static TheoryData<string, bool> Corruptions()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var how in new[] { "garbage", "empty", "truncated", "foreign graph", "flipped bits", "a bad player" })
+        {
+            data.Add(how, true);
+            // As a file written before the check existed: the reader alone must notice.
+            data.Add(how, false);
+        }
+        return data;
+    }
 
     private void Corrupt(string how)
     {
@@ -149,19 +179,14 @@ public sealed class SaveFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Corruptions))]
-    public void AnUnreadableFileIsMovedAsideAndTheBackupLoads(string how)
+    public void AnUnreadableFileIsMovedAsideAndTheBackupLoads(string how, bool withCheck)
     {
-        var f = NewFile();
-        f.Write(Graph("older"));
-        f.Write(Graph("newer"));
+        WriteTwice("older", "newer");
+        if (!withCheck) File.Delete(SumPath);
         Corrupt(how);
         var bad = File.ReadAllBytes(SavePath);
 
-        GameData.Unload();
-        var g = GameData.Data();
-        var report = GameData.LoadReport;
-        Assert.Equal(SaveLoadOutcome.RestoredFromBackup, report.Outcome);
-        Assert.True(report.ShouldTellParent);
+        var (g, report) = StartAgainFromTheBackup();
         Assert.NotNull(report.Error);
         Assert.Equal("older", NameIn(g));
         Assert.Equal(folder, Path.GetDirectoryName(report.BrokenFilePath));
@@ -174,15 +199,14 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void WithoutAReadableBackupANewGraphStartsAndNothingIsDeleted()
     {
-        var f = NewFile();
-        f.Write(Graph("older"));
-        f.Write(Graph("newer"));
+        WriteTwice("older", "newer");
         Corrupt("garbage");
         File.WriteAllBytes(SavePath + ".bak", [1, 2, 3]);
         var (g, report) = NewFile().Load();
         Assert.Equal(SaveLoadOutcome.StartedNew, report.Outcome);
+        Assert.Equal(SaveLoadReport.STARTED_NEW_KEY, report.MessageKey);
         Assert.Empty(g.players);
-        Assert.Equal(["save.dat.bak.broken-2026-12-23-101500", "save.dat.broken-2026-12-23-101500"], Files());
+        Assert.Equal(["save.dat.bak.broken-2026-12-23-101500", "save.dat.broken-2026-12-23-101500", "save.dat.sum"], Files());
 
         Corrupt2(SavePath);
         Assert.Equal(SaveLoadOutcome.StartedNew, NewFile().Load().Report.Outcome);
@@ -192,30 +216,133 @@ public sealed class SaveFileTests : IDisposable
     private static void Corrupt2(string path) => File.WriteAllBytes(path, [0, 0, 0]);
 
     [Fact]
-    public void AStoredProblemOfAnUnknownClassLeavesOnlyItsRound()
+    public void StoredProblemsOfAClassThisVersionLacksLeaveTheirRoundsWithOneLogLine()
     {
         var g = SaveFixtures.RichGraph();
-        var round = g.players[0].gameRounds[3];
-        round.problems.Insert(1, new Problem_903 { questionParams = [1], choices = new TestNumberChoices { choicesParms = [[1]] } });
+        var rounds = g.players[0].gameRounds;
+        foreach (var round in rounds)
+            round.problems.Insert(1, new Problem_903 { questionParams = [1], choices = new TestNumberChoices { choicesParms = [[1]] } });
         new SaveFile(folder, () => clock, SaveTypes.MapWith((typeof(Problem_903), () => new Problem_903()))).Write(g);
 
+        using var log = Log.Capture();
         var (back, report) = NewFile().Load();
         Assert.Equal(SaveLoadOutcome.Loaded, report.Outcome);
-        Assert.Equal([typeof(Problem_903).FullName!], report.DroppedProblems);
-        round.problems.RemoveAt(1);
+        Assert.False(report.ShouldTellParent);
+        Assert.Equal(Enumerable.Repeat(typeof(Problem_903).FullName!, rounds.Count), report.DroppedProblems);
+        Assert.Equal([$"25 stored problems of class {typeof(Problem_903).FullName}, unknown to this version, left out of their rounds"],
+            log.Lines.Select(l => l.Message));
+        foreach (var round in rounds) round.problems.RemoveAt(1);
         SerializationGraphAssert.Equal(g, back);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFlippedBitInAProblemClassNameRestoresTheBackupAndTellsTheParent(bool withCheck)
+    {
+        var g = SaveFixtures.RichGraph();
+        var f = NewFile();
+        f.Write(g);
+        f.Write(g);
+        if (!withCheck) File.Delete(SumPath);
+        // "MathTrail.Tests.Data.Problem_901" read as "McthTrail.Tests.Data.Problem_901": a name of no
+        // version, whose problems a reader that drops unknown classes would quietly lose.
+        var bytes = File.ReadAllBytes(SavePath);
+        var at = bytes.AsSpan().IndexOf(Encoding.ASCII.GetBytes(typeof(Problem_901).FullName!));
+        Assert.True(at >= 0);
+        bytes[at + 1] ^= 0x02;
+        File.WriteAllBytes(SavePath, bytes);
+
+        using var log = Log.Capture();
+        var (back, report) = StartAgainFromTheBackup();
+        Assert.Empty(report.DroppedProblems);
+        SerializationGraphAssert.Equal(g, back);
+        Assert.Equal(bytes, File.ReadAllBytes(report.BrokenFilePath!));
+        Assert.All(log.Lines, l => Assert.DoesNotContain(l.Message, c => char.IsControl(c)));
+    }
+
+    [Fact]
+    public void AFileFromBeforeTheCheckLoadsAndTheNextSaveGivesItOne()
+    {
+        WriteTwice("older", "kept");
+        File.Delete(SumPath);
+
+        var (g, report) = NewFile().Load();
+        Assert.Equal((SaveLoadOutcome.Loaded, "kept"), (report.Outcome, NameIn(g)));
+        NewFile().Write(Graph("next"));
+        var checks = SaveCheck.Parse(File.ReadAllText(SumPath))!;
+        Assert.Contains(SaveCheck.Of(File.ReadAllBytes(SavePath)), checks);
+        Assert.Contains(SaveCheck.Of(File.ReadAllBytes(SavePath + ".bak")), checks);
+    }
+
+    [Fact]
+    public void AnOversizedFileIsSetAsideWithoutReadingIt()
+    {
+        WriteTwice("older", "newer");
+        File.Delete(SumPath);
+        // A good graph at the front of a gigabyte: a reader that went in would load it. Sparse, so
+        // the test writes almost nothing.
+        using (var fs = new FileStream(SavePath, FileMode.Open, FileAccess.Write))
+            fs.SetLength(1L << 30);
+
+        var (g, report) = NewFile().Load();
+        Assert.Equal((SaveLoadOutcome.RestoredFromBackup, "older"), (report.Outcome, NameIn(g)));
+        Assert.Contains("more than any save file", report.Error);
+        Assert.Equal(1L << 30, new FileInfo(report.BrokenFilePath!).Length);
+    }
+
+    [Fact]
+    public void ADamagedFileThatCannotBeMovedAsideIsSaidSoAndNeverBecomesTheBackup()
+    {
+        WriteTwice("older", "newer");
+        Corrupt("garbage");
+        // A folder where the file would go keeps it from being moved there.
+        Directory.CreateDirectory(SavePath + ".broken-2026-12-23-101500");
+        var g = NewFile();
+        using var log = Log.Capture();
+        var (data, report) = g.Load();
+        Assert.Equal((SaveLoadOutcome.RestoredFromBackup, "older"), (report.Outcome, NameIn(data)));
+        Assert.Null(report.BrokenFilePath);
+        Assert.Contains(log.Lines, l => l.Message.StartsWith("The save file is damaged (") && l.Message.EndsWith(") and stays where it is"));
+        Assert.DoesNotContain(log.Lines, l => l.Message.EndsWith("moved to "));
+        g.Write(Graph("next"));
+        File.Delete(SavePath);
+        Assert.Equal("older", NameIn(new SaveFile(folder, () => clock).Load().Data));
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMadeLetsTheGameGoOnWithoutSavingAndSaysSo()
+    {
+        var blocked = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocked, "not a folder");
+        using var _ = AppEnv.UseFolders(Path.Combine(blocked, "MathTrail"), Path.Combine(folder, "config"));
+        using var log = Log.Capture();
+        var player = GameData.CreatePlayer("Ada", false, 0);
+        GameData.Save();
+        Assert.Equal("Ada", GameData.Data().CurrentPlayer()!.name);
+        Assert.Same(player, GameData.GetPlayer(player.playerId));
+        Assert.Equal(SaveLoadReport.FOLDER_UNUSABLE_KEY, GameData.LoadReport.MessageKey);
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.EndsWith("the game goes on without saving", line.Message);
     }
 
     [Theory]
     [InlineData(SaveStep.TempHalfWritten, true)]
     [InlineData(SaveStep.TempWritten, true)]
+    [InlineData(SaveStep.SumWritten, true)]
     [InlineData(SaveStep.BackupWritten, true)]
     [InlineData(SaveStep.Replaced, true)]
     [InlineData(SaveStep.TempHalfWritten, false)]
+    [InlineData(SaveStep.SumWritten, false)]
     [InlineData(SaveStep.BackupWritten, false)]
     public void AWriteKilledAtAnyStepLeavesTheOldOrTheNewFile(SaveStep step, bool hadOld)
     {
-        if (hadOld) NewFile().Write(Graph("old"));
+        if (hadOld)
+        {
+            NewFile().Write(Graph("older"));
+            NewFile().Write(Graph("old"));
+        }
         var f = NewFile();
         f.StepHook = s =>
         {
@@ -235,10 +362,18 @@ public sealed class SaveFileTests : IDisposable
             Assert.Equal(SaveLoadOutcome.Loaded, report.Outcome);
             Assert.Equal(expected, NameIn(g));
         }
+        // Whatever the step, the backup left behind still matches its check.
+        if (hadOld)
+        {
+            File.Move(SavePath, SavePath + ".moved");
+            Assert.Equal(SaveLoadOutcome.RestoredFromBackup, NewFile().Load().Report.Outcome);
+            File.Delete(SavePath);
+            File.Move(SavePath + ".moved", SavePath);
+        }
         // The next write finishes what the killed one began.
         NewFile().Write(Graph("next"));
         Assert.Equal("next", NameIn(NewFile().Load().Data));
-        Assert.Equal(hadOld || step == SaveStep.Replaced ? ["save.dat", "save.dat.bak"] : ["save.dat"],
+        Assert.Equal(hadOld || step == SaveStep.Replaced ? ["save.dat", "save.dat.bak", "save.dat.sum"] : ["save.dat", "save.dat.sum"],
             Files().Where(n => !n.EndsWith(".tmp")).ToArray());
     }
 }

@@ -82,14 +82,32 @@ public class LocalizerTests
         Assert.Equal("Hallo", Localizer.localize("_HELLO"));
     }
 
-    [Fact]
-    public void MissingLanguageFileLogsAndShowsKeys()
+    [Theory]
+    // No file: every text in English, one line.
+    [InlineData("Finnish", true, "_QUOTED", "Hi there", "Localizable/Localizable_Finnish is missing! The English texts are shown.")]
+    // A file that lacks keys: its own texts, English for the others, one line.
+    [InlineData("German", true, "_HELLO", "Hallo", "Localizable/Localizable_German lacks 7 keys; the English texts are shown.")]
+    [InlineData("German", true, "_QUOTED", "Hi there", "Localizable/Localizable_German lacks 7 keys; the English texts are shown.")]
+    // Nowhere to fall back to: the key itself.
+    [InlineData("Finnish", false, "_HELLO", "_HELLO", "Localizable/Localizable_Finnish is missing!")]
+    [InlineData("German", true, "_NOT_IN_ENGLISH", "_NOT_IN_ENGLISH", "Localizable/Localizable_German lacks 7 keys; the English texts are shown.")]
+    public void MissingTextsFallBackToEnglishWithOneLine(string language, bool englishPresent, string key, string expected, string logged)
     {
-        var f = new Fixture { Stored = "Finnish" };
+        var f = new Fixture { Stored = language };
+        if (!englishPresent) f.Files.Remove("Localizable/Localizable_English");
         using var _ = f.Use();
-        Assert.Equal("_HELLO", Localizer.localize("_HELLO"));
-        Assert.Equal("_OTHER", Localizer.localize("_OTHER"));
-        Assert.Equal(new[] { "Localizable/Localizable_Finnish is missing!" }, f.Logged);
+        Assert.Equal(expected, Localizer.localize(key));
+        Assert.Equal(expected, Localizer.localize(key));
+        Assert.Equal(new[] { logged }, f.Logged);
+    }
+
+    [Fact]
+    public void AGameStartedInALanguageWithoutItsFileShowsTheGamesEnglishTexts()
+    {
+        // The device (or the command line) asks for a language the content has no file for.
+        using var _ = GameState.Fresh(texts: Localizer.Sources(Resources.LoadText, () => "Esperanto", () => null));
+        Assert.Equal("Stage {0}", Localizer.localize("_STAGE_N"));
+        Assert.Equal("OK", Localizer.localize("_OK"));
     }
 
     [Theory]

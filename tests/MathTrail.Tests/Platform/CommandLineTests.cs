@@ -1,6 +1,7 @@
 using System.Globalization;
 using MathTrail.Desktop.Bench;
 using MathTrail.Desktop.Cli;
+using MathTrail.Platform;
 using SkiaSharp;
 
 namespace MathTrail.Tests.Platform;
@@ -31,17 +32,66 @@ public class CommandLineTests
         Assert.Equal(GameDevEntry.DEFAULT_PLAYER_NAME, GameData.Data().CurrentPlayer()!.name);
     }
 
+    // {file} is a plain file, so nothing can be made under it, whoever runs the tests.
     [Theory]
-    [InlineData("--headless", "--size", "300by400", "--screenshot", "x.png")]
-    [InlineData("--headless", "--screen", "NoSuchScreen")]
-    [InlineData("--no-such-option")]
-    public void Bad_arguments_end_with_an_error_code_not_a_crash(params string[] args)
+    [InlineData("--size takes WIDTHxHEIGHT", "--headless", "--size", "300by400", "--screenshot", "x.png")]
+    [InlineData("--size takes WIDTHxHEIGHT, each from 1 to 8192", "--headless", "--size", "99999x99999", "--screenshot", "s.png")]
+    [InlineData("--size takes WIDTHxHEIGHT", "--play-stage", "1", "--headless", "--size", "0x5")]
+    [InlineData("the screenshot /proc/x/y.png cannot be written", "--headless", "--frames", "2", "--screenshot", "/proc/x/y.png")]
+    [InlineData("the screenshot {file}/dir/x.png cannot be written", "--headless", "--frames", "2", "--screenshot", "{file}/dir/x.png")]
+    [InlineData("the screenshot {file}/x.png cannot be written", "--frames", "2", "--screenshot", "{file}/x.png")]
+    [InlineData("--frames takes a whole number", "--headless", "--frames", "-1")]
+    [InlineData("--frames takes a whole number", "--headless", "--frames", "abc")]
+    [InlineData("--frames takes a whole number", "--frames", "abc")]
+    [InlineData("--frames is given twice", "--headless", "--frames", "1", "--frames", "2")]
+    [InlineData("--screenshot needs a value", "--headless", "--frames", "2", "--screenshot")]
+    [InlineData("unknown argument \"--bogus\"", "--headless", "--frames", "2", "--bogus")]
+    [InlineData("unknown argument \"--bogus\"", "--frames", "2", "--bogus")]
+    [InlineData("unknown argument \"--screen\"", "--play-stage", "1", "--headless", "--screen", "Gallery")]
+    [InlineData("unknown argument \"--bogus\"", "--print-texts", "--bogus")]
+    [InlineData("unknown argument \"--bogus\"", "--contact-sheet", "sheet.png", "--bogus")]
+    [InlineData("the contact sheet {file}/sheet.png cannot be written", "--contact-sheet", "{file}/sheet.png")]
+    [InlineData("--lang takes one of ChineseSimplified,", "--headless", "--lang", "Klingon")]
+    [InlineData("no screen \"NoSuchScreen\"", "--headless", "--screen", "NoSuchScreen")]
+    [InlineData("--play-stage takes a number", "--play-stage", "abc")]
+    [InlineData("bench takes no further arguments", "bench", "now")]
+    [InlineData("unknown arguments: --no-such-option", "--no-such-option")]
+    public void Every_wrong_argument_ends_with_one_line_and_an_error_code(string said, params string[] args)
     {
         GameBoot.Register();
+        using var dir = new TempFolder();
+        var file = Path.Combine(dir.Path, "plain-file");
+        File.WriteAllText(file, "");
+        args = args.Select(a => a.Replace("{file}", file)).ToArray();
         var err = Console.Error;
-        Console.SetError(TextWriter.Null);
-        try { Assert.Equal(2, Commands.Run(args)); }
+        var captured = new StringWriter();
+        Console.SetError(captured);
+        int rc;
+        try { rc = Commands.Run(args); }
         finally { Console.SetError(err); }
+        var output = captured.ToString();
+        Assert.Equal(2, rc);
+        Assert.Contains("mathtrail: " + said.Replace("{file}", file), output);
+        Assert.DoesNotContain("   at ", output);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_used_is_one_line_and_the_round_still_plays()
+    {
+        GameBoot.Register();
+        using var dir = new TempFolder();
+        var file = Path.Combine(dir.Path, "plain-file");
+        File.WriteAllText(file, "");
+        using var folders = AppEnv.UseFolders(Path.Combine(file, "MathTrail"), Path.Combine(dir.Path, "config"));
+        GameData.Unload();
+        using var log = MathTrail.Platform.Log.Capture();
+        var shot = Path.Combine(dir.Path, "round.png");
+        int stage = GameDevEntry.FirstPlayableStage();
+        Assert.Equal(0, Commands.Run(new[] { "--play-stage", stage.ToString(CultureInfo.InvariantCulture), "--headless", "--frames", "30", "--screenshot", shot }));
+        Assert.True(File.Exists(shot));
+        var line = Assert.Single(log.Lines, l => l.Level == MathTrail.Platform.LogLevel.Error);
+        Assert.Contains("cannot be used", line.Message);
+        Assert.False(File.Exists(file + "/MathTrail/save.dat"));
     }
 
     [Fact]

@@ -156,6 +156,7 @@ public class PrefsTests
         var data = System.IO.Path.Combine(dir.Path, "d");
         using var _ = AppEnv.UseFolders(data, System.IO.Path.Combine(dir.Path, "c"));
         Assert.Equal(data, AppEnv.PersistentDataPath);
-        Assert.True(Directory.Exists(data));
+        // Asking makes nothing: the save file makes the folder when it writes, and says so when it cannot.
+        Assert.False(Directory.Exists(data));
     }
 }

@@ -164,6 +164,42 @@ public class SerializationTests
         return d;
     }
 
+    private static byte[] StreamHeader() => [0, 1, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 1, 0, 0, 0, 0, 0, 0, 0];
+
+    /// <summary>Two shapes that cost the decoder many times their size: a run of single null records,
+    /// and records each holding the next inline.</summary>
+    public static TheoryData<string, byte[]> Costly()
+    {
+        var nulls = new MemoryStream();
+        var w = new BinaryWriter(nulls);
+        w.Write(StreamHeader());
+        w.Write((byte)16); w.Write(1); w.Write(2_000_000); // an array of objects, two million long
+        for (var i = 0; i < 2_000_000; i++) w.Write((byte)10);
+        w.Write((byte)11);
+
+        var chain = new MemoryStream();
+        w = new BinaryWriter(chain);
+        w.Write(StreamHeader());
+        w.Write((byte)12); w.Write(2); w.Write("L");
+        // Class "C" with one member "n" of class "C"; then each record's member is the next record.
+        w.Write((byte)5); w.Write(1); w.Write("C"); w.Write(1); w.Write("n"); w.Write((byte)4); w.Write("C"); w.Write(2); w.Write(2);
+        for (var i = 0; i < 200_000; i++) { w.Write((byte)1); w.Write(i + 3); w.Write(1); }
+        w.Write((byte)10);
+        w.Write((byte)11);
+        return new TheoryData<string, byte[]> { { "nulls", nulls.ToArray() }, { "chain", chain.ToArray() } };
+    }
+
+    [Theory]
+    [MemberData(nameof(Costly))]
+    public void AStreamThatWouldCostMoreThanItsBudgetIsRefusedOnTheWay(string what, byte[] bytes)
+    {
+        var budget = () => new NrbfBudget(8L << 20);
+        // A real graph fits the same budget.
+        Assert.NotNull(new NrbfReader(Map()).Read<Album>(new MemoryStream(new NrbfWriter(Map()).ToBytes(RichAlbum())), null, budget()));
+        var e = Assert.Throws<NrbfFormatException>(() => new NrbfReader(Map()).Read<Album>(new MemoryStream(bytes), null, budget()));
+        Assert.True(e.Message.Contains("more than 8 MB of memory"), $"{what}: {e.Message}");
+    }
+
     [Theory]
     [MemberData(nameof(Unreadable))]
     public void UnreadableStreamsThrowOnlyTheFormatError(string what, byte[] bytes)

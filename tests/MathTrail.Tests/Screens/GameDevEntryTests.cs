@@ -31,7 +31,8 @@ public class GameDevEntryTests
             GameData.Unload();
             var player = GameData.Data().CurrentPlayer()!;
             Assert.Equal("Player", player.name);
-            Assert.Equal((DataManager.Characters[0].Id, DataManager.Characters[0].Male), (player.characterType, player.isMale));
+            // The first look of the characters file: its index, and its sex.
+            Assert.Equal((0, DataManager.Characters[0].Male), (player.characterType, player.isMale));
             Assert.Null(GameDevEntry.Prepare(1, 961));
             Assert.Single(GameData.Data().players); // an existing player is used
         }

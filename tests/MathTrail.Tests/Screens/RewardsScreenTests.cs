@@ -49,12 +49,11 @@ public class RewardsScreenTests
             var row = rows[n - 1];
             bool known = n <= reached;
             Assert.Equal(known ? LevelManager.LevelName(n, isMale) : "???", row.levelName.Value);
-            Assert.Equal(known, row.character.View.Active);
+            Assert.Equal(known, row.character.View.ActiveInHierarchy);
+            if (known) Assert.Equal(n, row.character.shownLevel);
             Assert.Equal(!known, row.unknownLevel.View.Active);
             Assert.Equal(n == 1 ? "" : Format("_N_STAGES", LevelManager.StagesForLevel(n)), row.numStagesLabel.Value);
         }
-        // The character wears the clothes of each level it reached.
-        Assert.Contains(rows[reached - 1].character.View.Children, v => v.GetComponent<Image>()!.Sprite!.EndsWith($"_level_{reached}", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -83,7 +82,7 @@ public class RewardsScreenTests
         f.Host.Wait(Message.POP_IN_DURATION);
         f.Shot("levels_dialog_unreached");
         Assert.Contains(Format("_COMPLETE_STAGE_N_TO_REACH_LEVEL", 25), f.Host.VisibleTexts());
-        Assert.Null(f.Host.Screen!.GetComponentInChildren<Message>()!.content!.GetComponentInChildren<LevelPortrait>());
+        Assert.Null(f.Host.Screen!.GetComponentInChildren<Message>()!.content!.GetComponentInChildren<PlayerCharacter>());
         CloseDialog(f);
     }
 

@@ -57,7 +57,7 @@ public class LevelsController : MenuScreenController
         if (isReached)
         {
             content = ViewUtils.ViewFromTemplatePath(FRAMED_PLAYER_CHARACTER);
-            content?.GetComponentInChildren<LevelPortrait>(true)?.SetupCharacter(p.isMale, p.characterType, level);
+            content?.GetComponentInChildren<PlayerCharacter>(true)?.SetupCharacter(p.isMale, p.characterType, level);
         }
         msgManager.PresentMessage("", content, cell.dialogTitle, cell.dialogText, Localizer.localize("_OK"), Message.ButtonColor.brown,
             () => msgManager.CloseMessage(), false, true);

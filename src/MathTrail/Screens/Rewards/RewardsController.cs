@@ -20,7 +20,7 @@ public class RewardsController : MenuScreenController
         // Each row carries a picture of what it leads to: the player as dressed now, a gold medal.
         var player = GameData.Data().CurrentPlayer();
         if (player != null)
-            LevelPortrait.Build(levels, "Character", ICON_X, ICON_Y, ICON_SIZE).SetupCharacter(player.isMale, player.characterType, LevelManager.LevelForPlayer(player));
+            PlayerTemplates.FramedCharacter(levels, "Character", ICON_X, ICON_Y, ICON_SIZE).SetupForPlayer(player);
         var medal = ViewUtils.ViewFromTemplatePath(MedalTemplates.MEDAL);
         if (medal != null)
         {

@@ -11,7 +11,7 @@ public class LevelCell : TableCell
     const float HEIGHT = 260, PICTURE = 220;
 
     // Wired by the cell's builder.
-    public LevelPortrait character = null!;
+    public PlayerCharacter character = null!;
     public Image unknownLevel = null!;
     public Text levelName = null!;
     public Text numStagesLabel = null!;
@@ -22,7 +22,7 @@ public class LevelCell : TableCell
 
     public void ShowReached(PlayerPersistable p, int level, string name)
     {
-        character.View.Active = true;
+        character.View.Parent!.Active = true;
         unknownLevel.View.Active = false;
         character.SetupCharacter(p.isMale, p.characterType, level);
         levelName.Value = name;
@@ -30,7 +30,7 @@ public class LevelCell : TableCell
 
     public void ShowUnreached()
     {
-        character.View.Active = false;
+        character.View.Parent!.Active = false;
         unknownLevel.View.Active = true;
         levelName.Value = "???";
     }
@@ -41,7 +41,7 @@ public class LevelCell : TableCell
         var cell = TableTemplates.BuildCell<LevelCell>("LevelCell", HEIGHT);
         var view = cell.View;
         float top = (HEIGHT - PICTURE) / 2;
-        cell.character = LevelPortrait.Build(view, "Character", 50, top, PICTURE);
+        cell.character = PlayerTemplates.FramedCharacter(view, "Character", 50, top, PICTURE);
         var unknown = Ui.Picture(view, "UnknownLevel", UNKNOWN_LEVEL);
         unknown.PreserveAspect = true;
         Ui.Place(unknown.View, 50, top, PICTURE, PICTURE);

@@ -1,0 +1,45 @@
+namespace MathTrail;
+
+/// <summary>What loading the save file found, for the title screen to tell a parent.</summary>
+public enum SaveLoadOutcome
+{
+    /// <summary>No save file yet: a new, empty graph.</summary>
+    NoFile,
+    /// <summary>The save file was read.</summary>
+    Loaded,
+    /// <summary>The save file was damaged; it was moved aside and the backup was loaded.</summary>
+    RestoredFromBackup,
+    /// <summary>Neither the save file nor a backup could be read; they were moved aside and a new graph started.</summary>
+    StartedNew,
+}
+
+public sealed class SaveLoadReport
+{
+    public const string HEADER_KEY = "_SAVE_NOTICE_HEADER";
+    public const string RESTORED_KEY = "_SAVE_DAMAGED_RESTORED";
+    public const string STARTED_NEW_KEY = "_SAVE_DAMAGED_STARTED_NEW";
+    public const string FOLDER_UNUSABLE_KEY = "_SAVE_FOLDER_UNUSABLE";
+
+    public SaveLoadOutcome Outcome { get; init; }
+    /// <summary>Where the damaged save file was moved, when it was.</summary>
+    public string? BrokenFilePath { get; init; }
+    /// <summary>Class names of stored problems left out because this build has no such generator.</summary>
+    public IReadOnlyList<string> DroppedProblems { get; init; } = [];
+    /// <summary>Why the save file could not be used, when it could not.</summary>
+    public string? Error { get; init; }
+    /// <summary>Why nothing can be saved in the data folder, when it cannot; the game goes on without saving.</summary>
+    public string? FolderError { get; internal set; }
+
+    /// <summary>Set once the parent was told, so that one run tells it once.</summary>
+    public bool Told { get; set; }
+
+    /// <summary>True when something was lost or replaced, or cannot be kept, and the parent should be told.</summary>
+    public bool ShouldTellParent => MessageKey != null;
+
+    /// <summary>The text key of what the parent is told; none when all is well.</summary>
+    public string? MessageKey =>
+        FolderError != null ? FOLDER_UNUSABLE_KEY
+        : Outcome == SaveLoadOutcome.StartedNew ? STARTED_NEW_KEY
+        : Outcome == SaveLoadOutcome.RestoredFromBackup ? RESTORED_KEY
+        : null;
+}
