@@ -21,10 +21,10 @@ internal sealed class MenuFixture : IDisposable
     public HeadlessHost Host { get; }
     public PlayerPersistable Player { get; }
 
-    /// <summary>The characters file draws girls as characters 1 to 4 and boys as 5 to 8.</summary>
+    /// <summary>A player's look is an index into the characters file: girls first (0 to 3), then boys (4 to 7).</summary>
     public MenuFixture(bool isMale = true, int width = 768, int height = 1024)
     {
-        int characterType = isMale ? 5 : 1;
+        int characterType = isMale ? 4 : 0;
         ProblemFactory.Register(961, () => new Problem_961());
         GameBoot.Register();
         Player = GameData.CreatePlayer("Mia", isMale, characterType);
