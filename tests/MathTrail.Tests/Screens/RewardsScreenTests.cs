@@ -30,6 +30,22 @@ public class RewardsScreenTests
         Assert.True(f.Host.RunUntil(() => Screens.Current == RewardsController.SCREEN, 2f));
     }
 
+    [Fact]
+    public void The_start_screen_opens_the_history_and_the_rewards_from_its_round_buttons()
+    {
+        using var f = new MenuFixture();
+        f.Open(StartController.SCREEN);
+        f.Host.Tap(f.Host.FindByName(GameRoundsController.SCREEN + "Button")!);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == GameRoundsController.SCREEN, 2f));
+        f.Host.Wait(GameDefs.DEFAULT_FADE_DURATION + 0.1f);
+        Assert.Contains(Localizer.localize("_NO_GAMES"), f.Host.VisibleTexts());
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == StartController.SCREEN, 2f));
+        f.Host.Wait(GameDefs.DEFAULT_FADE_DURATION + 0.1f);
+        f.Host.Tap(f.Host.FindByName(RewardsController.SCREEN + "Button")!);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == RewardsController.SCREEN, 2f));
+    }
+
     [Theory]
     [InlineData(0, 1, true)]
     [InlineData(30, 4, false)]
