@@ -25,6 +25,7 @@ public static class GameBoot
         ScreenEntry.Register(PlayersController.SCREEN, PlayersTemplates.BuildPlayersScreen, GameDevEntry.EnsurePlayerToShow);
         ScreenEntry.Register(CreatePlayerStep1.SCREEN, CreatePlayerTemplates.BuildStep1);
         ScreenEntry.Register(CreatePlayerStep2.SCREEN, CreatePlayerTemplates.BuildStep2);
+        ScreenEntry.Register(WidgetsScreen.SCREEN, WidgetsScreen.Build);
         ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
         HistoryTemplates.Register();

@@ -53,7 +53,7 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         // composed families
         "category names", "digits in words",
         // general words
-        "_APP_TITLE", "_ENUMERATION_COMMA", "_B", "_H",
+        "_APP_TITLE", "_ENUMERATION_COMMA",
         // menus and screens
         "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_ABOUT",
         // players
