@@ -28,6 +28,8 @@ public static class GameBoot
         ScreenEntry.Register(WidgetsScreen.SCREEN, WidgetsScreen.Build);
         ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
+        ScreenEntry.Register(WorldMapController.SCREEN, WorldMapTemplates.BuildWorldMapScreen, MapEntry.EnsurePlayer);
+        ScreenEntry.Register(WorldController.SCREEN, MapTemplates.BuildWorldScreen, MapEntry.EnsureWorld);
         HistoryTemplates.Register();
         RewardsTemplates.Register();
 
@@ -39,8 +41,9 @@ public static class GameBoot
         SoundTemplates.Register();
         GameTemplates.Register();
         ResultTemplates.Register();
+        MedalTemplates.Register();
+        MapTemplates.Register();
         PlayerTemplates.Register();
         LogoTemplates.Register();
-        MedalTemplates.Register();
     }
 }

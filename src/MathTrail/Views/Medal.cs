@@ -18,10 +18,10 @@ public partial class Medal : Component
         new(169, 105, 80, 179), new(104, 121, 136, 179), new(194, 132, 0, 179),
     };
 
-    // The discs are drawn in greys for their metal's colour to tint; brighter than the symbol pressed into them.
+    // The discs are drawn in white and greys for the metal's colour to tint.
     static readonly SKColor[] DiscTints =
     {
-        new(0xD8, 0x8A, 0x5A), new(0xC4, 0xCF, 0xD8), new(0xF5, 0xC0, 0x2C),
+        new(0xE8, 0xA8, 0x7C), new(0xD8, 0xE0, 0xE8), new(0xFF, 0xD0, 0x4A),
     };
 
     public Image bgImg = null!;

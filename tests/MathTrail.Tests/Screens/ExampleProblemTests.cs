@@ -37,7 +37,6 @@ public class ExampleProblemTests
         Assert.Equal(ChoiceButton.IMG_CORRECT, looks[shown.problem!.choices.correctIndex].background!.Sprite);
         Assert.Equal(1, looks.Count(b => b.background!.Sprite == ChoiceButton.IMG_CORRECT));
         Assert.All(looks, b => Assert.False(b.interactable));
-        Assert.Equal(-1, AnswerDetailController.exampleProblemId);
 
         f.Host.PressKey(Key.Escape);
         Assert.True(f.Host.RunUntil(() => Screens.Current == DIALOG_SCREEN, 2f));

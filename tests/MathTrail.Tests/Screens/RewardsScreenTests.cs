@@ -92,6 +92,7 @@ public class RewardsScreenTests
         var name = LevelManager.LevelName(3, false);
         Assert.Contains(Format("_COMPLETED_STAGE_BECOME_LEVEL_SHORT", 12, name), f.Host.VisibleTexts());
         Assert.Equal(2, f.Host.VisibleTexts().Count(t => t == name)); // the row and the dialog's header
+        Assert.Equal(3, f.Host.Screen!.GetComponentInChildren<Message>()!.content!.GetComponentInChildren<PlayerCharacter>()!.shownLevel);
         CloseDialog(f);
 
         f.Host.Tap(rows[3].View);

@@ -60,9 +60,8 @@ public class AnswerDetailController : Component
 
     protected override void Start()
     {
+        // The stage dialog hands over a problem id; a row of the answers list sets it back to -1.
         int example = exampleProblemId;
-        // Read once: the next visit reviews a round unless the stage dialog asks again.
-        exampleProblemId = -1;
         if (example > 0)
         {
             var made = ProblemFactory.CreateByClassName(ProblemFactory.ClassName(example));

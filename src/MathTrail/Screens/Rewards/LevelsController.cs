@@ -7,7 +7,6 @@ namespace MathTrail;
 public class LevelsController : MenuScreenController
 {
     public const string SCREEN = "Levels";
-    public const string FRAMED_PLAYER_CHARACTER = "Prefabs/Start and result/FramedPlayerCharacter";
 
     public string cellTemplate = LevelCell.TEMPLATE;
 
@@ -56,8 +55,8 @@ public class LevelsController : MenuScreenController
         View? content = null;
         if (isReached)
         {
-            content = ViewUtils.ViewFromTemplatePath(FRAMED_PLAYER_CHARACTER);
-            content?.GetComponentInChildren<PlayerCharacter>(true)?.SetupCharacter(p.isMale, p.characterType, level);
+            content = ViewUtils.ViewFromTemplatePath(ResultController.FRAMED_PLAYER_CHARACTER);
+            content?.GetComponent<FramedPlayerCharacter>()?.SetupForPlayer(p, level);
         }
         msgManager.PresentMessage("", content, cell.dialogTitle, cell.dialogText, Localizer.localize("_OK"), Message.ButtonColor.brown,
             () => msgManager.CloseMessage(), false, true);
