@@ -30,6 +30,8 @@ public static class GameBoot
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
         ScreenEntry.Register(WorldMapController.SCREEN, WorldMapTemplates.BuildWorldMapScreen, MapEntry.EnsurePlayer);
         ScreenEntry.Register(WorldController.SCREEN, MapTemplates.BuildWorldScreen, MapEntry.EnsureWorld);
+        HistoryTemplates.Register();
+        RewardsTemplates.Register();
 
         // Templates
         MarkedTemplates.Register();

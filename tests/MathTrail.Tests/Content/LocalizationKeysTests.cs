@@ -50,18 +50,10 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     /// </summary>
     private static readonly string[] NotYetAskedFor =
     {
-        // composed families
-        "first level name", "first level text",
         // menus and screens
-        "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_HISTORY", "_GAMES", "_NO_GAMES", "_ANSWERS",
-        "_REWARDS", "_LEVELS", "_NUM_OF_NUM_LEVELS", "_N_STAGES", "_ACHIEVEMENTS", "_NUM_OF_NUM_ACHIEVEMENTS", "_ABOUT",
+        "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_ABOUT",
         // players
         "_DEBUG_PLAYER_FEMALE_NAME",
-        // game history
-        "_RESULT_TYPE_FAILED", "_RESULT_TYPE_CANCELLED",
-        // levels
-        "_COMPLETE_STAGE_N_TO_REACH_LEVEL",
-        "_COMPLETED_STAGE_BECOME_LEVEL_SHORT",
         // about screen
         "_GAME_DESIGN_AND_PROGRAMMING", "_GRAPHIC_DESIGN_AND_ARTWORK", "_MUSIC", "_TESTING", "_FRIENDS_AND_FAMILY",
         "_ABOUT_CREDIT_NAMES", "_ABOUT_EXTRA_NAMES", "_ABOUT_CLOSING_LINE",
