@@ -28,6 +28,10 @@ public static class GameBoot
         ScreenEntry.Register(WidgetsScreen.SCREEN, WidgetsScreen.Build);
         ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
+        ScreenEntry.Register(WorldMapController.SCREEN, WorldMapTemplates.BuildWorldMapScreen, MapEntry.EnsurePlayer);
+        ScreenEntry.Register(WorldController.SCREEN, MapTemplates.BuildWorldScreen, MapEntry.EnsureWorld);
+        HistoryTemplates.Register();
+        RewardsTemplates.Register();
 
         // Templates
         MarkedTemplates.Register();
@@ -37,6 +41,8 @@ public static class GameBoot
         SoundTemplates.Register();
         GameTemplates.Register();
         ResultTemplates.Register();
+        MedalTemplates.Register();
+        MapTemplates.Register();
         PlayerTemplates.Register();
         LogoTemplates.Register();
     }

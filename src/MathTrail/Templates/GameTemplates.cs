@@ -29,7 +29,7 @@ public static class GameTemplates
     internal static readonly SKColor PenaltyRed = Palette.PenaltyRed;
 
     // Sky colour at the top of each world's frame, for the bars of a taller display.
-    static readonly SKColor[] WorldSky =
+    internal static readonly SKColor[] WorldSky =
     {
         new(0x9F, 0xD8, 0xF2), new(0x8C, 0xC0, 0x9A), new(0x8E, 0xCF, 0xEA), new(0x5E, 0x5B, 0x8A), new(0xB8, 0xA4, 0xE0),
     };
@@ -247,23 +247,5 @@ public static class GameTemplates
 
         cb.uiAnimator = root.AddComponent<UIAnimator>();
         return root;
-    }
-}
-
-/// <summary>Keeps a view of the reference size whole on any display: scaled to fit, centred.</summary>
-public class AspectFit : Component
-{
-    protected override void Start() => Fit();
-    protected override void Update() => Fit();
-
-    public void Fit()
-    {
-        var parent = View.Parent;
-        if (parent == null) return;
-        var room = parent.RectSize;
-        var size = View.Size;
-        if (room.X <= 0 || room.Y <= 0 || size.X <= 0 || size.Y <= 0) return;
-        float k = Math.Min(room.X / size.X, room.Y / size.Y);
-        View.LocalScale = new Vector2(k, k);
     }
 }

@@ -50,30 +50,13 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     /// </summary>
     private static readonly string[] NotYetAskedFor =
     {
-        // composed families
-        "category names", "first level name", "first level text",
-        // general words
-        "_APP_TITLE",
         // menus and screens
-        "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_HISTORY", "_GAMES", "_NO_GAMES", "_ANSWERS",
-        "_REWARDS", "_LEVELS", "_NUM_OF_NUM_LEVELS", "_N_STAGES", "_ACHIEVEMENTS", "_NUM_OF_NUM_ACHIEVEMENTS", "_ABOUT",
+        "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_ABOUT",
         // players
         "_DEBUG_PLAYER_FEMALE_NAME",
-        // maps and stages
-        "_WORLD_LOCKED", "_COMPLETE_WORLDS_TO_UNLOCK", "_STAGE_LOCKED", "_COMPLETE_STAGES_TO_UNLOCK", "_SHOW_EXAMPLE",
-        "_BRONZE_LEVEL", "_SILVER_LEVEL", "_GOLD_LEVEL",
-        // game history
-        "_RESULT_TYPE_FAILED", "_RESULT_TYPE_CANCELLED",
-        // levels
-        "_REACHED_A_NEW_LEVEL", "_COMPLETE_STAGE_N_TO_REACH", "_COMPLETE_STAGE_N_TO_REACH_LEVEL",
-        "_COMPLETED_STAGE_BECOME_LEVEL_SHORT", "_DIPLOMA_0_MSG_TEXT_SHORT",
         // about screen
         "_GAME_DESIGN_AND_PROGRAMMING", "_GRAPHIC_DESIGN_AND_ARTWORK", "_MUSIC", "_TESTING", "_FRIENDS_AND_FAMILY",
         "_ABOUT_CREDIT_NAMES", "_ABOUT_EXTRA_NAMES", "_ABOUT_CLOSING_LINE",
-        // titles and questions of the generators
-        "_SAME_SUM", "_MULTIPLE_OF_N", "_DESCRIPTION_44",
-        "_WHAT_IS_DIGIT_SUM", "_DESCRIPTION_90", "_DESCRIPTION_138", "_DESCRIPTION_140", "_DESCRIPTION_148",
-        "_DESCRIPTION_95", "_DESCRIPTION_153", "_DESCRIPTION_154", "_DESCRIPTION_164",
     };
 
     // A key literal: "_" and capitals, digits and underscores, possibly with {placeholders}.

@@ -54,10 +54,13 @@ public class ObjectChoicesAndWidgetsTests
     {
         var views = new GridShapesChoices(size, true, new List<List<int>> { new() { 0, 1 }, new() { 2 } }, 0).Render();
         Assert.Equal(string.Format("GridShape_{0}x{0}", size), views[0].Name);
-        Assert.Equal(cells, views[0].Children.Count);
+        // The plate first, under the cells.
+        Assert.Equal("GridBackground", views[0].Children[0].Name);
+        var grid = views[0].Children.Skip(1).ToList();
+        Assert.Equal(cells, grid.Count);
         Assert.Equal(new Vector2(0.8f, 0.8f), views[0].LocalScale);
-        Assert.Equal(new[] { "Filled", "Filled" }, views[0].Children.Take(2).Select(c => c.Name));
-        Assert.Equal("EmptyWithBorder", views[0].Children[2].Name);
+        Assert.Equal(new[] { "Filled", "Filled" }, grid.Take(2).Select(c => c.Name));
+        Assert.Equal("EmptyWithBorder", grid[2].Name);
     }
 
     [Fact]

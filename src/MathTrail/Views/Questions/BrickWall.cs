@@ -53,9 +53,6 @@ public class BrickWall : ContentView
         return v;
     }
 
-    [Template(ViewContent.QUESTIONS + "LargestHoleQuestion", 13, 7)]
-    public static View BuildLargestHoleQuestion(int columns, int rows) => Build("LargestHoleQuestion", columns, rows);
-
     public static View Build(string name, int columns, int rows)
     {
         const float brickW = 84, brickH = 42, gap = 4;
