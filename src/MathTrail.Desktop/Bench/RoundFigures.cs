@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using MathTrail.Platform;
-using SkiaSharp;
 
 namespace MathTrail.Desktop.Bench;
 
@@ -16,31 +14,22 @@ public sealed class RoundFigures : IBenchFigure
 
     public void Measure(BenchReport report)
     {
-        const int w = 768, h = 1024;
-        using var host = new HeadlessHost(w, h);
-        host.Game.ReleasesPicturesOfLeftScreens = true; // as in the window
-        MathTrail.GameBoot.EnterBenchScreen(host);
+        // Pictures of screens left are let go, as in the window.
+        using var round = new BenchRound(768, 1024, releasePictures: true);
+        var host = round.Host;
         if (host.Game.ScreenName != GameViewController.SCREEN)
         {
             report.Skip("round_rss_mb", "no round can be played without problem generators");
             return;
         }
-        using var bmp = new SKBitmap(new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bmp);
-        void Frame()
-        {
-            host.Game.Frame(HeadlessHost.DefaultStep);
-            host.Game.Render(canvas, w, h);
-            canvas.Flush();
-        }
-        while (host.Game.ScreenName != ResultController.SCREEN && host.Time < MaxRoundSeconds) Frame();
+        while (host.Game.ScreenName != ResultController.SCREEN && host.Time < MaxRoundSeconds) round.Frame();
         if (host.Game.ScreenName != ResultController.SCREEN)
         {
             report.Skip("round_rss_mb", "the bench round did not reach its result screen");
             return;
         }
         double end = host.Time + ResultSeconds;
-        while (host.Time < end) Frame();
+        while (host.Time < end) round.Frame();
         using var self = Process.GetCurrentProcess();
         self.Refresh();
         report.Add("round_rss_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0), "MB");
