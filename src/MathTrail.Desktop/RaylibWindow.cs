@@ -127,9 +127,15 @@ public sealed unsafe class RaylibWindow : IDisposable
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - lastFrame);
             lastFrame = now;
-            // A stalled frame (window dragged) counts as at most 0.1 s, so nothing jumps; after a rest
-            // the whole time counts, so the timer it waited for is due.
-            game.Frame(rested ? dt : Math.Min(dt, MaxFrameStep));
+            // A stalled frame (window dragged) counts as at most 0.1 s, so nothing jumps. After a rest
+            // the clock moves on by the time slept, so the timer it waited for is due, and the frame
+            // is one display frame long.
+            if (rested && dt > FrameInterval)
+            {
+                game.Rested(dt - FrameInterval);
+                dt = (float)FrameInterval;
+            }
+            game.Frame(Math.Min(dt, MaxFrameStep));
             UpdateCursor(game);
 
             bool last = frames > 0 && frame >= frames;

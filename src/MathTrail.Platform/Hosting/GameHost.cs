@@ -297,6 +297,16 @@ public sealed class GameHost
     }
 
     /// <summary>
+    /// Moves the engine clock on by the time a host slept without frames, so that the timers it
+    /// slept for are due on the next frame, while that frame itself is a short one: an animation
+    /// the waking input starts runs from its beginning.
+    /// </summary>
+    public void Rested(double seconds)
+    {
+        if (seconds > 0) Clock.Time += seconds;
+    }
+
+    /// <summary>
     /// Whether a frame of this size would differ from the one drawn last (anything moved, changed,
     /// appeared or went); a host that finds it unchanged may keep the picture it shows.
     /// </summary>

@@ -98,14 +98,19 @@ public class RestingTests
         waiter.Seconds = 2;
         host.Step();
         Assert.InRange(host.Game.SecondsUntilWake(), 1.9, 2.0);
-        // A host that slept that long finds the timer due in one frame and the change to draw.
-        host.Game.Frame((float)host.Game.SecondsUntilWake());
+        // A host that slept that long finds the timer due in one short frame and the change to draw.
+        host.Game.Rested(host.Game.SecondsUntilWake());
+        host.Game.Frame(1 / 60f);
         Assert.Equal(0.5f, s.Box.Alpha);
         Assert.True(host.Game.NeedsRedraw(host.Width, host.Height));
         Assert.Equal(double.PositiveInfinity, host.Game.SecondsUntilWake());
 
+        // What starts after a rest runs from its beginning: the rest is not one long frame.
+        host.Game.Rested(3);
         Tween.Alpha(s.Box, 1, 0.5f);
         Assert.Equal(0, host.Game.SecondsUntilWake());
+        host.Step();
+        Assert.InRange(s.Box.Alpha, 0.5f, 0.6f);
         host.Wait(0.6f);
         Assert.Equal(double.PositiveInfinity, host.Game.SecondsUntilWake());
 
