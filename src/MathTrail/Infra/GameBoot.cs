@@ -27,6 +27,11 @@ public static class GameBoot
         ScreenEntry.Register(CreatePlayerStep2.SCREEN, CreatePlayerTemplates.BuildStep2);
         ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
+        ScreenEntry.Register(OptionsController.SCREEN, OptionsTemplates.BuildOptionsScreen, GameDevEntry.EnsurePlayerToShow);
+        ScreenEntry.Register(LanguagesController.SCREEN, LanguagesTemplates.BuildLanguagesScreen);
+        ScreenEntry.Register(AboutController.SCREEN, AboutTemplates.BuildAboutScreen);
+        // Reached from the options only in development builds; by name in any, where it says what a release ignores.
+        ScreenEntry.Register(DebugController.SCREEN, DebugTemplates.BuildDebugScreen);
 
         // Templates
         MarkedTemplates.Register();
@@ -38,5 +43,6 @@ public static class GameBoot
         ResultTemplates.Register();
         PlayerTemplates.Register();
         LogoTemplates.Register();
+        MenuTemplates.Register();
     }
 }
