@@ -18,15 +18,15 @@ public static class DebugTemplates
         var card = PlayerTemplates.Card(area, "DebugCard", 40, 250, 1456, 1760, 40);
 
         float y = TOP - 250;
-        c.problemIdInput = Row(card, y, "Problem id", "Play", c.PlayPushed);
+        c.problemIdInput = Row(card, y, "ProblemId", "Problem id", "Play", c.PlayPushed);
         y += ROW;
-        c.questionsInput = Row(card, y, "Questions per round", "Set", c.SetQuestionsPushed);
+        c.questionsInput = Row(card, y, "Questions", "Questions per round", "Set", c.SetQuestionsPushed);
         y += ROW;
         c.chaptersUnlockedToggle = ToggleRow(card, y, "All worlds unlocked");
         y += ROW;
         c.skipTitleToggle = ToggleRow(card, y, "No pause on the title");
         y += ROW;
-        c.levelInput = Row(card, y, "Almost level", "Set", c.AlmostLevelPushed);
+        c.levelInput = Row(card, y, "AlmostLevel", "Almost level", "Set", c.AlmostLevelPushed);
         y += ROW;
         Button(card, "AlmostFinished", LEFT, y, 640, "Almost finished", c.AlmostFinishedPushed);
         Button(card, "AlmostAllStars", 760, y, 640, "Almost all stars", c.AlmostAllStarsPushed);
@@ -34,7 +34,7 @@ public static class DebugTemplates
         Button(card, "AlmostAllMedals", LEFT, y, 640, "Almost all medals", c.AlmostAllMedalsPushed);
         Button(card, "ScreenshotState", 760, y, 640, "Screenshot state", c.ScreenshotStatePushed);
         y += ROW;
-        c.roundsInput = Row(card, y, "Rounds to draw (1)", "Draw all", c.GenerateAllPushed);
+        c.roundsInput = Row(card, y, "Rounds", "Rounds to draw (1)", "Draw all", c.GenerateAllPushed);
         y += ROW + 20;
 
         c.status = Ui.TextBox(card, "Status", LEFT, y, 1296, 300, "", GameDefs.FONT_2, FONT_SIZE, Palette.Ink, TextAlign.TopLeft).GetComponent<Text>()!;
@@ -46,10 +46,11 @@ public static class DebugTemplates
         return root;
     }
 
-    static InputField Row(View card, float y, string label, string action, Action pushed)
+    /// <summary>A labelled number field with its button, named <paramref name="name"/> + "Field" and + "Button".</summary>
+    static InputField Row(View card, float y, string name, string label, string action, Action pushed)
     {
         Label(card, y, label);
-        var field = Ui.Place(card.AddChild(new View(label.Split(' ')[0] + "Field")), FIELD_X, y, FIELD_W, H);
+        var field = Ui.Place(card.AddChild(new View(name + "Field")), FIELD_X, y, FIELD_W, H);
         var box = field.AddComponent<Image>();
         box.Color = SKColors.White;
         box.CornerRadius = 30;
@@ -66,7 +67,7 @@ public static class DebugTemplates
         t.Wrap = false;
         t.RichText = false;
         input.TextComponent = t;
-        Button(card, action.Replace(" ", "") + "Button", BUTTON_X, y, BUTTON_W, action, pushed);
+        Button(card, name + "Button", BUTTON_X, y, BUTTON_W, action, pushed);
         return input;
     }
 

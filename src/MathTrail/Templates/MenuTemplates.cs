@@ -14,7 +14,8 @@ public static class MenuTemplates
     public const string TOGGLE_CELL = "Prefabs/Menus/ToggleCell";
     public const string LANGUAGE_CELL = "Prefabs/Menus/LanguageCell";
 
-    public const float LANGUAGE_CELL_HEIGHT = 140;
+    // Short enough that all twelve languages show at once.
+    public const float LANGUAGE_CELL_HEIGHT = 112;
     const float ROW_FONT_SIZE = 76;
     static readonly SKColor SwitchOff = new(0xC9, 0xB8, 0xA3);
     static readonly SKColor SwitchOn = new(0x5F, 0xB0, 0x3A);
@@ -32,7 +33,7 @@ public static class MenuTemplates
         var (root, area) = HomeTemplates.Screen(name);
         HomeTemplates.BackRoundButton(area);
         var title = HomeTemplates.Title(area, "Title", 60);
-        var paper = PlayerTemplates.Card(area, "ListCard", 88, 290, 1360, 1640);
+        var paper = PlayerTemplates.Card(area, "ListCard", 88, 270, 1360, 1730);
         paper.GetComponent<Image>()!.Color = new SKColor(0xF1, 0xDD, 0xB8);
         var list = paper.AddChild(new View("List"));
         list.StretchWithMargins(0, 30, 0, 30);
@@ -69,7 +70,7 @@ public static class MenuTemplates
         view.GetComponent<LayoutElement>()!.PreferredHeight = LANGUAGE_CELL_HEIGHT;
         var cell = view.AddComponent<LanguageCell>();
         cell.title = RowTitle(view, LANGUAGE_CELL_HEIGHT, TableTemplates.WIDTH - 300);
-        cell.checkmark = Ui.PlacedPicture(view, "Checkmark", "Img/UI/checkmark@2x@2x", TableTemplates.WIDTH - 170, 25, 90, 90);
+        cell.checkmark = Ui.PlacedPicture(view, "Checkmark", "Img/UI/checkmark@2x@2x", TableTemplates.WIDTH - 165, 16, 80, 80);
         return view;
     }
 
