@@ -130,8 +130,8 @@ public sealed unsafe class RaylibWindow : IDisposable
             FitViewport();
             Raylib.ClearBackground(Color.Black);
             if (_hasTexture)
-                Raylib.DrawTexturePro(_texture, new Rectangle(0, 0, _frameWidth, _frameHeight),
-                    new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
+                Raylib.DrawTexturePro(_texture, new Raylib_cs.Rectangle(0, 0, _frameWidth, _frameHeight),
+                    new Raylib_cs.Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
             bool last = frames > 0 && frame >= frames;
             if (last && screenshot != null) SaveScreen(screenshot);
             Raylib.EndDrawing();

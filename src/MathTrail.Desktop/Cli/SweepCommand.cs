@@ -13,8 +13,9 @@ public sealed class SweepCommand : ICommand
 {
     public const int DEFAULT_DRAWS = 2000;
 
-    // Left out of the equal-choices test, as the debug screen's round generator leaves it out.
-    private static readonly HashSet<int> EQUAL_CHOICES_EXEMPT = new() { 207 };
+    // Left out of the equal-choices test, as the debug screen's round generator leaves it out:
+    // the lone-picture puzzle shows copies of a picture on purpose.
+    public static readonly IReadOnlySet<int> EQUAL_CHOICES_EXEMPT = new HashSet<int> { 207 };
 
     public sealed record Options(int Draws, List<int>? Ids);
 
@@ -163,6 +164,17 @@ public sealed class SweepCommand : ICommand
                     if (parms[i].SequenceEqual(parms[j]))
                         return "Equal choices! " + ListUtils.ListToString(parms[i]) + " at " + i + " and " + j;
         }
+        string? picture;
+        try
+        {
+            picture = SweepPictureChecks.Check(id, problem);
+        }
+        catch (Exception e)
+        {
+            return "reading the picture failed: " + OneLine(e);
+        }
+        if (picture != null)
+            return picture;
         string rebuiltLook;
         try
         {

@@ -45,6 +45,22 @@ public static class Events
         }
     }
 
+    /// <summary>Broadcasts only when someone listens; returns whether anyone did.</summary>
+    public static bool BroadcastIfHeard(string name)
+    {
+        if (!HasHandler(name)) return false;
+        Broadcast(name);
+        return true;
+    }
+
+    /// <summary>Broadcasts only when someone listens; returns whether anyone did.</summary>
+    public static bool BroadcastIfHeard<T>(string name, T arg)
+    {
+        if (!HasHandler(name)) return false;
+        Broadcast(name, arg);
+        return true;
+    }
+
     /// <summary>Forgets every handler of this thread and of its current host (tests).</summary>
     public static void Clear()
     {

@@ -18,6 +18,7 @@ public sealed class GameHost
     private readonly List<View> _destroyViews = new();
     private readonly List<Component> _destroyComponents = new();
     private readonly Queue<InputEvent> _inputQueue = new();
+    private readonly HashSet<int> _begunThisFrame = new();
     private string? _pendingScreen;
 
     internal readonly ClockState Clock = new();
@@ -146,7 +147,16 @@ public sealed class GameHost
         MakeCurrent();
         Clock.Advance(deltaTime);
         InputState.BeginFrame();
-        while (_inputQueue.Count > 0) HandleInput(_inputQueue.Dequeue());
+        // One transition per finger a frame: a press and its release that came in together are seen
+        // in two frames, so whatever reads the touches sees the press begin as well as end.
+        _begunThisFrame.Clear();
+        while (_inputQueue.Count > 0)
+        {
+            var e = _inputQueue.Peek();
+            if (e.Kind == InputKind.Up && _begunThisFrame.Contains(e.Finger)) break;
+            HandleInput(_inputQueue.Dequeue());
+            if (e.Kind == InputKind.Down) _begunThisFrame.Add(e.Finger);
+        }
         Pointers.RefreshHover();
 
         CollectFrameComponents();

@@ -49,6 +49,25 @@ public sealed class GameState
     /// <summary>A digit key answered in this round: the answer buttons show their keys from then on.</summary>
     public bool digitKeysUsed;
 
+    /// <summary>The result screen moved on to the next world: the world map scrolls up to it.</summary>
+    public bool scrollToNextWorldAnimated;
+    /// <summary>The result screen moved on to the next stage: the stage map walks the marker there.</summary>
+    public bool movePlayerMarker;
+    /// <summary>A world was opened from the world map: its stage map plays the world's tune.</summary>
+    public bool playWorldSpecificMusic;
+    /// <summary>The stage whose dialog is open, kept while the example is shown; -1 for none.</summary>
+    public int stageMsgOpenForStageNumber = -1;
+    /// <summary>The world that open dialog belongs to.</summary>
+    public int stageMsgOpenForCategory = -1;
+    /// <summary>How far the stage map was scrolled when the dialog opened.</summary>
+    public System.Numerics.Vector2 savedScrollPos;
+    /// <summary>The problem id the answer detail screen shows as a fresh example; 0 for none.</summary>
+    public int exampleProblemId;
+    /// <summary>The stage medal level the round just saved reached; -1 for none.</summary>
+    public int lastRoundMedalLevel = -1;
+    /// <summary>The round the answers screen lists.</summary>
+    public GameRoundPersistable? gameRoundToReview;
+
     // ---- creation of a player, kept between its two screens ------------------------------------------
 
     public int editPlayerId = -1;

@@ -2,7 +2,10 @@ using MathTrail.Platform;
 
 namespace MathTrail;
 
-/// <summary>Goes back one screen, or to a named earlier one, on a tap or on the device's back key.</summary>
+/// <summary>
+/// Goes back one screen, or to a named earlier one, on a tap or on the device's back key. A named
+/// screen the player did not come through is loaded instead.
+/// </summary>
 public class BackButton : Component
 {
     public string? popToScene;
@@ -26,12 +29,12 @@ public class BackButton : Component
         if (fade != null)
         {
             if (toPrevious) fade.FadeOutAndPopScene();
-            else fade.FadeOutAndPopToScene(popToScene!);
+            else fade.FadeOutAndBackToScene(popToScene!);
         }
         else
         {
             if (toPrevious) SceneHierarchyManager.PopScene();
-            else SceneHierarchyManager.PopToScene(popToScene!);
+            else SceneHierarchyManager.BackToScene(popToScene!);
         }
     }
 }

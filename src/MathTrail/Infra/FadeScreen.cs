@@ -52,6 +52,8 @@ public class FadeScreen : Component
 
     public void FadeOutAndPopToScene(string name) => FadeOut(() => SceneHierarchyManager.PopToScene(name));
 
+    public void FadeOutAndBackToScene(string name) => FadeOut(() => SceneHierarchyManager.BackToScene(name));
+
     IEnumerator FadeOutRoutine(Action action)
     {
         overlay?.CrossFadeAlpha(1f, fadeTime);

@@ -33,6 +33,21 @@ public static class SceneHierarchyManager
         Screens.Load(name);
     }
 
+    /// <summary>
+    /// Back to an earlier screen, or, when the player came another way (a development entry, the
+    /// debug screen), to that screen loaded afresh as the first of a new history.
+    /// </summary>
+    public static void BackToScene(string name)
+    {
+        if (scenes.Contains(name))
+        {
+            PopToScene(name);
+            return;
+        }
+        scenes.Clear();
+        PushScene(name);
+    }
+
     public static void ReloadCurrentScene()
     {
         string? current = Screens.Current;

@@ -54,23 +54,15 @@ public class ChapterInfo : Component
         Count(scoreData, 0, s.score, r);
         StartCoroutine(AnimateStars(s, 0.4f, 0.5f));
 
-        // The medal the stage had before this round stays still.
-        int l = s.StageMedalLevel();
-        if (l != Medal.MEDAL_LEVEL_NO)
-        {
-            if (s.TimesAcheivedMedalLevel(l) > 1 || s.score != s.bestScore) ShowMedal(l);
-            else
-            {
-                int previous = s.PreviousMedalLevel(l);
-                if (previous != Medal.MEDAL_LEVEL_NO) ShowMedal(previous);
-            }
-        }
+        // The medal the stage had before this round stays still; one the round won for the first time drops in.
+        int won = LastRound.NewStageMedal(s);
+        int still = won != Medal.MEDAL_LEVEL_NO ? s.PreviousMedalLevel(won) : s.StageMedalLevel();
+        if (still != Medal.MEDAL_LEVEL_NO) ShowMedal(still);
 
         if (s.score == s.bestScore)
         {
             Count(highscoreData, s.prevBestScore, s.bestScore, r);
-            int first = s.StageMedalLevelAchieved1Time();
-            if (first != Medal.MEDAL_LEVEL_NO) StartCoroutine(AnimateStageMedal(first, r + 0.5f, 1.5f));
+            if (won != Medal.MEDAL_LEVEL_NO) StartCoroutine(AnimateStageMedal(won, r + 0.5f, 1.5f));
         }
         else
         {

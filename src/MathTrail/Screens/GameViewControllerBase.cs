@@ -333,6 +333,10 @@ public abstract class GameViewControllerBase : Component
         var stage = category.GetStage(GameManager.currentStageNumber);
         int e = numErrors;
         GameRoundResult result;
+        // The panels after the round animate from what the stage held before it.
+        stage.prevBestStars = stage.bestStars;
+        stage.prevBestScore = stage.bestScore;
+        LastRound.medalLevel = Medal.MEDAL_LEVEL_NO;
         if (wasCancelled)
         {
             stage.stars = 0;
@@ -343,22 +347,16 @@ public abstract class GameViewControllerBase : Component
         {
             int roundStars = score != 0 ? MAX_ERRORS - e : 0;
             stage.stars = roundStars;
-            if (roundStars > stage.bestStars)
-            {
-                stage.prevBestStars = stage.bestStars;
-                stage.bestStars = MAX_ERRORS - e;
-            }
+            if (roundStars > stage.bestStars) stage.bestStars = MAX_ERRORS - e;
             int roundScore = e == MAX_ERRORS ? 0 : score;
             stage.score = roundScore;
-            if (roundScore > stage.bestScore)
-            {
-                stage.prevBestScore = stage.bestScore;
-                stage.bestScore = roundScore;
-            }
+            if (roundScore > stage.bestScore) stage.bestScore = roundScore;
             var data = CurrentStageData();
-            if (roundScore > data.GoldMedalScore()) stage.stageGoldMedalAchievedTimes++;
-            else if (roundScore > data.SilverMedalScore()) stage.stageSilverMedalAchievedTimes++;
-            else if (roundScore > data.BronzeMedalScore()) stage.stageBronzeMedalAchievedTimes++;
+            LastRound.medalLevel = roundScore > data.GoldMedalScore() ? Medal.MEDAL_LEVEL_GOLD
+                : roundScore > data.SilverMedalScore() ? Medal.MEDAL_LEVEL_SILVER
+                : roundScore > data.BronzeMedalScore() ? Medal.MEDAL_LEVEL_BRONZE
+                : Medal.MEDAL_LEVEL_NO;
+            stage.StageMedalAchieved(LastRound.medalLevel);
             if (roundStars >= 1) stage.completedTimes++;
             result = e >= MAX_ERRORS ? GameRoundResult.FAILED_BY_ERRORS
                 : score < 1 ? GameRoundResult.FAILED_BY_TIMES_UP

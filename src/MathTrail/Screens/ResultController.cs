@@ -1,17 +1,22 @@
+using System.Collections;
 using MathTrail.Platform;
 
 namespace MathTrail;
 
 /// <summary>
-/// The result screen ("Result") after every round: the stage result panel and the ways on (next
-/// stage or world, repeat, the round's answers, the stage's medal scores).
+/// The result screen ("Result") after every round: the stage result panel and the player's panel,
+/// the announcements of a new level and of new world and game medals, and the ways on (next stage
+/// or world, repeat, the round's answers, the stage's medal scores).
 /// </summary>
 public class ResultController : Component
 {
     public const string SCREEN = "Result";
-    public const string WORLD_SCREEN = "World";
-    public const string WORLD_MAP_SCREEN = "WorldMap";
     public const string ANSWERS_SCREEN = "Answers";
+    public const string FRAMED_PLAYER_CHARACTER = "Prefabs/Start and result/FramedPlayerCharacter";
+    public const string REPEAT_SYMBOL = "Img/UI/button_round_symbol_repeat@2x@2x";
+
+    public const float FIRST_REWARD_DELAY = 2f;
+    public const float NEXT_REWARD_DELAY = 0.5f;
 
     /// <summary>False right after a round; true once this screen has run its one-time presentation.</summary>
     public static bool resultHasBeenPresented
@@ -29,13 +34,16 @@ public class ResultController : Component
     public ChapterInfo chapterInfo = null!;
     /// <summary>The player summary panel's view.</summary>
     public View playerInfo = null!;
+    public string msgTemplate = MessageTemplates.MESSAGE;
+    public string medalTemplate = MedalTemplates.MEDAL_WITH_RIBBON;
     public PlayerInfo playerSummary = null!;
     public MessageManager msgManager = null!;
-    public bool nextPushed;
+    private List<Message>? _rewardMessageQueue;
     private StagePersistable? _currentStage;
-    private (int category, int stage) playedStage;
 
     public StagePersistable CurrentStage() => _currentStage ??= GameData.CurrentStagePersistable() ?? new StagePersistable();
+
+    public List<Message> RewardMessageQueue() => _rewardMessageQueue ??= new List<Message>();
 
     protected override void Start()
     {
@@ -45,7 +53,10 @@ public class ResultController : Component
         playerSummary.Present(animated);
         if (!resultHasBeenPresented)
         {
-            SoundManager.instance?.ResumeMainTheme(2);
+            CheckIfLeveledUp();
+            CheckIfNewMedals();
+            if (RewardMessageQueue().Count > 0) StartCoroutine(DisplayNextRewardMessage(FIRST_REWARD_DELAY));
+            else SoundManager.instance?.ResumeMainTheme(2);
             resultHasBeenPresented = true;
         }
 
@@ -57,31 +68,141 @@ public class ResultController : Component
         else
         {
             nextButton.SetLabel(Localizer.localize("_REPEAT"));
-            nextButton.SetSymbol("Img/UI/button_round_symbol_repeat@2x@2x");
+            nextButton.SetSymbol(REPEAT_SYMBOL);
             repeatButton.View.Active = false;
         }
-        // The answers screen comes with the history screens; until then there is nothing to open.
+        // The answers come with the history screens; until they exist there is nothing to open.
         answersButton.View.Active = Platform.Screens.IsRegistered(ANSWERS_SCREEN);
     }
+
+    protected override void OnDestroy()
+    {
+        // Dialogs still waiting were never put on screen; they go with it.
+        foreach (var m in RewardMessageQueue())
+            if (m.View.Parent == null) m.View.Destroy();
+    }
+
+    // ---- announcements ------------------------------------------------------------------------------
+
+    public void CheckIfLeveledUp()
+    {
+        var p = GameData.Data().CurrentPlayer()!;
+        int earned = LevelManager.LevelForCompletedStages(p.TotalCompletedStages());
+        if (p.level >= earned) return;
+        // One level per round, even when more were earned: the next round announces the next one.
+        p.level++;
+        GameData.Save();
+        RewardMessageQueue().Add(LevelUpMessage(p));
+    }
+
+    public void CheckIfNewMedals()
+    {
+        var p = GameData.Data().CurrentPlayer()!;
+        var c = p.GetCategory(GameManager.currentCategory);
+        for (int level = Medal.MEDAL_LEVEL_BRONZE; level <= Medal.MEDAL_LEVEL_GOLD; level++)
+        {
+            if (!c.MedalLevelAchieved(level) || p.CategoryMedalEarned(c.categoryNumber, level)) continue;
+            RewardMessageQueue().Add(CategoryMedalMsg(level));
+            p.SetCategoryMedalEarned(c.categoryNumber, level);
+            GameData.Save();
+        }
+        for (int level = Medal.MEDAL_LEVEL_BRONZE; level <= Medal.MEDAL_LEVEL_GOLD; level++)
+        {
+            if (!p.GameMedalAchieved(level) || p.GameMedalEarned(level)) continue;
+            RewardMessageQueue().Add(GameMedalMsg(p, level));
+            p.SetGameMedalEarned(level);
+            GameData.Save();
+        }
+    }
+
+    /// <summary>The level being announced: the one just stored, which after a double jump is below the one earned.</summary>
+    public Message LevelUpMessage(PlayerPersistable p)
+    {
+        int n = p.level;
+        var framed = ViewUtils.ViewFromTemplatePath(FRAMED_PLAYER_CHARACTER);
+        framed?.GetComponent<FramedPlayerCharacter>()?.SetupForPlayer(p, n);
+        string name = LevelManager.LevelName(n, p.isMale);
+        var culture = Localizer.SystemCultureInfo();
+        string text = n == GameDefs.LEVEL_MAX
+            ? string.Format(culture, Localizer.localize("_DIPLOMA_0_MSG_TEXT_SHORT"), name)
+            : string.Format(culture, "{0} {1}",
+                string.Format(culture, Localizer.localize("_REACHED_A_NEW_LEVEL"), name),
+                string.Format(culture, Localizer.localize("_COMPLETE_STAGE_N_TO_REACH"), LevelManager.StagesForLevel(n + 1)));
+        return RewardMessage(framed, name, text);
+    }
+
+    public Message CategoryMedalMsg(int medalLevel)
+    {
+        int category = GameManager.currentCategory;
+        var medal = ViewUtils.ViewFromTemplatePath(medalTemplate);
+        medal?.GetComponent<MedalWithRibbon>()?.SetupForCategory(category, medalLevel);
+        return RewardMessage(medal, MedalManager.TitleForCategoryMedal(category, medalLevel),
+            MedalManager.EarnedDescriptionForCategoryMedal(category, medalLevel));
+    }
+
+    public Message GameMedalMsg(PlayerPersistable p, int medalLevel)
+    {
+        var medal = ViewUtils.ViewFromTemplatePath(medalTemplate);
+        medal?.GetComponent<MedalWithRibbon>()?.SetupForGame(medalLevel);
+        return RewardMessage(medal, MedalManager.TitleForGameMedal(p, medalLevel), MedalManager.EarnedDescriptionForGameMedal(p, medalLevel));
+    }
+
+    /// <summary>A reward dialog built now and shown when its turn comes.</summary>
+    public Message RewardMessage(View? obj, string title, string text)
+    {
+        var message = ViewUtils.ViewFromTemplatePath(msgTemplate)!.GetComponent<Message>()!;
+        if (obj != null) message.AddObject(obj);
+        message.AddMessageHeader(title);
+        message.AddMessageText(text);
+        message.AddButton(Localizer.localize("_OK"), Message.ButtonColor.brown, RewardMessageOKPushed);
+        return message;
+    }
+
+    public IEnumerator DisplayNextRewardMessage(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        var queue = RewardMessageQueue();
+        if (queue.Count == 0) yield break;
+        var sound = SoundManager.instance;
+        if (sound != null)
+        {
+            sound.PauseTheme();
+            sound.PlayRewardSound();
+            sound.ResumeMainTheme(3);
+        }
+        msgManager.PresentMessage(queue[0], false, true);
+    }
+
+    public void RewardMessageOKPushed()
+    {
+        var queue = RewardMessageQueue();
+        if (queue.Count == 0) return;
+        // Closed through the manager, so that it knows no dialog is open and lifts the lock.
+        if (msgManager.currentMessage == queue[0]) msgManager.CloseMessage();
+        else queue[0].View.Destroy();
+        queue.RemoveAt(0);
+        if (queue.Count > 0) StartCoroutine(DisplayNextRewardMessage(NEXT_REWARD_DELAY));
+    }
+
+    // ---- the ways on --------------------------------------------------------------------------------------
 
     FadeScreen Fade() => View.GetComponentInChildren<FadeScreen>(true) ?? FadeScreen.AddTo(View);
 
     public void NextPushed()
     {
         if (nextButton.button != null) nextButton.button.Interactable = false;
-        var s = CurrentStage();
-        if (!s.IsCompleted())
+        if (!CurrentStage().IsCompleted())
         {
             Fade().FadeOutAndLoadScene(GameViewController.SCREEN);
             return;
         }
         var player = GameData.Data().CurrentPlayer()!;
-        playedStage = (GameManager.currentCategory, GameManager.currentStageNumber);
         if (GameManager.currentStageNumber < GameDefs.NUM_STAGES_PER_WORLD - 1)
         {
             GameManager.currentStageNumber++;
             SetCurrentStage(player, GameManager.currentCategory, GameManager.currentStageNumber);
-            GoBackTo(WORLD_SCREEN);
+            WorldController.movePlayerMarker = true;
+            GoBackTo(WorldController.SCREEN);
         }
         else if (GameManager.currentCategory + 1 < DataManager.NumberOfCategories())
         {
@@ -89,7 +210,8 @@ public class ResultController : Component
             GameManager.currentCategory++;
             GameManager.currentStageNumber = -1;
             player.lastSelectedCategory = GameManager.currentCategory;
-            GoBackTo(WORLD_MAP_SCREEN);
+            WorldMapController.scrollToNextWorldAnimated = true;
+            GoBackTo(WorldMapController.SCREEN);
         }
         else
         {
@@ -103,54 +225,32 @@ public class ResultController : Component
         player.currentStage[category] = stage;
     }
 
-    void GoBackTo(string screen)
-    {
-        if (SceneHierarchyManager.scenes.Contains(screen))
-        {
-            Fade().FadeOutAndPopToScene(screen);
-            return;
-        }
-        // Reached without the maps (the development entries): play the next stage straight away,
-        // when the generators of its problems exist yet; else this stage once more.
-        if (GameManager.currentStageNumber < 0) GameManager.currentStageNumber = 0;
-        var next = GameViewControllerBase.stageOverride ?? GameManager.CurrentStageData();
-        string? why = GameDevEntry.CheckGenerators(
-            GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber), next, GameViewControllerBase.debugCustomStageId);
-        if (why != null)
-        {
-            Log.Warn(why + "; playing this stage again");
-            (GameManager.currentCategory, GameManager.currentStageNumber) = playedStage;
-            var player = GameData.Data().CurrentPlayer()!;
-            SetCurrentStage(player, playedStage.category, playedStage.stage);
-            player.lastSelectedCategory = playedStage.category;
-        }
-        Fade().FadeOutAndLoadScene(GameViewController.SCREEN);
-    }
+    // Back through the history when the map is in it; reached another way (the development
+    // entries, the debug screen) the map is loaded afresh.
+    void GoBackTo(string screen) => Fade().FadeOutAndBackToScene(screen);
 
     public void RepeatPushed() => Fade().FadeOutAndLoadScene(GameViewController.SCREEN);
+
+    // The back key leaves the result for the stage map, as the map's own back leads on from there;
+    // while a dialog is open the key is the dialog's.
+    protected override void Update()
+    {
+        if (leaving || !Input.BackPressed || InteractionManager.NO_INTERACTION) return;
+        leaving = true;
+        GoBackTo(WorldController.SCREEN);
+    }
+
+    bool leaving;
 
     public void AnswersPushed()
     {
         if (!Platform.Screens.IsRegistered(ANSWERS_SCREEN)) return;
+        var rounds = GameData.Data().CurrentPlayer()!.gameRounds;
+        GameState.Current.gameRoundToReview = rounds.Count > 0 ? rounds[^1] : null;
         Fade().FadeOutAndLoadScene(ANSWERS_SCREEN);
     }
 
-    public void StageMedalPushed()
-    {
-        var view = ViewUtils.ViewFromTemplatePath(ResultTemplates.MEDALS_DESCRIPTION);
-        if (view == null) return;
-        var d = view.GetComponent<MedalsDescription>();
-        var stage = GameManager.CurrentStageData();
-        if (d != null)
-        {
-            if (d.header != null) d.header.Value = Localizer.localize("_MEDAL_LEVELS");
-            if (d.levelTexts[0] != null) d.levelTexts[0]!.Value = Localizer.IntToLocalizedString(stage.BronzeMedalScore());
-            if (d.levelTexts[1] != null) d.levelTexts[1]!.Value = Localizer.IntToLocalizedString(stage.SilverMedalScore());
-            if (d.levelTexts[2] != null) d.levelTexts[2]!.Value = Localizer.IntToLocalizedString(stage.medalScore);
-        }
-        msgManager.PresentMessage("", view, null, null, Localizer.localize("_OK"), Message.ButtonColor.brown,
-            () => msgManager.CloseMessage(), false, true);
-    }
+    public void StageMedalPushed() => MedalsDescription.Present(msgManager, GameManager.CurrentStageData());
 }
 
 /// <summary>A button that pairs a symbol with a label.</summary>
@@ -178,4 +278,21 @@ public class MedalsDescription : Component
 {
     public Text? header;
     public Text?[] levelTexts = new Text?[3];
+
+    /// <summary>The stage's bronze, silver and gold scores in a one-button dialog.</summary>
+    public static void Present(MessageManager msgManager, StageData stage, Action? closed = null)
+    {
+        var view = ViewUtils.ViewFromTemplatePath(ResultTemplates.MEDALS_DESCRIPTION);
+        if (view == null) return;
+        var d = view.GetComponent<MedalsDescription>();
+        if (d != null)
+        {
+            if (d.header != null) d.header.Value = Localizer.localize("_MEDAL_LEVELS");
+            int[] scores = { stage.BronzeMedalScore(), stage.SilverMedalScore(), stage.medalScore };
+            for (int i = 0; i < 3; i++)
+                if (d.levelTexts[i] != null) d.levelTexts[i]!.Value = Localizer.IntToLocalizedString(scores[i]);
+        }
+        msgManager.PresentMessage("", view, null, null, Localizer.localize("_OK"), Message.ButtonColor.brown,
+            () => { msgManager.CloseMessage(); closed?.Invoke(); }, false, true);
+    }
 }

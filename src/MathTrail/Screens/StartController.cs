@@ -28,7 +28,7 @@ public class StartController : Component
     /// <summary>One round button per screen of <see cref="MENU_SCREENS"/>.</summary>
     public Button[] menuButtons = null!;
     /// <summary>Where play leads.</summary>
-    public string worldMapScreen = ResultController.WORLD_MAP_SCREEN;
+    public string worldMapScreen = WorldMapController.SCREEN;
 
     protected override void Start()
     {
@@ -73,16 +73,7 @@ public class StartController : Component
     public void PlayPushed()
     {
         playButton.Interactable = false;
-        var fade = FadeScreen.Current()!;
-        if (Platform.Screens.IsRegistered(worldMapScreen))
-        {
-            fade.FadeOutAndLoadScene(worldMapScreen);
-            return;
-        }
-        // Until the maps exist, play goes straight into the first stage whose problems can all be made.
-        int stage = GameDevEntry.FirstPlayableStage();
-        if (stage > 0 && GameDevEntry.Prepare(stage, 0) == null) fade.FadeOutAndLoadScene(GameViewController.SCREEN);
-        else playButton.Interactable = true;
+        FadeScreen.Current()!.FadeOutAndLoadScene(worldMapScreen);
     }
 
     public void MenuPushed(int index) => FadeScreen.Current()!.FadeOutAndLoadScene(MENU_SCREENS[index]);

@@ -24,9 +24,23 @@ public static class ResultTemplates
     {
         Templates.Register(CHAPTER_INFO, BuildChapterInfo);
         Templates.Register(MEDALS_DESCRIPTION, BuildMedalsDescription);
+        Templates.Register(ResultController.FRAMED_PLAYER_CHARACTER, BuildFramedPlayerCharacter);
     }
 
-    // The result screen's pictures keep their shape in the boxes measured on the drawing.
+    // ---- the character of a new level in its frame --------------------------------------------------
+
+    public static View BuildFramedPlayerCharacter()
+    {
+        const float SIZE = FramedPlayerCharacter.SIZE;
+        var root = new View("FramedPlayerCharacter") { Size = new Vector2(SIZE, SIZE) };
+        var el = root.AddComponent<LayoutElement>();
+        el.PreferredWidth = SIZE;
+        el.PreferredHeight = SIZE;
+        var f = root.AddComponent<FramedPlayerCharacter>();
+        f.character = PlayerTemplates.FramedCharacter(root, "Character", 0, 0, SIZE);
+        return root;
+    }
+
     // ---- stage result panel (the picture is 1200 x 1000: header band to y 210, star well
     // x 260-940 y 250-470, score rows at y 520-670 and 700-850) ------------------------------------
 

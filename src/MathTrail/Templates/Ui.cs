@@ -66,10 +66,10 @@ public static class Ui
         return img;
     }
 
-    /// <summary>A placed picture that keeps the picture's shape and takes no taps.</summary>
-    public static Image PlacedPicture(View parent, string name, string sprite, float x, float y, float w, float h)
+    /// <summary>A placed picture that keeps its shape in its box and takes no taps.</summary>
+    public static Image PlacedPicture(View parent, string name, string? sprite, float x, float yTop, float w, float h)
     {
-        var img = Placed(Picture(parent, name, sprite), x, y, w, h);
+        var img = Placed(Picture(parent, name, sprite), x, yTop, w, h);
         img.PreserveAspect = true;
         return img;
     }

@@ -51,25 +51,15 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     private static readonly string[] NotYetAskedFor =
     {
         // composed families
-        "category names", "first level name", "first level text", "digits in words",
-        // general words
-        "_ENUMERATION_COMMA", "_B", "_H",
+        "first level name", "first level text",
         // menus and screens
         "_HISTORY", "_GAMES", "_NO_GAMES", "_ANSWERS",
         "_REWARDS", "_LEVELS", "_NUM_OF_NUM_LEVELS", "_N_STAGES", "_ACHIEVEMENTS", "_NUM_OF_NUM_ACHIEVEMENTS",
-        // maps and stages
-        "_WORLD_LOCKED", "_COMPLETE_WORLDS_TO_UNLOCK", "_STAGE_LOCKED", "_COMPLETE_STAGES_TO_UNLOCK", "_SHOW_EXAMPLE",
-        "_BRONZE_LEVEL", "_SILVER_LEVEL", "_GOLD_LEVEL",
         // game history
         "_RESULT_TYPE_FAILED", "_RESULT_TYPE_CANCELLED",
         // levels
-        "_REACHED_A_NEW_LEVEL", "_COMPLETE_STAGE_N_TO_REACH", "_COMPLETE_STAGE_N_TO_REACH_LEVEL",
-        "_COMPLETED_STAGE_BECOME_LEVEL_SHORT", "_DIPLOMA_0_MSG_TEXT_SHORT",
-        // titles and questions of the generators
-        "_DESCRIPTION_80", "_DESCRIPTION_30", "_DESCRIPTION_16", "_DESCRIPTION_8", "_DESCRIPTION_9", "_NUMBER_MIRRORED",
-        "_NUMBER_OF_SPELLED_OUT", "_LARGEST", "_UNIQUE", "_SAME_SUM", "_MULTIPLE_OF_N", "_DESCRIPTION_44",
-        "_WHAT_IS_DIGIT_SUM", "_DESCRIPTION_90", "_DESCRIPTION_138", "_DESCRIPTION_140", "_DESCRIPTION_148",
-        "_DESCRIPTION_95", "_DESCRIPTION_153", "_DESCRIPTION_154", "_DESCRIPTION_164",
+        "_COMPLETE_STAGE_N_TO_REACH_LEVEL",
+        "_COMPLETED_STAGE_BECOME_LEVEL_SHORT",
     };
 
     // A key literal: "_" and capitals, digits and underscores, possibly with {placeholders}.

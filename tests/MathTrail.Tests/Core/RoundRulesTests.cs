@@ -59,7 +59,7 @@ public class RoundRulesTests
     }
 
     [Fact]
-    public void A_better_round_keeps_the_previous_best_and_a_worse_one_leaves_the_best()
+    public void A_better_round_raises_the_best_a_worse_one_leaves_it_and_each_keeps_the_best_before_it()
     {
         using var f = new RoundFixture();
         var g = f.Game;
@@ -71,8 +71,9 @@ public class RoundRulesTests
         (g.score, g.numErrors) = (30000, 2);
         g.SaveProgress();
         var s = f.Player.GetCategory(0).GetStage(0);
-        Assert.Equal((1, 3, 2), (s.stars, s.bestStars, s.prevBestStars));
-        Assert.Equal((30000, 70000, 50000), (s.score, s.bestScore, s.prevBestScore));
+        // The "previous" best is the best before the last round, so that a worse round animates nothing.
+        Assert.Equal((1, 3, 3), (s.stars, s.bestStars, s.prevBestStars));
+        Assert.Equal((30000, 70000, 70000), (s.score, s.bestScore, s.prevBestScore));
         Assert.Equal(3, s.completedTimes);
         Assert.Equal(3, f.Player.gameRounds.Count);
     }

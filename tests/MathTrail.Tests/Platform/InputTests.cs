@@ -89,6 +89,10 @@ public class InputTests
         host.Game.PointerDownCanvas(0, new Vector2(150, 150));
         host.Game.PointerUpCanvas(0, new Vector2(150, 150));
         host.Step();
+        // The frame sees the finger go down; the release follows in the next.
+        Assert.Contains(Input.Touches, t => t.FingerId == 0 && t.Phase == TouchPhase.Began);
+        host.Step();
+        Assert.Contains(Input.Touches, t => t.FingerId == 0 && t.Phase == TouchPhase.Ended);
         Assert.Equal(new[] { "ok" }, log);
     }
 

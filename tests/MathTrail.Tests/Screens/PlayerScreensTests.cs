@@ -320,20 +320,12 @@ public class PlayerScreensTests
     }
 
     [Fact]
-    public void Play_opens_the_world_map_and_without_one_the_first_stage_that_can_be_played()
+    public void Play_opens_the_world_map()
     {
         using var f = new PlayerScreensFixture();
         f.AddPlayer("Ada", 0);
-        string map = "WorldMapOfTest" + Guid.NewGuid().ToString("N");
-        Infra.InfraHost.RegisterScreen(map);
         f.Open(StartController.SCREEN);
-        f.Controller<StartController>().worldMapScreen = map;
-        f.TapText("_PLAY", map);
-
-        f.Open(StartController.SCREEN);
-        f.Controller<StartController>().worldMapScreen = "NoSuchMap";
-        f.TapText("_PLAY", GameViewController.SCREEN);
-        Assert.Equal(GameDevEntry.FirstPlayableStage(), GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber));
+        f.TapText("_PLAY", WorldMapController.SCREEN);
     }
 
     [Theory]

@@ -14,8 +14,9 @@ public class ResultScreenTests
         public HeadlessHost Host { get; }
         public PlayerPersistable Player { get; }
 
-        public ResultFixture(StagePersistable stage, int category = 0, int stageNumber = 0)
+        public ResultFixture(StagePersistable stage, int category = 0, int stageNumber = 0, int roundMedal = Medal.MEDAL_LEVEL_NO)
         {
+            LastRound.medalLevel = roundMedal;
             // The buttons lead on to a round: one of the test's own problems.
             ProblemFactory.Register(961, () => new MathTrail.Tests.Core.Problem_961());
             GameViewControllerBase.stageOverride = new StageData { Problems = [new ProblemData { id = 961 }] };
@@ -52,17 +53,19 @@ public class ResultScreenTests
 
     [Theory]
     // A first round that reaches silver: nothing still, silver drops in.
-    [InlineData(2, 56000, 56000, 0, 0, 1, 0, -1, 1, false)]
+    [InlineData(2, 56000, 56000, 0, 0, 1, 0, 1, -1, 1, false)]
     // Gold for the first time on a stage with silver from before: silver still, then gold.
-    [InlineData(3, 66000, 66000, 56000, 0, 1, 1, 1, 2, false)]
+    [InlineData(3, 66000, 66000, 56000, 0, 1, 1, 2, 1, 2, false)]
     // Below the best on a stage with gold: gold still, the high score at once, nothing drops in.
-    [InlineData(2, 50000, 70000, 60000, 1, 0, 1, 2, 2, true)]
+    [InlineData(2, 50000, 70000, 60000, 1, 0, 1, 0, 2, 2, true)]
+    // A new best at silver again, with a bronze from long ago: silver still, the old bronze does not drop in.
+    [InlineData(3, 58000, 58000, 56000, 1, 2, 0, 1, 1, 1, false)]
     // A failed round: no stars, no medal.
-    [InlineData(0, 0, 0, 0, 0, 0, 0, -1, -1, true)]
+    [InlineData(0, 0, 0, 0, 0, 0, 0, -1, -1, -1, true)]
     public void The_stage_panel_presents_the_round(int stars, int score, int best, int prevBest, int bronze, int silver, int gold,
-        int stillMedal, int finalMedal, bool highScoreAtOnce)
+        int roundMedal, int stillMedal, int finalMedal, bool highScoreAtOnce)
     {
-        using var f = new ResultFixture(Stage(stars, score, best, prevBest, bronze, silver, gold));
+        using var f = new ResultFixture(Stage(stars, score, best, prevBest, bronze, silver, gold), roundMedal: roundMedal);
         f.Host.Wait(0.2f);
         Assert.Equal(Localizer.localize("_SCORE"), f.Info.scoreLabel!.Value);
         Assert.Equal(GameManager.CurrentStageName(), f.Info.chapterName!.Value);
@@ -118,28 +121,45 @@ public class ResultScreenTests
     }
 
     [Fact]
-    public void Next_after_a_completed_stage_moves_the_player_on_to_the_following_stage()
+    public void Next_after_a_completed_stage_moves_the_player_on_and_loads_the_stage_map_when_it_is_not_in_the_history()
     {
         using var f = new ResultFixture(Stage(2, 50000, 50000, 0, 1, 0, 0), 0, 3);
         f.Host.Step();
         Assert.Equal(Localizer.localize("_NEXT"), f.Result.nextButton!.label!.Value);
         Assert.True(f.Result.repeatButton!.View.Active);
+        Assert.DoesNotContain(WorldController.SCREEN, SceneHierarchyManager.scenes); // entered by name, as after the debug screen
         f.Host.Tap(f.Result.nextButton.View);
         Assert.False(f.Result.nextButton.button!.Interactable);
         Assert.Equal(4, GameManager.currentStageNumber);
         Assert.Equal(4, f.Player.currentStage[0]);
-        // Reached without the stage map, the next stage is played straight away.
-        Assert.True(f.Host.RunUntil(() => Screens.Current == GameViewController.SCREEN, 1f));
+        Assert.True(WorldController.movePlayerMarker);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == WorldController.SCREEN, 1f));
+        f.Host.Step();
+        Assert.False(WorldController.movePlayerMarker);
+
+        // From there the back key leads on to the world map, not back to this round's result.
+        f.Host.Wait(2.5f);
+        f.Host.PressKey(Key.Escape); // closes the stage dialog that opened on arrival
+        f.Host.Step();
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == WorldMapController.SCREEN, 1f));
+        Assert.Equal(new[] { WorldMapController.SCREEN }, SceneHierarchyManager.scenes);
     }
 
     [Fact]
-    public void Without_the_stage_map_a_next_stage_lacking_generators_is_not_started()
+    public void The_back_key_closes_a_dialog_first_and_then_leads_back_to_the_stage_map()
     {
         using var f = new ResultFixture(Stage(2, 50000, 50000, 0, 1, 0, 0), 0, 3);
-        GameViewControllerBase.stageOverride = new StageData { Problems = [new ProblemData { id = 999 }] }; // no generator
         f.Host.Step();
-        f.Result.NextPushed();
-        Assert.Equal((0, 3, 3), (GameManager.currentCategory, GameManager.currentStageNumber, f.Player.currentStage[0]));
+        f.Host.Tap(f.Result.stageMedalButton!.View);
+        f.Host.PressKey(Key.Escape);
+        f.Host.Step(5);
+        Assert.Equal(ResultController.SCREEN, Screens.Current); // only the dialog went
+        Assert.False(InteractionManager.NO_INTERACTION);
+
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == WorldController.SCREEN, 1f));
+        Assert.Equal(3, GameManager.currentStageNumber); // back, not on: the player stays at this stage
     }
 
     [Fact]
@@ -157,5 +177,23 @@ public class ResultScreenTests
         f.Host.Tap(f.Host.FindButtonByText(Localizer.localize("_OK"))!);
         f.Host.Step();
         Assert.False(InteractionManager.NO_INTERACTION);
+    }
+
+    [Fact]
+    public void The_answers_button_hands_over_the_newest_round_and_opens_the_answers()
+    {
+        using var f = new ResultFixture(Stage(2, 50000, 50000, 0, 1, 0, 0));
+        // Until the answer screens exist, a plain screen stands in for them.
+        if (!Screens.IsRegistered(ResultController.ANSWERS_SCREEN)) InfraHost.RegisterScreen(ResultController.ANSWERS_SCREEN);
+        var older = new GameRoundPersistable { stageNumber = 1 };
+        var newest = new GameRoundPersistable { stageNumber = 1 };
+        f.Player.AddGameRound(older);
+        f.Player.AddGameRound(newest);
+        f.Host.LoadScreen(ResultController.SCREEN);
+        f.Host.Step();
+        Assert.True(f.Result.answersButton.View.ActiveInHierarchy);
+        f.Host.Tap(f.Result.answersButton.View);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == ResultController.ANSWERS_SCREEN, 1f));
+        Assert.Same(newest, GameState.Current.gameRoundToReview);
     }
 }

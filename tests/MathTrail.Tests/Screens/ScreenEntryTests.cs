@@ -55,9 +55,17 @@ public class ScreenEntryTests
     {
         using var run = GameState.Fresh();
         int first = GameDevEntry.FirstPlayableStage();
-        Assert.True(first > 1, "the test needs a stage before the first playable one");
+        Assert.True(first > 0, "the test needs a stage that can be played");
+        var stages = DataManager.Categories.SelectMany((c, ci) => c.stages.Select((s, si) => (ci, si, s))).ToList();
+        var (category, number, _) = stages.First(x =>
+            GameDevEntry.CheckGenerators(GameManager.GlobalStageNumber(x.ci, x.si), x.s, 0) != null);
 
-        GameManager.currentStageNumber = 0;
+        GameManager.currentCategory = category;
+        GameManager.currentStageNumber = number;
+        Assert.Null(ScreenEntry.Prepare(GameViewController.SCREEN));
+        Assert.Equal(first, GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber));
+
+        // A stage that can be played stays current.
         Assert.Null(ScreenEntry.Prepare(GameViewController.SCREEN));
         Assert.Equal(first, GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber));
 

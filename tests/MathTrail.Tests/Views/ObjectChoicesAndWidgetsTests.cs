@@ -41,9 +41,10 @@ public class ObjectChoicesAndWidgetsTests
 
         var discs = new DiscsChoices(new List<List<int>> { new() { 4, 3, 2, 1, 0, 1, 2, 3 } }, 0).Render();
         var images = discs[0].GetComponent<DiscChoice>()!.discs;
-        Assert.Equal(new[] { 240f, 180f, 120f, 60f }, images.Select(i => i.View.Size.X));
+        // The stack is listed from the top down and drawn from the bottom up, so the top disc lies over the rest.
+        Assert.Equal(new[] { 60f, 120f, 180f, 240f }, images.Select(i => i.View.Size.X));
         Assert.All(images, i => Assert.Equal(i.View.Size.X, i.View.Size.Y));
-        Assert.Equal(GameDefs.DISC_COLORS.Take(4).Select(c => GraphicsUtils.HexToColor(c)), images.Select(i => i.Color));
+        Assert.Equal(GameDefs.DISC_COLORS.Take(4).Reverse().Select(c => GraphicsUtils.HexToColor(c)), images.Select(i => i.Color));
     }
 
     [Theory]
@@ -53,10 +54,13 @@ public class ObjectChoicesAndWidgetsTests
     {
         var views = new GridShapesChoices(size, true, new List<List<int>> { new() { 0, 1 }, new() { 2 } }, 0).Render();
         Assert.Equal(string.Format("GridShape_{0}x{0}", size), views[0].Name);
-        Assert.Equal(cells, views[0].Children.Count);
+        // The plate first, under the cells.
+        Assert.Equal("GridBackground", views[0].Children[0].Name);
+        var grid = views[0].Children.Skip(1).ToList();
+        Assert.Equal(cells, grid.Count);
         Assert.Equal(new Vector2(0.8f, 0.8f), views[0].LocalScale);
-        Assert.Equal(new[] { "Filled", "Filled" }, views[0].Children.Take(2).Select(c => c.Name));
-        Assert.Equal("EmptyWithBorder", views[0].Children[2].Name);
+        Assert.Equal(new[] { "Filled", "Filled" }, grid.Take(2).Select(c => c.Name));
+        Assert.Equal("EmptyWithBorder", grid[2].Name);
     }
 
     [Fact]

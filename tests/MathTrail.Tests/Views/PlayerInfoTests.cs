@@ -75,6 +75,7 @@ public class PlayerInfoTests
         // The sixth stage, done for the first time with a gold medal in this round.
         var s = Done(3, 70000, gold: 1);
         f.Player.GetCategory(0).SetStage(5, s);
+        LastRound.medalLevel = Medal.MEDAL_LEVEL_GOLD;
         GameManager.currentCategory = 0;
         GameManager.currentStageNumber = 5;
         f.Player.level = 1;

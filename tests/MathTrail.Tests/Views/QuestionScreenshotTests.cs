@@ -120,8 +120,9 @@ public class QuestionScreenshotTests
             p.Generate(0, 0);
         }
         var choices = p.ChoiceViews();
-        var labels = p.choices.choicesParms.Select(c => c[0]).ToList();
-        var must = p.choices is NumberChoices ? labels.Select(l => l < 0 ? "\u2212" + -l : l.ToString()).ToArray() : Array.Empty<string>();
+        // Every text choice shows its own text (numbers, decimals, letters).
+        var must = Enumerable.Range(0, p.choices.Count).Select(p.choices.Choice)
+            .Where(c => c.TemplateKey == ViewContent.TEXT_CHOICE).Select(c => c.Text!).ToArray();
         Shoot("problem_" + id, p.Title(), p.QuestionView(), choices, must);
     }
 
@@ -178,7 +179,7 @@ public class QuestionScreenshotTests
         Shoot("question_pipes", null, pipes, new List<View>());
 
         var wall = Templates.Instantiate("Prefabs/Problems/Questions/LargestHoleQuestion")!;
-        var bw = wall.GetComponent<BrickWall>()!;
+        var bw = wall.GetComponentInChildren<BrickWall>()!;
         bw.AddHole(1, 1, 5, 5, new List<int> { 6, 7, 11, 12, 13, 17 });
         bw.AddHole(7, 1, 5, 5, new List<int> { 2, 7, 8, 12 });
         Shoot("question_brickwall", null, wall, new List<View>());

@@ -50,7 +50,8 @@ public class PlayerScores : Component
 
     public void PresentMedals(PlayerPersistable p, StagePersistable? s, bool animated)
     {
-        int m = s != null && animated ? s.StageMedalLevelAchieved1Time() : Medal.MEDAL_LEVEL_NO;
+        // The medal the round itself won for the first time; a level reached once long ago is not new.
+        int m = s != null && animated ? LastRound.NewStageMedal(s) : Medal.MEDAL_LEVEL_NO;
         if (p.NoStageMedals())
         {
             for (int level = 0; level < 3; level++)

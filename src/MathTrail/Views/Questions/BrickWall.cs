@@ -4,8 +4,8 @@ using SkiaSharp;
 
 namespace MathTrail;
 
-/// <summary>A wall of bricks laid out by a grid; holes are bricks painted black.</summary>
-public class BrickWall : Component
+/// <summary>A wall of bricks laid out by a grid; holes are bricks painted black. Numbers: groups of four, one per hole: [column, row, width, height].</summary>
+public class BrickWall : ContentView
 {
     public const string WALL_BACKGROUND = "Img/Problems/Bricks/wall_background";
     public const string BRICK = "Img/Problems/Bricks/brick";
@@ -14,6 +14,11 @@ public class BrickWall : Component
     public List<Image> bricks = new();
 
     private int Columns => gridLayout!.ConstraintCount;
+
+    public override void Show(ViewContent content)
+    {
+        for (int k = 0; k + 3 < content.Params.Count; k += 4) AddHole(content.Params.GetRange(k, 4));
+    }
 
     public Image GetBrick(int x, int y) => bricks[x + y * Columns];
 
@@ -39,11 +44,14 @@ public class BrickWall : Component
                     SetHole(GetBrick(startX + dx, startY + dy));
     }
 
-    [Template(ViewContent.QUESTIONS + "BrickWallQuestion", 7, 7)]
-    public static View BuildBrickWallQuestion(int columns, int rows) => Build("BrickWallQuestion", columns, rows);
-
-    [Template(ViewContent.QUESTIONS + "LargestHoleQuestion", 13, 7)]
-    public static View BuildLargestHoleQuestion(int columns, int rows) => Build("LargestHoleQuestion", columns, rows);
+    [Template(CountingPictures.BRICK_WALL, 7, 7)]
+    public static View BuildBrickWallQuestion(int columns, int rows)
+    {
+        var v = Build("BrickWallQuestion", columns, rows);
+        // Bricks are small to count; the wall takes what room the question area has.
+        v.AddComponent<QuestionFit>().maxScale = 2f;
+        return v;
+    }
 
     public static View Build(string name, int columns, int rows)
     {

@@ -3,12 +3,15 @@ using MathTrail.Platform;
 
 namespace MathTrail;
 
-/// <summary>A stack of discs seen from the side, bottom to top.</summary>
-public class DiscsQuestion : Component
+/// <summary>A stack of discs seen from the side. Numbers: [widths from the top down..., colours...].</summary>
+public class DiscsQuestion : ContentView
 {
     public const float UNIT_WIDTH = 100;
     public const float DISC_HEIGHT = 100;
+    /// <summary>From the top of the stack down, as the numbers list them.</summary>
     public Image[] discs = Array.Empty<Image>();
+
+    public override void Show(ViewContent content) => Setup(content.Params);
 
     public void Setup(List<int> pList)
     {
@@ -25,11 +28,10 @@ public class DiscsQuestion : Component
         }
     }
 
-    public const string KEY = ViewContent.QUESTIONS + "DiscsQuestion";
     public const string DISC_SIDE = "Img/Problems/Discs/disc";
     public const string PEG = "Img/Problems/Discs/peg";
 
-    [Template(KEY)]
+    [Template(Problem_507.DISCS_QUESTION)]
     public static View Build()
     {
         const int n = DiscChoice.DISCS_PER_STACK;
@@ -42,9 +44,10 @@ public class DiscsQuestion : Component
         {
             discs[i] = Ui.SizedPicture(v, "Disc" + i, DISC_SIDE, UNIT_WIDTH, DISC_HEIGHT);
             discs[i].PreserveAspect = false;
-            WidgetPlacement.SetLocalPosition(discs[i].View, new Vector2(0, (i - (n - 1) / 2f) * DISC_HEIGHT));
+            WidgetPlacement.SetLocalPosition(discs[i].View, new Vector2(0, ((n - 1) / 2f - i) * DISC_HEIGHT));
         }
         question.discs = discs;
+        v.AddComponent<QuestionFit>();
         return v;
     }
 }

@@ -3,11 +3,50 @@ using MathTrail.Platform;
 
 namespace MathTrail;
 
-/// <summary>A repeating sequence of gems with some hidden, laid out in a line, circle, rows or a wave.</summary>
-public class GemSequenceQuestion : Component
+/// <summary>
+/// A repeating sequence of gems with some hidden, laid out in a line, circle, rows or a wave.
+/// Numbers: [layout (see <see cref="ProblemGemSequence.SequenceType"/>), length, first hidden position,
+/// hidden count, the pattern...].
+/// </summary>
+public class GemSequenceQuestion : ContentView
 {
     public Func<View>? gemTemplate;
     public Func<View>? unknownPosTemplate;
+
+    // Gems as large as the closest neighbours of each layout allow.
+    private static readonly float[] GemSizes = { 130, 140, 135, 120 };
+    private float gemSize = 120;
+
+    public override void Show(ViewContent content)
+    {
+        var p = content.Params;
+        var layout = (ProblemGemSequence.SequenceType)p[0];
+        int length = p[1], unknownPos = p[2], unknownLength = p[3];
+        var pattern = p.GetRange(4, p.Count - 4);
+        gemSize = GemSizes[(int)layout];
+        switch (layout)
+        {
+            case ProblemGemSequence.SequenceType.STRAIGHT: SetUpStraightSequence(pattern, length, unknownPos, unknownLength); break;
+            case ProblemGemSequence.SequenceType.CIRCLE: SetUpCircleSequence(pattern, length, unknownPos, unknownLength); break;
+            case ProblemGemSequence.SequenceType.SQUARE: SetUpSquareSequence(pattern, length, unknownPos, unknownLength); break;
+            default: SetUpWaveSequence(pattern, length, unknownPos, unknownLength); break;
+        }
+        CentreOnItems();
+    }
+
+    /// <summary>The view takes the size of what it holds and centres it, so that the question area fits the gems, not empty room.</summary>
+    private void CentreOnItems()
+    {
+        var items = View.Children.ToList();
+        if (items.Count == 0) return;
+        var positions = items.Select(WidgetPlacement.LocalPosition).ToList();
+        var min = new Vector2(positions.Min(q => q.X), positions.Min(q => q.Y));
+        var max = new Vector2(positions.Max(q => q.X), positions.Max(q => q.Y));
+        var centre = (min + max) / 2;
+        foreach (var item in items)
+            WidgetPlacement.SetLocalPosition(item, WidgetPlacement.LocalPosition(item) - centre);
+        View.Size = max - min + new Vector2(gemSize + 20, gemSize + 20);
+    }
 
     public void SetUpStraightSequence(List<int> pattern, int length, int unknownPos, int unknownSequenceLength)
     {
@@ -46,10 +85,12 @@ public class GemSequenceQuestion : Component
             if (unknownPos <= i && i < unknownPos + unknownSequenceLength)
             {
                 item = WidgetPlacement.Instantiate(unknownPosTemplate, "hidden gems");
+                item.Size = new Vector2(gemSize, gemSize);
             }
             else
             {
                 item = WidgetPlacement.Instantiate(gemTemplate, "gems");
+                item.Size = new Vector2(gemSize, gemSize);
                 WidgetPlacement.Main<Gem>(item).Setup(pattern[i % pattern.Count]);
             }
             item.SetParent(View);
@@ -57,14 +98,14 @@ public class GemSequenceQuestion : Component
         }
     }
 
-    public const string KEY = ViewContent.QUESTIONS + "GemSequenceQuestion";
     public const string HIDDEN_GEM = "Img/Problems/Gems/gem_unknown@2x@2x";
 
-    [Template(KEY)]
+    [Template(ProblemGemSequence.KEY)]
     public static View Build()
     {
         var v = Ui.Node("GemSequenceQuestion", 1100, 900);
         var question = v.AddComponent<GemSequenceQuestion>();
+        v.AddComponent<QuestionFit>();
         question.gemTemplate = Gem.Build;
         question.unknownPosTemplate = () =>
         {

@@ -3,9 +3,21 @@ using MathTrail.Platform;
 
 namespace MathTrail;
 
-/// <summary>Two grid shapes joined by an operator sign.</summary>
-public class GridShapesQuestion : Component
+/// <summary>
+/// Two grid shapes joined by an operator sign. Numbers: [1 for inner grid lines or 0, operator,
+/// number of cells of the first shape, the first shape's cells..., the second shape's cells...].
+/// </summary>
+public class GridShapesQuestion : ContentView
 {
+    public int size;
+
+    public override void Show(ViewContent content)
+    {
+        var p = content.Params;
+        int count1 = p[2];
+        Setup(size, p[0] == 1, p.GetRange(3, count1), p.GetRange(3 + count1, p.Count - 3 - count1), p[1]);
+    }
+
     public GridShape[] gridShapes = Array.Empty<GridShape>();
     public Text? operatorLabel;
 
@@ -18,12 +30,13 @@ public class GridShapesQuestion : Component
 
     public const string GRID_BACKGROUND = "Img/Problems/GridShapes/grid_background";
 
-    [Template(ViewContent.QUESTIONS + "GridShapes_3x3_Question", 3)]
-    [Template(ViewContent.QUESTIONS + "GridShapes_4x4_Question", 4)]
+    [Template(GridShapePictures.GRID_SHAPES_3, 3)]
+    [Template(GridShapePictures.GRID_SHAPES_4, 4)]
     public static View Build(int size)
     {
         var v = Ui.Node(string.Format("GridShapes_{0}x{0}_Question", size), 1200, 500);
         var question = v.AddComponent<GridShapesQuestion>();
+        question.size = size;
         foreach (float x in new[] { -360f, 360f })
         {
             var board = Ui.SizedPicture(v, "GridBackground", GRID_BACKGROUND, GridShape.GRID_SHAPE_SIDE + 40, GridShape.GRID_SHAPE_SIDE + 40);
@@ -38,6 +51,7 @@ public class GridShapesQuestion : Component
         WidgetPlacement.SetLocalPosition(right, new Vector2(360, 0));
         question.gridShapes = new[] { left.GetComponent<GridShape>()!, right.GetComponent<GridShape>()! };
         question.operatorLabel = OperatorLabel(v);
+        v.AddComponent<QuestionFit>();
         return v;
     }
 

@@ -4,9 +4,34 @@ using SkiaSharp;
 
 namespace MathTrail;
 
-/// <summary>Pipes drawn along grid paths, 74 units per column and row.</summary>
-public class PipesQuestion : Component
+/// <summary>
+/// Pipes drawn along grid paths, 74 units per column and row. Numbers, for each pipe: [start
+/// column, colour as 0xRRGGBB, count of path numbers, the path's (column offset, row) pairs...].
+/// </summary>
+public class PipesQuestion : ContentView
 {
+    public override void Show(ViewContent content)
+    {
+        var p = content.Params;
+        int pipe = 0;
+        for (int i = 0; i + 2 < p.Count; i += 3 + p[i + 2])
+        {
+            var path = p.GetRange(i + 3, p[i + 2]);
+            AddPipe(path, p[i], GraphicsUtils.HexToColor(p[i + 1]));
+            AddLetter(LetterChoices.Letter(pipe++), path, p[i]);
+        }
+    }
+
+    /// <summary>The choices name the pipes by letter, so each pipe carries its letter under its end.</summary>
+    public void AddLetter(string letter, List<int> path, int startX)
+    {
+        int endX = path[^2], endY = path[^1];
+        var holder = Ui.Node("Letter" + letter, 2 * DELTA_X, 60);
+        holder.SetParent(pipesContainer ?? View);
+        WidgetPlacement.SetLocalPosition(holder, new Vector2(DELTA_X * (endX + startX), DELTA_Y * endY - 42), new Vector2(0, 1));
+        Ui.FillLabel(holder, "Letter", 56, Palette.ObjectInk, GameDefs.FONT_1).Value = letter;
+    }
+
     public const float DELTA_X = 74;
     public const float DELTA_Y = -74;
     public const float X_ADJUSTMENT = -10;
@@ -43,16 +68,16 @@ public class PipesQuestion : Component
         }
     }
 
-    public const string KEY = ViewContent.QUESTIONS + "PipesQuestion";
     public const string PIPE_VERTICAL = "Img/Problems/Pipes/pipe_vertical";
     public const string PIPE_HORIZONTAL = "Img/Problems/Pipes/pipe_horizontal";
     public const string BOARD = "Img/Problems/board";
 
-    [Template(KEY)]
+    [Template(Problem_113.PIPES_QUESTION)]
     public static View Build()
     {
         var v = Ui.Node("PipesQuestion", 1000, 800);
         var question = v.AddComponent<PipesQuestion>();
+        v.AddComponent<QuestionFit>();
         Ui.FillPicture(v, "Board", BOARD).PreserveAspect = false;
         var container = Ui.Node("Pipes", 12 * DELTA_X, 10 * DELTA_X);
         v.AddChild(container);

@@ -3,9 +3,15 @@ using MathTrail.Platform;
 
 namespace MathTrail;
 
-/// <summary>A row of pool balls followed by "= sum".</summary>
-public class PoolBallsEqualsSumQuestion : Component
+/// <summary>A row of pool balls followed by "= sum". Numbers: [ball numbers (-1 the unknown ball)..., sum].</summary>
+public class PoolBallsEqualsSumQuestion : ContentView
 {
+    public override void Show(ViewContent content)
+    {
+        var p = content.Params;
+        Setup(p.GetRange(0, p.Count - 1), p[^1]);
+    }
+
     public PoolBallsContainer? poolBallsContainer;
     public Text? equalsText;
 
@@ -15,9 +21,7 @@ public class PoolBallsEqualsSumQuestion : Component
         equalsText!.Value = "= " + sum;
     }
 
-    public const string KEY = ViewContent.QUESTIONS + "PoolBallsEqualsSumQuestion";
-
-    [Template(KEY)]
+    [Template(Problem_208.POOL_BALLS_EQUALS_SUM)]
     public static View Build()
     {
         var v = Ui.Node("PoolBallsEqualsSumQuestion", 1100, 300);
@@ -25,6 +29,7 @@ public class PoolBallsEqualsSumQuestion : Component
         row.Spacing = 30;
         row.ChildAlignment = TextAlign.Center;
         var question = v.AddComponent<PoolBallsEqualsSumQuestion>();
+        v.AddComponent<QuestionFit>();
         var balls = PoolBallsContainer.Build();
         balls.Size = new Vector2(600, 200);
         v.AddChild(balls);

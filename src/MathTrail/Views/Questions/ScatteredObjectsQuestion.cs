@@ -65,12 +65,11 @@ public class ScatteredObjectsQuestion : ContentView
                 var d = (placed[i].obj.AnchorMin - placed[j].obj.AnchorMin) * size;
                 nearest = MathF.Min(nearest, d.Length());
             }
+        // One factor for all, from the largest object, so that objects drawn in different sizes keep them.
+        float side = placed.Max(p => MathF.Max(p.obj.Size.X * p.scale.X, p.obj.Size.Y * p.scale.Y));
+        float k = nearest == float.MaxValue || side <= 0 ? 1 : MathF.Min(1, 0.95f * nearest / side);
         foreach (var (obj, scale) in placed)
-        {
-            float side = MathF.Max(obj.Size.X * scale.X, obj.Size.Y * scale.Y);
-            float k = nearest == float.MaxValue || side <= 0 ? 1 : MathF.Min(1, 0.95f * nearest / side);
             obj.LocalScale = scale * k;
-        }
     }
 
     [Template(ViewContent.SCATTERED_OBJECTS_QUESTION)]

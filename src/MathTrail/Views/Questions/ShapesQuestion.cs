@@ -3,9 +3,15 @@ using MathTrail.Platform;
 
 namespace MathTrail;
 
-/// <summary>Two picture shapes joined by an operator sign.</summary>
-public class ShapesQuestion : Component
+/// <summary>Two picture shapes joined by an operator sign. Numbers: [shape 1, quarter turns 1, shape 2, quarter turns 2, operator].</summary>
+public class ShapesQuestion : ContentView
 {
+    public override void Show(ViewContent content)
+    {
+        var p = content.Params;
+        Setup(p[0], p[1], p[2], p[3], p[4]);
+    }
+
     public Text? operatorLabel;
     public View? container1;
     public View? container2;
@@ -19,9 +25,7 @@ public class ShapesQuestion : Component
         second.SetParent(container2);
     }
 
-    public const string KEY = ViewContent.QUESTIONS + "ShapesQuestion";
-
-    [Template(KEY)]
+    [Template(Problem_509.SHAPES_QUESTION)]
     public static View Build()
     {
         var v = Ui.Node("ShapesQuestion", 1200, 500);
@@ -36,6 +40,7 @@ public class ShapesQuestion : Component
         v.AddChild(question.container2);
         WidgetPlacement.SetLocalPosition(question.container2, new Vector2(380, 0));
         question.operatorLabel = GridShapesQuestion.OperatorLabel(v);
+        v.AddComponent<QuestionFit>();
         return v;
     }
 }

@@ -16,11 +16,11 @@ public class CatalogueTests
     /// </summary>
     private static readonly int[] KnownGaps =
     {
-        101, 102, 103, 104, 105, 107, 108, 109, 110, 111, 113, 114, 115, 116, 117, 121, 122, 123,
-        201, 202, 203, 204, 205, 207, 208, 209, 210, 211, 213, 214, 215, 216, 217, 221, 222, 223,
-        301, 302, 303, 304, 305, 307, 308, 309, 310, 311, 313, 314, 315, 316, 317, 321, 322, 323,
-        401, 402, 403, 404, 405, 407, 408, 409, 410, 411, 413, 414, 415, 416, 417, 421, 422, 423,
-        501, 502, 503, 504, 507, 508, 509, 510, 511, 513, 514, 515, 516, 521, 522, 523,
+        115, 116, 117, 121, 122, 123,
+        215, 216, 217, 221, 222, 223,
+        315, 316, 317, 321, 322, 323,
+        415, 416, 417, 421, 422, 423,
+        515, 516, 521, 522, 523,
     };
 
     public CatalogueTests() => TestTemplates.Ensure();
@@ -53,8 +53,10 @@ public class CatalogueTests
         var rule = RuleTable.All()[id];
         foreach (var p in Draws(id))
         {
-            var offered = RuleTable.Offered(p);
-            Assert.Equal(offered.Count, offered.Distinct().Count());
+            // Whole choice lists differ: two runs of gems may begin with the same gem.
+            var offered = p.choices.choicesParms.Select(c => string.Join(",", c)).ToList();
+            if (!MathTrail.Desktop.Cli.SweepCommand.EQUAL_CHOICES_EXEMPT.Contains(id))
+                Assert.Equal(offered.Count, offered.Distinct().Count());
             Assert.InRange(p.choices.correctIndex, 0, offered.Count - 1);
             rule(p);
         }

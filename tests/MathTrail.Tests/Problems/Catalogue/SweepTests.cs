@@ -55,6 +55,18 @@ public class Problem_9957 : ProblemUniqueByQuestion
     public override ViewContent Question() => ProblemUtils.TextQuestion("?");
 }
 
+/// <summary>A gem pattern that is a shorter one repeated: 0, 1, 0, 1 reads as a pattern of two.</summary>
+public class Problem_9958 : ProblemGemSequence
+{
+    public override void Generate(int difficulty, int orderNumber)
+    {
+        questionParams = new List<int> { 4, 8, 0, 1, 0, 1, 0, 1 };
+        choices = new GemsChoices(new List<List<int>> { new() { 0 }, new() { 1 } }, 0);
+    }
+
+    public override ViewContent Question() => Question(SequenceType.STRAIGHT);
+}
+
 public class SweepTests
 {
     public SweepTests() => TestTemplates.Ensure();
@@ -63,6 +75,7 @@ public class SweepTests
     {
         [9951] = () => new Problem_9951(), [9952] = () => new Problem_9952(), [9953] = () => new Problem_9953(),
         [9954] = () => new Problem_9954(), [9955] = () => new Problem_9955(), [9957] = () => new Problem_9957(),
+        [9958] = () => new Problem_9958(),
     };
 
     private static readonly MathTrail.Platform.Serialization.NrbfTypeMap Types = SaveTypes.MapWith(
@@ -105,6 +118,30 @@ public class SweepTests
         p.Generate(0, 0);
         Assert.StartsWith("Equal choices!", SweepCommand.CheckProblem(9953, p, Types));
         Assert.Null(SweepCommand.CheckProblem(207, p, Types));
+    }
+
+    [Fact]
+    public void APeriodicGemPatternFails()
+    {
+        var p = new Problem_9958();
+        p.Generate(0, 0);
+        Assert.StartsWith("the gem pattern {0, 1, 0, 1} is a shorter pattern repeated", SweepCommand.CheckProblem(9958, p, Types));
+    }
+
+    [Theory]
+    [InlineData(104)]
+    [InlineData(204)]
+    [InlineData(304)]
+    [InlineData(404)]
+    [InlineData(504)]
+    public void ACountingPictureWhoseCountIsNotTheAnswerFails(int id)
+    {
+        using var seed = Rnd.Seeded(id);
+        var p = ProblemFactory.Create(id);
+        p.Generate(0, 0);
+        Assert.Null(SweepCommand.CheckProblem(id, p));
+        p.choices.correctIndex = (p.choices.correctIndex + 1) % p.choices.choicesParms.Count;
+        Assert.StartsWith("the picture shows", SweepCommand.CheckProblem(id, p));
     }
 
     [Fact]

@@ -9,5 +9,6 @@ public static class ChoiceKinds
         typeof(FractionChoices), typeof(OperatorChoices), typeof(PowerChoices), typeof(TrueOrFalseChoices),
         typeof(CoinsChoices), typeof(DiscsChoices), typeof(GemsChoices), typeof(GridShapesChoices),
         typeof(PoolBallsChoices), typeof(ShapesChoices),
+        typeof(BoltChoices), typeof(UniquePictureChoices), typeof(MirroredNumberChoices), typeof(LetterChoices),
     };
 }

@@ -19,12 +19,15 @@ public class DiscChoice : ContentView
         Setup(pList.GetRange(0, half), pList.GetRange(half, half));
     }
 
+    /// <summary>The lists run from the top of the stack down; the top disc is drawn last, over the ones below.</summary>
     public void Setup(List<int> widths, List<int> colors)
     {
-        for (int i = 0; i < discs.Length; i++)
+        int n = discs.Length;
+        for (int i = 0; i < n; i++)
         {
-            discs[i].View.Size = new Vector2(UNIT_SIZE * widths[i], UNIT_SIZE * widths[i]);
-            discs[i].Color = GraphicsUtils.HexToColor(GameDefs.DISC_COLORS[colors[i]]);
+            int fromTop = n - 1 - i;
+            discs[i].View.Size = new Vector2(UNIT_SIZE * widths[fromTop], UNIT_SIZE * widths[fromTop]);
+            discs[i].Color = GraphicsUtils.HexToColor(GameDefs.DISC_COLORS[colors[fromTop]]);
         }
     }
 

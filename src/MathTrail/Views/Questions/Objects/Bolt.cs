@@ -5,7 +5,6 @@ namespace MathTrail;
 /// <summary>A bolt of one of several kinds. Numbers: [kind from 0].</summary>
 public class Bolt : ContentView
 {
-    public const string KEY = ViewContent.OBJECTS + "Bolt";
     public Image? image;
 
     public override void Show(ViewContent content) => Setup(content.Params[0]);
@@ -15,7 +14,7 @@ public class Bolt : ContentView
         image!.Sprite = string.Format("Img/Problems/Bolts/bolt{0}@2x@2x", type + 1);
     }
 
-    [Template(KEY)]
+    [Template(BoltChoices.BOLT)]
     public static View Build()
     {
         var v = Ui.Node("Bolt", 160, 160);

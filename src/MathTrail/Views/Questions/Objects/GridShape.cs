@@ -52,13 +52,21 @@ public class GridShape : ContentView
         return v;
     }
 
-    /// <summary>As a choice the shape is drawn a little smaller, leaving the button its margin.</summary>
+    /// <summary>
+    /// As a choice the shape is drawn a little smaller, leaving the button its margin, on the same
+    /// plate as in the question: without it the filled cells lose their places and an empty grid
+    /// would be an empty button.
+    /// </summary>
     [Template("Prefabs/Problems/Choices/GridShapeChoice_3x3", 3)]
     [Template("Prefabs/Problems/Choices/GridShapeChoice_4x4", 4)]
     public static View BuildChoice(int size)
     {
         var v = Build(size);
         v.LocalScale = v.LocalScale * 0.8f;
+        var plate = Ui.FillPicture(v, "GridBackground", GridShapesQuestion.GRID_BACKGROUND);
+        plate.PreserveAspect = false;
+        plate.View.StretchWithMargins(-20, -20, -20, -20);
+        plate.View.AddComponent<LayoutElement>().IgnoreLayout = true;
         return v;
     }
 

@@ -1,0 +1,16 @@
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>One world's stage map: its scenery and the 25 stage buttons along its path, index = stage number.</summary>
+public class World : Component
+{
+    public List<StageButton> stageButtons = new();
+
+    /// <summary>The centre of stage button <paramref name="n"/> in the world view, from its top left, y down.</summary>
+    public System.Numerics.Vector2 StagePosition(int n)
+    {
+        var v = stageButtons[n].View;
+        return new System.Numerics.Vector2(v.AnchoredPosition.X, -v.AnchoredPosition.Y);
+    }
+}

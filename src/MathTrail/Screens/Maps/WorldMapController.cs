@@ -1,0 +1,89 @@
+using System.Collections;
+using System.Numerics;
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>The world map ("WorldMap"): one button per world along the trail, opening the worlds that are unlocked.</summary>
+public class WorldMapController : Component
+{
+    public const string SCREEN = "WorldMap";
+    public const string SPRITE_SHEET = "Img/Worlds/Spritesheet/world_map";
+
+    /// <summary>Set by the result screen after the last stage of a world: the map scrolls on to the next one.</summary>
+    public static bool scrollToNextWorldAnimated
+    {
+        get => GameState.Current.scrollToNextWorldAnimated;
+        set => GameState.Current.scrollToNextWorldAnimated = value;
+    }
+
+    public ScrollView scrollPanel = null!;
+    public View canvas = null!;
+    public View scrollContent = null!;
+    public View worldMap = null!;
+    public List<WorldButton> worldButtons = new();
+    public MessageManager msgManager = null!;
+    PlayerPersistable _player = null!;
+
+    protected override void Awake() => SpriteManager.LoadSpriteSheet(SPRITE_SHEET);
+
+    protected override void Start()
+    {
+        SoundManager.Ensure();
+        _player = MapEntry.PlayerOrNew();
+        for (int i = 0; i < worldButtons.Count && i < DataManager.NumberOfCategories(); i++)
+        {
+            var record = i < _player.categories.Count ? _player.categories[i] : null;
+            worldButtons[i].Setup(i, Localizer.localize(DataManager.Categories[i].Name), record, WorldIsUnlocked(i));
+            int n = i;
+            worldButtons[i].button.Clicked += () => WorldButtonPushed(n);
+        }
+
+        int current = Math.Clamp(GameManager.currentCategory, 0, worldButtons.Count - 1);
+        if (scrollToNextWorldAnimated && current > 0)
+        {
+            scrollToNextWorldAnimated = false;
+            StartCoroutine(ScrollToNextWorldAnimated(0.1f, 1f));
+        }
+        else
+        {
+            scrollToNextWorldAnimated = false;
+            ScrollToWorldPosition(ButtonPosition(current));
+        }
+    }
+
+    public bool WorldIsUnlocked(int worldNumber) => MapUnlocking.WorldIsUnlocked(_player, worldNumber);
+
+    /// <summary>The centre of a world's button on the map, from its top left, y down.</summary>
+    public Vector2 ButtonPosition(int n)
+    {
+        var v = worldButtons[n].View;
+        return new Vector2(v.AnchoredPosition.X, -v.AnchoredPosition.Y);
+    }
+
+    public void WorldButtonPushed(int n)
+    {
+        if (WorldIsUnlocked(n))
+        {
+            GameManager.currentCategory = n;
+            WorldController.movePlayerMarker = false;
+            WorldController.playWorldSpecificMusic = true;
+            var fade = FadeScreen.Current();
+            if (fade != null) fade.FadeOutAndLoadScene(WorldController.SCREEN);
+            else SceneHierarchyManager.PushScene(WorldController.SCREEN);
+            return;
+        }
+        msgManager.PresentMessageHorizontalButtons("", Localizer.localize("_WORLD_LOCKED"), Localizer.localize("_COMPLETE_WORLDS_TO_UNLOCK"),
+            new[] { Localizer.localize("_OK") }, new Action?[] { msgManager.CloseMessage }, false, true);
+    }
+
+    public void ScrollToWorldPosition(Vector2 pos) => scrollPanel.SetOffset(WorldController.ScrollOffsetFor(scrollPanel, pos));
+
+    public IEnumerator ScrollToNextWorldAnimated(float delay, float time)
+    {
+        int current = GameManager.currentCategory;
+        var from = WorldController.ScrollOffsetFor(scrollPanel, ButtonPosition(current - 1));
+        var to = WorldController.ScrollOffsetFor(scrollPanel, ButtonPosition(current));
+        return MapGlide.Glide(scrollPanel.SetOffset, from, to, delay, time);
+    }
+}

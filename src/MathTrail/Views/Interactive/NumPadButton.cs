@@ -1,0 +1,13 @@
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>A digit key of the number pad: a tap says "NUM_PAD_PUSHED" with the digit, to whoever listens.</summary>
+public class NumPadButton : Component
+{
+    public const string NUM_PAD_PUSHED = "NUM_PAD_PUSHED";
+
+    public int number;
+
+    public override void OnPointerClick(PointerEvent e) => Events.BroadcastIfHeard(NUM_PAD_PUSHED, number);
+}

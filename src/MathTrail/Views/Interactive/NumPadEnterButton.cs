@@ -1,0 +1,11 @@
+using MathTrail.Platform;
+
+namespace MathTrail;
+
+/// <summary>The enter key of the number pad: a tap says "NUM_PAD_ENTER_PUSHED" to whoever listens.</summary>
+public class NumPadEnterButton : Component
+{
+    public const string NUM_PAD_ENTER_PUSHED = "NUM_PAD_ENTER_PUSHED";
+
+    public override void OnPointerClick(PointerEvent e) => Events.BroadcastIfHeard(NUM_PAD_ENTER_PUSHED);
+}

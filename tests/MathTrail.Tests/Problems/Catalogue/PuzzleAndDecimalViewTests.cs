@@ -1,0 +1,109 @@
+using MathTrail.Platform;
+
+namespace MathTrail.Tests.Catalogue;
+
+/// <summary>What slots 08 to 14 show, drawn from stored parameters.</summary>
+public class PuzzleAndDecimalViewTests
+{
+    public PuzzleAndDecimalViewTests() => TestTemplates.Ensure();
+
+    private static string Shown(Problem p)
+    {
+        var view = p.QuestionView();
+        return view.GetComponentInChildren<Text>(true)?.Value ?? view.GetComponentInChildren<Formula>(true)!.Tex;
+    }
+
+    private static string Times(string s) => s.Replace("×", Localizer.localize("_MULT_SIGN"));
+
+    [Theory]
+    [InlineData(214, new[] { 3, 300 }, "0.003 \u2212 0.3")]
+    [InlineData(114, new[] { 20, 80 }, "0.02 + 0.08")]
+    [InlineData(314, new[] { 50, 1 }, "0.5 × 0.01")]
+    [InlineData(414, new[] { 3000, 600 }, "\\frac{0.3}{6}")]
+    [InlineData(111, new[] { 85, 13 }, "85 + 13")]
+    [InlineData(211, new[] { 76, 13 }, "76 \u2212 13")]
+    [InlineData(311, new[] { 6, 73 }, "6 × 73")]
+    [InlineData(411, new[] { 122, 3 }, "\\frac{122}{3}")]
+    [InlineData(511, new[] { 7, 64, -3 }, "7 × (64 \u2212 3)")]
+    [InlineData(508, new[] { 3, 54, 9 }, "\\frac{54}{9}")]
+    [InlineData(408, new[] { 23, 4 }, "\\frac{23}{4}")]
+    [InlineData(210, new[] { 895 }, "895")]
+    public void QuestionsReadAsArithmetic(int id, int[] parameters, string expected)
+    {
+        var p = ProblemFactory.Create(id);
+        p.questionParams = parameters.ToList();
+        if (p is ProblemEstimation e) e.exprOp = id / 100 - 1;
+        if (p is ProblemDecimalNumbers d) d.exprOp = id / 100 - 1;
+        Assert.Equal(Times(expected), Shown(p));
+    }
+
+    [Fact]
+    public void ADifferenceBelowZeroShowsItsMinusSign()
+    {
+        var choices = new DecimalChoices(new List<int> { -297, 303 }, 0, 1000);
+        Assert.Equal("\u22120.297", choices.Choice(0).Text);
+    }
+
+    [Fact]
+    public void TheSudokuShowsDigitsBlanksAndTheAskedCell()
+    {
+        var p = new Problem_513 { questionParams = new List<int> { 1, 0, -1, 4, 2, 3, -4, -1, -3, -4, 1, 2, 4, -1, -2, 3 } };
+        var labels = p.QuestionView().GetComponent<SudokoQuestion>()!.numberLabels;
+        Assert.Equal(16, labels.Count);
+        Assert.Equal(new[] { "1", "?", "", "4" }, labels.Take(4).Select(l => l.Value));
+        Assert.Equal(Palette.QuestionMarkRed, labels[1].Color);
+    }
+
+    [Fact]
+    public void EverySudokuOfTheGameHasOneSolution()
+    {
+        foreach (var grid in SudokoGrids.ALL)
+        {
+            Assert.Equal(8, grid.Count(n => n < 0));
+            var solutions = LogicPuzzleRules.Solutions(grid);
+            Assert.Single(solutions);
+            Assert.Equal(grid.Select(Math.Abs), solutions[0]);
+        }
+        Assert.Equal(10, SudokoGrids.ALL.Length);
+        Assert.Equal(10, SudokoGrids.ALL.Select(g => string.Join(",", g)).Distinct().Count());
+    }
+
+    [Fact]
+    public void AnEmptyGridIsDrawnAsAnEmptyGrid()
+    {
+        var choices = new GridShapesChoices(4, false, new List<List<int>> { new(), new() { 0, 1 } }, 0);
+        var views = choices.Render();
+        var empty = views[0].GetComponent<GridShape>()!;
+        var cells = empty.View.Children.Where(c => c.GetComponent<Image>()?.Sprite == GridShape.CELL_EMPTY).ToList();
+        Assert.Equal(16, cells.Count);
+        Assert.Contains(empty.View.Children, c => c.GetComponent<Image>()?.Sprite == GridShapesQuestion.GRID_BACKGROUND);
+        Assert.Equal(2, views[1].Children.Count(c => c.GetComponent<Image>()?.Sprite == GridShape.CELL_FILLED));
+    }
+
+    [Fact]
+    public void PipesAndHolesCarryTheLettersOfTheirChoices()
+    {
+        var pipes = new Problem_113 { questionParams = new List<int> { 4, 6, 0, 0, 0, 9, 0, 0, 1, 0, 1, 9 } };
+        var view = pipes.QuestionView();
+        var letters = view.GetComponentsInChildren<Text>(true).Select(t => t.Value).ToList();
+        Assert.Equal(new[] { "A", "B" }, letters);
+        Assert.Equal(3, view.GetComponentsInChildren<Image>(true).Count(i => i.Sprite == PipesQuestion.PIPE_VERTICAL || i.Sprite == PipesQuestion.PIPE_HORIZONTAL));
+
+        var wall = new Problem_413 { questionParams = new List<int> { 3, 5, 0, 1, 2, 0, 5, 10, 15, 20 } };
+        var built = wall.QuestionView();
+        Assert.Equal(new[] { "A", "B" }, built.GetComponentsInChildren<Text>(true).Select(t => t.Value));
+        var bricks = built.GetComponentInChildren<BrickWall>()!;
+        Assert.Equal(8, bricks.bricks.Count(b => b.Color == new SkiaSharp.SKColor(0, 0, 0)));
+        Assert.Equal(new SkiaSharp.SKColor(0, 0, 0), bricks.GetBrick(7, 5).Color);
+        Assert.Equal("B", new LetterChoices(new List<int> { 0, 1 }, 1).Choice(1).Text);
+    }
+
+    [Fact]
+    public void TheBallSumShowsItsBallsAndTotal()
+    {
+        var p = new Problem_208 { questionParams = new List<int> { 3, 4, 5 } };
+        var view = p.QuestionView();
+        Assert.Equal(new[] { 3, 4, -1 }, view.GetComponentsInChildren<PoolBall>(true).Select(b => b.number));
+        Assert.Equal("= 12", view.GetComponent<PoolBallsEqualsSumQuestion>()!.equalsText!.Value);
+    }
+}
