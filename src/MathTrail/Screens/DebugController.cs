@@ -12,7 +12,6 @@ namespace MathTrail;
 public class DebugController : Component
 {
     public const string SCREEN = "Debug";
-    public const string DEBUG_CHAPTERS_UNLOCKED_PREF = "debug_chapters_unlocked";
     public const string EQUAL_CHOICES = "Equal choices!";
     public const int MAX_QUESTIONS = 100, MAX_ROUNDS = 100;
     // Its choices may show the same picture; the generator is made so.
@@ -35,9 +34,9 @@ public class DebugController : Component
     {
         int questions = Prefs.GetInt(GameViewControllerBase.DEBUG_NUM_QUESTIONS_PREF);
         if (questions != 0) questionsInput.Value = questions.ToString(CultureInfo.InvariantCulture);
-        chaptersUnlockedToggle.SetIsOnWithoutNotify(Prefs.GetInt(DEBUG_CHAPTERS_UNLOCKED_PREF) == 1);
+        chaptersUnlockedToggle.SetIsOnWithoutNotify(Prefs.GetInt(MapUnlocking.DEBUG_CHAPTERS_UNLOCKED_PREF) == 1);
         skipTitleToggle.SetIsOnWithoutNotify(Prefs.GetInt(TitleController.DEBUG_SKIP_TITLE_PREF) == 1);
-        chaptersUnlockedToggle.Changed += on => Prefs.SetInt(DEBUG_CHAPTERS_UNLOCKED_PREF, on ? 1 : 0);
+        chaptersUnlockedToggle.Changed += on => Prefs.SetInt(MapUnlocking.DEBUG_CHAPTERS_UNLOCKED_PREF, on ? 1 : 0);
         skipTitleToggle.Changed += on => Prefs.SetInt(TitleController.DEBUG_SKIP_TITLE_PREF, on ? 1 : 0);
         buildNote.Value = AppEnv.IsDevelopmentBuild ? "Development build"
             : "Release build: rounds ignore the problem id, the question count and the unlocked worlds (MATHTRAIL_DEV=1 for a development run).";

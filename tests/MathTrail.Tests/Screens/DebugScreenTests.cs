@@ -64,7 +64,7 @@ public class DebugScreenTests
 
         f.Host.Tap(c.chaptersUnlockedToggle.View);
         f.Host.Tap(c.skipTitleToggle.View);
-        Assert.Equal(1, Prefs.GetInt(DebugController.DEBUG_CHAPTERS_UNLOCKED_PREF));
+        Assert.Equal(1, Prefs.GetInt(MapUnlocking.DEBUG_CHAPTERS_UNLOCKED_PREF));
         Assert.Equal(0, Prefs.GetInt(TitleController.DEBUG_SKIP_TITLE_PREF));
 
         Type(f, "Questions", "0");
