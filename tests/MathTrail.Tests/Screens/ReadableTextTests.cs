@@ -28,12 +28,8 @@ public class ReadableTextTests
     [MemberData(nameof(PlayedScreens))]
     public void Every_label_is_big_enough_to_read(string screen, string language)
     {
-        using var run = GameState.Fresh(texts: Localizer.Sources(Resources.LoadText, () => language, () => null));
-        GameData.CreatePlayer("Ann", false, 1);
-        Assert.Null(ScreenEntry.Prepare(screen));
-        (int w, int h) = MathTrail.Desktop.WindowLayout.InitialSize(1280, 1024);
-        using var host = new HeadlessHost(w, h);
-        host.LoadScreen(screen);
+        using var shown = new ShownScreen(screen, language);
+        var host = shown.Host;
         var small = new SortedSet<string>();
         // Early (a count-down, a dialog popping in) and settled.
         foreach (int frames in new[] { 60, 240 })
@@ -43,6 +39,29 @@ public class ReadableTextTests
                 if (cap < MinCapHeightPx) small.Add($"\"{text.PlainText}\" ({text.View.Name}): {cap:0.0} px");
         }
         Assert.True(small.Count == 0, $"{screen} in {language}: too small to read:\n" + string.Join("\n", small));
+    }
+
+    /// <summary>A played screen of a device of its own in a language, in the window's first size, with a player.</summary>
+    internal sealed class ShownScreen : IDisposable
+    {
+        readonly GameState.Run run;
+        public readonly HeadlessHost Host;
+
+        public ShownScreen(string screen, string language)
+        {
+            run = GameState.Fresh(texts: Localizer.Sources(Resources.LoadText, () => language, () => null));
+            GameData.CreatePlayer("Ann", false, 1);
+            Assert.Null(ScreenEntry.Prepare(screen));
+            (int w, int h) = MathTrail.Desktop.WindowLayout.InitialSize(1280, 1024);
+            Host = new HeadlessHost(w, h);
+            Host.LoadScreen(screen);
+        }
+
+        public void Dispose()
+        {
+            Host.Dispose();
+            run.Dispose();
+        }
     }
 
     /// <summary>Each visible text with the cap height its letters are drawn at, in window pixels.</summary>
