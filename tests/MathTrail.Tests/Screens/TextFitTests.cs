@@ -30,4 +30,20 @@ public class TextFitTests
         }
         Assert.True(over.Count == 0, $"{screen} in {language}: out of its box:\n" + string.Join("\n", over));
     }
+
+    // A key the language file lacks would show as "_SOME_KEY" in front of a child.
+    [Theory]
+    [MemberData(nameof(PlayedScreens))]
+    public void No_text_shows_a_raw_key(string screen, string language)
+    {
+        using var shown = new ReadableTextTests.ShownScreen(screen, language);
+        var raw = new SortedSet<string>();
+        foreach (int frames in new[] { 60, 240 })
+        {
+            shown.Host.Step(frames);
+            foreach (var text in shown.Host.VisibleTexts())
+                if (System.Text.RegularExpressions.Regex.IsMatch(text, "_[A-Z0-9]{2,}(_[A-Z0-9]+)*")) raw.Add(text);
+        }
+        Assert.True(raw.Count == 0, $"{screen} in {language}: " + string.Join(" | ", raw));
+    }
 }
