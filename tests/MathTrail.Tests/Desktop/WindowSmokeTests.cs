@@ -31,7 +31,7 @@ public class WindowSmokeTests
     }
 
     /// <summary>Runs the game in a window (under Xvfb when there is one) with a shell script around it; returns its output.</summary>
-    private static string RunInWindow(string dir, string script)
+    internal static string RunInWindow(string dir, string script)
     {
         var args = new List<string> { "bash", "-c", script };
         if (UseXvfb)
@@ -50,7 +50,7 @@ public class WindowSmokeTests
         return log;
     }
 
-    private static string TempDir()
+    internal static string TempDir()
     {
         string dir = Path.Combine(Path.GetTempPath(), "mt-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
