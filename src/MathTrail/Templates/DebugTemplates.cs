@@ -6,7 +6,7 @@ namespace MathTrail;
 /// <summary>The debug screen: one line per action, each with its number field where it takes one, and the outcome under them.</summary>
 public static class DebugTemplates
 {
-    const float LEFT = 80, ROW = 165, TOP = 290, LABEL_W = 560, FIELD_X = 660, FIELD_W = 340, BUTTON_X = 1040, BUTTON_W = 420, H = 130;
+    const float LEFT = 80, ROW = 165, TOP = 290, LABEL_W = 560, FIELD_X = 660, FIELD_W = 340, BUTTON_X = 1030, BUTTON_W = 360, H = 130;
     const float FONT_SIZE = 56;
 
     public static View BuildDebugScreen()

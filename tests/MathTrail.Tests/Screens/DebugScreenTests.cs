@@ -49,6 +49,28 @@ public class DebugScreenTests
         Assert.Equal(player.level, GameData.Data().CurrentPlayer()!.level);
     }
 
+    // Run the suite with MATHTRAIL_DEV=1 for the development side.
+    [Fact]
+    public void Play_with_an_id_plays_a_round_of_that_id_in_a_development_run_and_says_why_not_in_a_release()
+    {
+        using var f = new PlayerScreensFixture();
+        f.AddPlayer("Ada", 0);
+        f.Open(DebugController.SCREEN);
+        Type(f, "ProblemId", GameDevEntry.BENCH_PROBLEM_ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        f.Tap("ProblemIdButton");
+        if (!AppEnv.IsDevelopmentBuild)
+        {
+            f.Host.Step(30);
+            Assert.Equal(DebugController.SCREEN, MathTrail.Platform.Screens.Current);
+            Assert.Contains("development builds only", f.Controller<DebugController>().status.Value);
+            Assert.Equal(0, GameViewControllerBase.debugCustomStageId);
+            return;
+        }
+        Assert.True(f.WaitFor(GameViewController.SCREEN));
+        var names = f.Controller<GameViewController>().problems.Select(p => p.GetType().Name).Distinct();
+        Assert.Equal(new[] { ProblemFactory.ClassName(GameDevEntry.BENCH_PROBLEM_ID) }, names);
+    }
+
     [Fact]
     public void The_stored_debug_values_show_and_the_switches_store_them()
     {
@@ -153,6 +175,19 @@ public class DebugScreenTests
         ProblemFactory.Register(119, () => new Problem_119());
         (fault, _, _) = DebugController.GenerateAllRounds(2);
         Assert.StartsWith(DebugController.EQUAL_CHOICES, fault);
+    }
+
+    // A count below one, from a preferences file written by hand, never makes an empty round that
+    // scores as completed; a release ignores the count altogether.
+    [Fact]
+    public void The_stored_question_count_shortens_rounds_only_in_development_runs_and_only_when_above_zero()
+    {
+        using var run = GameState.Fresh();
+        var stage = DataManager.Categories[0].stages[0];
+        Prefs.SetInt(GameViewControllerBase.DEBUG_NUM_QUESTIONS_PREF, -3);
+        Assert.Equal(stage.numQuestions, GameViewControllerBase.NumberOfQuestions(stage));
+        Prefs.SetInt(GameViewControllerBase.DEBUG_NUM_QUESTIONS_PREF, 3);
+        Assert.Equal(AppEnv.IsDevelopmentBuild ? 3 : stage.numQuestions, GameViewControllerBase.NumberOfQuestions(stage));
     }
 
     [Fact]
