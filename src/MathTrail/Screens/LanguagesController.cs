@@ -6,13 +6,11 @@ namespace MathTrail;
 /// The language list ("Languages"): the twelve languages by their own names, the game's one ticked.
 /// A tap makes that language the game's at once and keeps it for the next start.
 /// </summary>
-public class LanguagesController : Component
+public class LanguagesController : MenuListController
 {
     public const string SCREEN = "Languages";
 
     // Wired by the screen's builder.
-    public Text title = null!;
-    public Table table = null!;
     public string rowTemplate = MenuTemplates.LANGUAGE_CELL;
 
     public readonly List<LanguageCell> rows = new();

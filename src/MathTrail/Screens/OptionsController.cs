@@ -6,14 +6,12 @@ namespace MathTrail;
 /// The options ("Options"): the language, sound and music, the time limit of the current player's
 /// rounds, the about screen and, in development builds, the debug screen.
 /// </summary>
-public class OptionsController : Component
+public class OptionsController : MenuListController
 {
     public const string SCREEN = "Options";
     public const string DEBUG_ROW = "DEBUG";
 
     // Wired by the screen's builder.
-    public Text title = null!;
-    public Table table = null!;
     public string textRowTemplate = MenuTemplates.TEXT_CELL;
     public string toggleRowTemplate = MenuTemplates.TOGGLE_CELL;
 

@@ -27,18 +27,21 @@ public static class MenuTemplates
         Templates.Register(LANGUAGE_CELL, BuildLanguageCell);
     }
 
-    /// <summary>A menu screen: back at the top left, the title, and the list on a card below.</summary>
-    public static (View root, View area, Text title, Table table) ListScreen(string name)
+    /// <summary>A menu screen of controller <typeparamref name="T"/>: back at the top left, the title, and the list on a card below.</summary>
+    public static View ListScreen<T>(string name) where T : MenuListController, new()
     {
         var (root, area) = HomeTemplates.Screen(name);
+        var c = root.AddComponent<T>();
         HomeTemplates.BackRoundButton(area);
-        var title = HomeTemplates.Title(area, "Title", 60);
+        c.title = HomeTemplates.Title(area, "Title", 60);
         var paper = PlayerTemplates.Card(area, "ListCard", 88, 270, 1360, 1730);
         paper.GetComponent<Image>()!.Color = new SKColor(0xF1, 0xDD, 0xB8);
         var list = paper.AddChild(new View("List"));
         list.StretchWithMargins(0, 30, 0, 30);
         list.ClipChildren = true;
-        return (root, area, title, TableTemplates.BuildTable(list));
+        c.table = TableTemplates.BuildTable(list);
+        HomeTemplates.Finish(root);
+        return root;
     }
 
     public static View BuildTextCell()

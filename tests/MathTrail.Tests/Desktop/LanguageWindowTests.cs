@@ -1,5 +1,3 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Desktop;
 
 // The real window on a Finnish system: Finnish on the first start, German at once when a child taps
@@ -10,16 +8,7 @@ public class LanguageWindowTests
     public void The_language_a_child_taps_in_the_window_changes_the_texts_and_stays_for_the_next_start()
     {
         if (!WindowSmokeTests.UseXvfb || WindowSmokeTests.OnPath("xdotool") == null) return; // Debian: xvfb, xdotool
-        GameBoot.Register();
-        (int w, int h) = MathTrail.Desktop.WindowLayout.InitialSize(1280, 1024);
-        System.Numerics.Vector2 at;
-        using (GameState.Fresh())
-        using (var host = new HeadlessHost(w, h, LanguagesController.SCREEN))
-        {
-            host.Step(5);
-            var r = host.FindButtonByText("Deutsch")!.WorldRect;
-            at = host.Game.CanvasToPixel(new System.Numerics.Vector2((r.Left + r.Right) / 2, (r.Top + r.Bottom) / 2));
-        }
+        var at = WindowSmokeTests.PixelOfButton(LanguagesController.SCREEN, "Deutsch");
         string dir = WindowSmokeTests.TempDir();
         try
         {
@@ -30,11 +19,7 @@ public class LanguageWindowTests
                 dotnet "$APP" --screen Options --frames 30 --print-texts
                 echo "== the list"
                 dotnet "$APP" --screen Languages --frames 400 --print-texts & game=$!
-                win=$(xdotool search --sync --name '^MathTrail$' | head -1)
-                sleep 1
-                xdotool mousemove --window "$win" {{(int)at.X}} {{(int)at.Y}}
-                sleep 0.3
-                xdotool click 1
+                {{WindowSmokeTests.ClickAt(at)}}
                 wait $game
                 echo "== next start"
                 dotnet "$APP" --screen Options --frames 30 --print-texts
