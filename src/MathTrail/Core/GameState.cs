@@ -61,12 +61,15 @@ public sealed class GameState
     public int stageMsgOpenForCategory = -1;
     /// <summary>How far the stage map was scrolled when the dialog opened.</summary>
     public System.Numerics.Vector2 savedScrollPos;
-    /// <summary>The problem id the answer detail screen shows as a fresh example; 0 for none.</summary>
-    public int exampleProblemId;
+    /// <summary>The problem id the answer detail screen shows as a fresh example; -1 for none.</summary>
+    public int exampleProblemId = -1;
     /// <summary>The stage medal level the round just saved reached; -1 for none.</summary>
     public int lastRoundMedalLevel = -1;
     /// <summary>The round the answers screen lists.</summary>
     public GameRoundPersistable? gameRoundToReview;
+    /// <summary>The problem the answer detail screen shows, and who knows the ones before and after it.</summary>
+    public Problem? answerDetailProblem;
+    public AnswerDetailDelegate? answerDetailDelegate;
 
     // ---- creation of a player, kept between its two screens ------------------------------------------
 

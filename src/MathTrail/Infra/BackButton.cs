@@ -50,7 +50,8 @@ public class LoadSceneButton : Component
         if (button != null) button.Clicked += () => { if (!string.IsNullOrEmpty(sceneName)) LoadScene(sceneName!); };
     }
 
-    public void LoadScene(string sceneName)
+    /// <summary>Fades over to a screen, added to the screen history.</summary>
+    public static void LoadScene(string sceneName)
     {
         var fade = FadeScreen.Current();
         if (fade != null) fade.FadeOutAndLoadScene(sceneName);

@@ -35,6 +35,8 @@ public static class GameBoot
         ScreenEntry.Register(DebugController.SCREEN, DebugTemplates.BuildDebugScreen);
         ScreenEntry.Register(WorldMapController.SCREEN, WorldMapTemplates.BuildWorldMapScreen, MapEntry.EnsurePlayer);
         ScreenEntry.Register(WorldController.SCREEN, MapTemplates.BuildWorldScreen, MapEntry.EnsureWorld);
+        HistoryTemplates.Register();
+        RewardsTemplates.Register();
 
         // Templates
         MarkedTemplates.Register();
@@ -48,6 +50,6 @@ public static class GameBoot
         MapTemplates.Register();
         PlayerTemplates.Register();
         LogoTemplates.Register();
-        MenuTemplates.Register();
+        MenuRowTemplates.Register();
     }
 }

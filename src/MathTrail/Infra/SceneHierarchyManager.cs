@@ -33,6 +33,14 @@ public static class SceneHierarchyManager
         Screens.Load(name);
     }
 
+    /// <summary>Shows another screen in place of the current one, so that back skips it.</summary>
+    public static void ReplaceScene(string name)
+    {
+        if (scenes.Count > 0) scenes[^1] = name;
+        else scenes.Add(name);
+        Screens.Load(name);
+    }
+
     /// <summary>
     /// Back to an earlier screen, or, when the player came another way (a development entry, the
     /// debug screen), to that screen loaded afresh as the first of a new history.

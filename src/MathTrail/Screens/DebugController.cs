@@ -145,9 +145,11 @@ public class DebugController : Component
         return (null, rounds, skipped);
     }
 
+    /// <summary>Two of the choice lists are the same; choices of fixed texts (true or false) hold no lists.</summary>
     public static bool HasEqualChoices(Problem p)
     {
-        var lists = p.choices.choicesParms;
+        var lists = p.choices?.choicesParms;
+        if (lists == null) return false;
         for (int i = 0; i < lists.Count; i++)
             for (int j = i + 1; j < lists.Count; j++)
                 if (Problem.SameList(lists[i], lists[j])) return true;

@@ -6,12 +6,12 @@ namespace MathTrail;
 /// The language list ("Languages"): the twelve languages by their own names, the game's one ticked.
 /// A tap makes that language the game's at once and keeps it for the next start.
 /// </summary>
-public class LanguagesController : MenuListController
+public class LanguagesController : MenuScreenController
 {
     public const string SCREEN = "Languages";
 
     // Wired by the screen's builder.
-    public string rowTemplate = MenuTemplates.LANGUAGE_CELL;
+    public string rowTemplate = MenuRowTemplates.LANGUAGE_CELL;
 
     public readonly List<LanguageCell> rows = new();
 

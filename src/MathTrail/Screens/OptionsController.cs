@@ -6,14 +6,14 @@ namespace MathTrail;
 /// The options ("Options"): the language, sound and music, the time limit of the current player's
 /// rounds, the about screen and, in development builds, the debug screen.
 /// </summary>
-public class OptionsController : MenuListController
+public class OptionsController : MenuScreenController
 {
     public const string SCREEN = "Options";
     public const string DEBUG_ROW = "DEBUG";
 
     // Wired by the screen's builder.
-    public string textRowTemplate = MenuTemplates.TEXT_CELL;
-    public string toggleRowTemplate = MenuTemplates.TOGGLE_CELL;
+    public string textRowTemplate = MenuRowTemplates.TEXT_CELL;
+    public string toggleRowTemplate = MenuRowTemplates.TOGGLE_CELL;
 
     public ToggleCell soundRow = null!;
     public ToggleCell timeLimitRow = null!;

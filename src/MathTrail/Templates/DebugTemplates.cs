@@ -74,7 +74,7 @@ public static class DebugTemplates
     static Toggle ToggleRow(View card, float y, string label)
     {
         Label(card, y, label);
-        return MenuTemplates.Switch(card, FIELD_X, y + (H - 110) / 2);
+        return MenuRowTemplates.Switch(card, FIELD_X, y + (H - 110) / 2);
     }
 
     static void Label(View card, float y, string label)

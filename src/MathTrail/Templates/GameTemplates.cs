@@ -29,7 +29,7 @@ public static class GameTemplates
     internal static readonly SKColor PenaltyRed = Palette.PenaltyRed;
 
     // Sky colour at the top of each world's frame, for the bars of a taller display.
-    static readonly SKColor[] WorldSky =
+    internal static readonly SKColor[] WorldSky =
     {
         new(0x9F, 0xD8, 0xF2), new(0x8C, 0xC0, 0x9A), new(0x8E, 0xCF, 0xEA), new(0x5E, 0x5B, 0x8A), new(0xB8, 0xA4, 0xE0),
     };

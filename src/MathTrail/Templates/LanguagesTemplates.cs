@@ -5,5 +5,5 @@ namespace MathTrail;
 /// <summary>The language screen: back, the title and the list of languages.</summary>
 public static class LanguagesTemplates
 {
-    public static View BuildLanguagesScreen() => MenuTemplates.ListScreen<LanguagesController>(LanguagesController.SCREEN);
+    public static View BuildLanguagesScreen() => MenuTemplates.BuildMenuScreen<LanguagesController>(LanguagesController.SCREEN);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using MathTrail.Platform;
 using SkiaSharp;
@@ -5,106 +6,52 @@ using SkiaSharp;
 namespace MathTrail;
 
 /// <summary>
-/// The menu screens' frame (back, the title, a paper card holding a scrolling list) and their rows:
-/// a row that leads on, a row with a switch and a language row with its tick.
+/// The frame every list screen shares: the current world's scenery, the title over it, the list on the
+/// world's calm panel, and the back button below it.
 /// </summary>
 public static class MenuTemplates
 {
-    public const string TEXT_CELL = "Prefabs/Menus/TextCell";
-    public const string TOGGLE_CELL = "Prefabs/Menus/ToggleCell";
-    public const string LANGUAGE_CELL = "Prefabs/Menus/LanguageCell";
+    public const string BACK_SYMBOL = "Img/UI/button_round_symbol_back@2x@2x";
 
-    // Short enough that all twelve languages show at once.
-    public const float LANGUAGE_CELL_HEIGHT = 112;
-    const float ROW_FONT_SIZE = 76;
-    static readonly SKColor SwitchOff = new(0xC9, 0xB8, 0xA3);
-    static readonly SKColor SwitchOn = new(0x5F, 0xB0, 0x3A);
-
-    public static void Register()
+    /// <summary>A list screen named <paramref name="name"/> run by a <typeparamref name="T"/>.</summary>
+    public static View BuildMenuScreen<T>(string name) where T : MenuScreenController, new()
     {
-        Templates.Register(TEXT_CELL, BuildTextCell);
-        Templates.Register(TOGGLE_CELL, BuildToggleCell);
-        Templates.Register(LANGUAGE_CELL, BuildLanguageCell);
-    }
+        int world = Math.Clamp(GameManager.currentCategory + 1, 1, GameTemplates.NUM_FRAMES);
+        var root = new View(name);
+        root.AddComponent<Image>().Color = GameTemplates.WorldSky[world - 1];
 
-    /// <summary>A menu screen of controller <typeparamref name="T"/>: back at the top left, the title, and the list on a card below.</summary>
-    public static View ListScreen<T>(string name) where T : MenuListController, new()
-    {
-        var (root, area) = HomeTemplates.Screen(name);
+        // Laid out on the world frame's own 1536 x 2048 and kept in its proportions.
+        var area = root.AddChild(new View("MenuArea"));
+        area.SetAnchor(0.5f, 0.5f);
+        area.Size = new Vector2(GameHost.ReferenceWidth, GameHost.ReferenceHeight);
+        area.AddComponent<AspectFit>();
+        var backdrop = Ui.Picture(area, "Backdrop", "Img/Game view/Frames/game_view_frame_" + world.ToString(CultureInfo.InvariantCulture));
+        backdrop.View.Stretch();
+
+        var title = Ui.Label(area, "Title", 200, 80, GameHost.ReferenceWidth - 400, 170, GameDefs.FONT_1, 120, SKColors.White);
+        Ui.Outlined(title, Palette.Ink);
+
+        // The list scrolls within the panel; its cells are as wide as the panel.
+        var listArea = Ui.Place(area.AddChild(new View("ListArea")), 0, GameTemplates.PANEL_Y + 16, GameHost.ReferenceWidth, GameTemplates.PANEL_H - 32);
+        var table = TableTemplates.BuildTable(listArea);
+
+        var back = Ui.RoundButton(area, "BackButton", 40, 1858, "Img/UI/button_round@2x@2x", BACK_SYMBOL);
+        back.View.AddComponent<BackButton>();
+
         var c = root.AddComponent<T>();
-        HomeTemplates.BackRoundButton(area);
-        c.title = HomeTemplates.Title(area, "Title", 60);
-        var paper = PlayerTemplates.Card(area, "ListCard", 88, 270, 1360, 1730);
-        paper.GetComponent<Image>()!.Color = new SKColor(0xF1, 0xDD, 0xB8);
-        var list = paper.AddChild(new View("List"));
-        list.StretchWithMargins(0, 30, 0, 30);
-        list.ClipChildren = true;
-        c.table = TableTemplates.BuildTable(list);
-        HomeTemplates.Finish(root);
+        c.title = title;
+        c.table = table;
+        c.msgManager = MessageManager.AddTo(root);
+        FadeScreen.AddTo(root);
         return root;
     }
 
-    public static View BuildTextCell()
+    /// <summary>A list row holding one text, as the menus and the empty history show it.</summary>
+    public static Text CellText(View cell, string text, float size = 68)
     {
-        var view = TableTemplates.BuildCell();
-        view.Name = "TextCell";
-        var cell = view.AddComponent<TextCell>();
-        cell.title = RowTitle(view, TableTemplates.CELL_HEIGHT, TableTemplates.WIDTH - 300);
-        var arrow = Ui.PlacedPicture(view, "Arrow", "Img/UI/button_round_symbol_next@2x@2x", TableTemplates.WIDTH - 150, 45, 80, 80);
-        arrow.Color = Palette.SoftInk;
-        return view;
-    }
-
-    public static View BuildToggleCell()
-    {
-        var view = TableTemplates.BuildCell();
-        view.Name = "ToggleCell";
-        var cell = view.AddComponent<ToggleCell>();
-        cell.title = RowTitle(view, TableTemplates.CELL_HEIGHT, TableTemplates.WIDTH - 420);
-        cell.toggle = Switch(view, TableTemplates.WIDTH - 300, (TableTemplates.CELL_HEIGHT - 110) / 2);
-        return view;
-    }
-
-    public static View BuildLanguageCell()
-    {
-        var view = TableTemplates.BuildCell();
-        view.Name = "LanguageCell";
-        view.Size = new Vector2(TableTemplates.WIDTH, LANGUAGE_CELL_HEIGHT);
-        view.GetComponent<LayoutElement>()!.PreferredHeight = LANGUAGE_CELL_HEIGHT;
-        var cell = view.AddComponent<LanguageCell>();
-        cell.title = RowTitle(view, LANGUAGE_CELL_HEIGHT, TableTemplates.WIDTH - 300);
-        cell.checkmark = Ui.PlacedPicture(view, "Checkmark", "Img/UI/checkmark@2x@2x", TableTemplates.WIDTH - 165, 16, 80, 80);
-        return view;
-    }
-
-    // The row's title from the left edge; a long one shrinks to its box rather than running under the switch.
-    static Text RowTitle(View cell, float height, float width)
-    {
-        var t = Ui.Label(cell, "Title", 60, 10, width, height - 20, GameDefs.FONT_2, ROW_FONT_SIZE, Palette.Ink);
-        t.Alignment = TextAlign.Left;
-        return t;
-    }
-
-    // A rounded track with its knob at the left; when on, the green track with the knob at the right covers it.
-    public static Toggle Switch(View parent, float x, float y)
-    {
-        const float w = 220, h = 110, knob = 90;
-        var track = Ui.Place(parent.AddChild(new View("Toggle")), x, y, w, h);
-        var trackImage = track.AddComponent<Image>();
-        trackImage.Color = SwitchOff;
-        trackImage.CornerRadius = h / 2;
-        Knob(track, (h - knob) / 2, knob);
-        var on = Ui.Box(track, "On", 0, 0, w, h, SwitchOn, h / 2);
-        Knob(on, w - knob - (h - knob) / 2, knob);
-        var toggle = track.AddComponent<Toggle>();
-        toggle.Checkmark = on;
-        return toggle;
-    }
-
-    static void Knob(View track, float x, float size)
-    {
-        var knob = Ui.Box(track, "Knob", x, (110 - size) / 2, size, size, SKColors.White, size / 2);
-        knob.GetComponent<Image>()!.BorderWidth = 3;
-        knob.GetComponent<Image>()!.BorderColor = Palette.Ink.WithAlpha(0x40);
+        var label = Ui.Label(cell, "CellText", 60, 20, cell.Size.X - 120, cell.Size.Y - 40, GameDefs.FONT_2, size, Palette.Ink);
+        label.Alignment = TextAlign.Left;
+        label.Value = text;
+        return label;
     }
 }

@@ -5,5 +5,5 @@ namespace MathTrail;
 /// <summary>The options screen: back, the title and the list of options.</summary>
 public static class OptionsTemplates
 {
-    public static View BuildOptionsScreen() => MenuTemplates.ListScreen<OptionsController>(OptionsController.SCREEN);
+    public static View BuildOptionsScreen() => MenuTemplates.BuildMenuScreen<OptionsController>(OptionsController.SCREEN);
 }

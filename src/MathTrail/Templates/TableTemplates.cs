@@ -77,11 +77,14 @@ public static class TableTemplates
         return view;
     }
 
-    public static View BuildCell()
+    public static View BuildCell() => BuildCell<TableCell>("TableCell", CELL_HEIGHT).View;
+
+    /// <summary>A cell of a row kind of its own: the paper, the cell picture, the tap and the separator line.</summary>
+    public static T BuildCell<T>(string name, float height) where T : TableCell, new()
     {
-        var view = new View("TableCell");
-        Fixed(view, CELL_HEIGHT);
-        var cell = view.AddComponent<TableCell>();
+        var view = new View(name);
+        Fixed(view, height);
+        var cell = view.AddComponent<T>();
         // The paper fill carries the cell on its own; the cell picture, when drawn, lies on it.
         view.AddComponent<Image>().Color = Paper;
         var picture = view.AddChild(new View("CellImage"));
@@ -93,7 +96,7 @@ public static class TableTemplates
         view.AddComponent<Button>();
 
         cell.separatorLine = SeparatorLine(view);
-        return view;
+        return cell;
     }
 
     /// <summary>The thin line along the bottom of a cell, short of its ends.</summary>

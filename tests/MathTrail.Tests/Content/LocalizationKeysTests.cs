@@ -50,16 +50,6 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     /// </summary>
     private static readonly string[] NotYetAskedFor =
     {
-        // composed families
-        "first level name", "first level text",
-        // menus and screens
-        "_HISTORY", "_GAMES", "_NO_GAMES", "_ANSWERS",
-        "_REWARDS", "_LEVELS", "_NUM_OF_NUM_LEVELS", "_N_STAGES", "_ACHIEVEMENTS", "_NUM_OF_NUM_ACHIEVEMENTS",
-        // game history
-        "_RESULT_TYPE_FAILED", "_RESULT_TYPE_CANCELLED",
-        // levels
-        "_COMPLETE_STAGE_N_TO_REACH_LEVEL",
-        "_COMPLETED_STAGE_BECOME_LEVEL_SHORT",
     };
 
     // A key literal: "_" and capitals, digits and underscores, possibly with {placeholders}.

@@ -56,12 +56,10 @@ public class ScreenEntryTests
         using var run = GameState.Fresh();
         int first = GameDevEntry.FirstPlayableStage();
         Assert.True(first > 0, "the test needs a stage that can be played");
-        var stages = DataManager.Categories.SelectMany((c, ci) => c.stages.Select((s, si) => (ci, si, s))).ToList();
-        var (category, number, _) = stages.First(x =>
-            GameDevEntry.CheckGenerators(GameManager.GlobalStageNumber(x.ci, x.si), x.s, 0) != null);
-
-        GameManager.currentCategory = category;
-        GameManager.currentStageNumber = number;
+        // Every stage of the content can be played now, so the stage left behind is one past the
+        // last of the first world.
+        GameManager.currentCategory = 0;
+        GameManager.currentStageNumber = DataManager.NumberOfStages(0);
         Assert.Null(ScreenEntry.Prepare(GameViewController.SCREEN));
         Assert.Equal(first, GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber));
 

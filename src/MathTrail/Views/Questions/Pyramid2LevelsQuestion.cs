@@ -37,11 +37,7 @@ public class Pyramid2LevelsQuestion : ContentView
         }
     }
 
-    public static void SetNumberLabel(Text label, int n, bool isUnknown)
-    {
-        label.Value = isUnknown ? "?" : ChoiceText.Number(n);
-        label.Color = isUnknown ? SKColors.Red : Palette.ObjectInk;
-    }
+    public static void SetNumberLabel(Text label, int n, bool isUnknown) => LayoutCells.SetNumber(label, n, isUnknown, Palette.ObjectInk);
 
     public static string Sign(int op) => op switch
     {

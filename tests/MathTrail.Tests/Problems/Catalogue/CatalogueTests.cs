@@ -16,11 +16,6 @@ public class CatalogueTests
     /// </summary>
     private static readonly int[] KnownGaps =
     {
-        115, 116, 117, 121, 122, 123,
-        215, 216, 217, 221, 222, 223,
-        315, 316, 317, 321, 322, 323,
-        415, 416, 417, 421, 422, 423,
-        515, 516, 521, 522, 523,
     };
 
     public CatalogueTests() => TestTemplates.Ensure();
@@ -53,11 +48,12 @@ public class CatalogueTests
         var rule = RuleTable.All()[id];
         foreach (var p in Draws(id))
         {
-            // Whole choice lists differ: two runs of gems may begin with the same gem.
-            var offered = p.choices.choicesParms.Select(c => string.Join(",", c)).ToList();
+            // Whole choice lists differ: two runs of gems (or two pairs of signs) may begin alike.
+            // A fixed set such as true or false has no lists.
+            var offered = (p.choices.choicesParms ?? new List<List<int>>()).Select(c => string.Join(",", c)).ToList();
             if (!MathTrail.Desktop.Cli.SweepCommand.EQUAL_CHOICES_EXEMPT.Contains(id))
                 Assert.Equal(offered.Count, offered.Distinct().Count());
-            Assert.InRange(p.choices.correctIndex, 0, offered.Count - 1);
+            Assert.InRange(p.choices.correctIndex, 0, p.choices.Count - 1);
             rule(p);
         }
     }

@@ -20,8 +20,9 @@ public sealed class RuleTable : Dictionary<int, Action<Problem>>
         return all;
     }
 
-    /// <summary>The first number of every choice, in display order.</summary>
-    public static List<int> Offered(Problem p) => p.choices.choicesParms.Select(c => c[0]).ToList();
+    /// <summary>The first number of every choice, in display order; the positions for a fixed set such as true or false.</summary>
+    public static List<int> Offered(Problem p) =>
+        p.choices.choicesParms?.Select(c => c[0]).ToList() ?? Enumerable.Range(0, p.choices.Count).ToList();
 
     public static int Answer(Problem p) => Offered(p)[p.choices.correctIndex];
 }
