@@ -12,7 +12,7 @@ public static class MenuRowTemplates
     public const string LANGUAGE_CELL = "Prefabs/Menus/LanguageCell";
 
     // Short enough that all twelve languages show at once.
-    public const float LANGUAGE_CELL_HEIGHT = 112;
+    public const float LANGUAGE_CELL_HEIGHT = 100;
     const float ROW_FONT_SIZE = 76;
     static readonly SKColor SwitchOff = new(0xC9, 0xB8, 0xA3);
     static readonly SKColor SwitchOn = new(0x5F, 0xB0, 0x3A);
@@ -53,7 +53,7 @@ public static class MenuRowTemplates
         view.GetComponent<LayoutElement>()!.PreferredHeight = LANGUAGE_CELL_HEIGHT;
         var cell = view.AddComponent<LanguageCell>();
         cell.title = RowTitle(view, LANGUAGE_CELL_HEIGHT, TableTemplates.WIDTH - 300);
-        cell.checkmark = Ui.PlacedPicture(view, "Checkmark", "Img/UI/checkmark@2x@2x", TableTemplates.WIDTH - 165, 16, 80, 80);
+        cell.checkmark = Ui.PlacedPicture(view, "Checkmark", "Img/UI/checkmark@2x@2x", TableTemplates.WIDTH - 160, 14, 72, 72);
         return view;
     }
 
