@@ -249,21 +249,3 @@ public static class GameTemplates
         return root;
     }
 }
-
-/// <summary>Keeps a view of the reference size whole on any display: scaled to fit, centred.</summary>
-public class AspectFit : Component
-{
-    protected override void Start() => Fit();
-    protected override void Update() => Fit();
-
-    public void Fit()
-    {
-        var parent = View.Parent;
-        if (parent == null) return;
-        var room = parent.RectSize;
-        var size = View.Size;
-        if (room.X <= 0 || room.Y <= 0 || size.X <= 0 || size.Y <= 0) return;
-        float k = Math.Min(room.X / size.X, room.Y / size.Y);
-        View.LocalScale = new Vector2(k, k);
-    }
-}
