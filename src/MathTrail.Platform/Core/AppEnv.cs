@@ -53,8 +53,30 @@ public static class AppEnv
         set => _languageOverride = string.IsNullOrWhiteSpace(value) ? null : value;
     }
 
-    /// <summary>The device's language as a culture name ("de-DE", "zh-Hant-TW"); empty when no locale is set.</summary>
-    public static string DeviceCultureName => CultureInfo.CurrentUICulture.Name;
+    /// <summary>
+    /// The device's language as a culture name ("de-DE", "zh-Hant-TW"); empty when no locale is set.
+    /// The first of LC_ALL, LC_MESSAGES and LANG that is set and not empty decides, as for every
+    /// program of the system; without any, the platform's own guess.
+    /// </summary>
+    public static string DeviceCultureName
+    {
+        get
+        {
+            foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+                if (Env(name) is { } locale) return CultureNameOfLocale(locale);
+            return CultureInfo.CurrentUICulture.Name;
+        }
+    }
+
+    /// <summary>The culture name of a POSIX locale ("de_DE.UTF-8@euro" is "de-DE"); empty for "C" and "POSIX".</summary>
+    public static string CultureNameOfLocale(string locale)
+    {
+        string s = locale.Trim();
+        int cut = s.IndexOfAny(new[] { '.', '@' });
+        if (cut >= 0) s = s[..cut];
+        if (s is "" or "C" or "POSIX") return "";
+        return s.Replace('_', '-');
+    }
 
     /// <summary>Set by the window host to close itself.</summary>
     public static Action? QuitHandler { get; set; }

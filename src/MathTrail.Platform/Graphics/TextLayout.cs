@@ -318,17 +318,39 @@ internal static class TextLayoutEngine
             var tf = face.Typeface;
             if (!space && probe.GetGlyph(cp) == 0)
                 tf = Fonts.FallbackFor(cp, face.Weight, span.Italic, hint) ?? face.Typeface;
-            // Han, kana and CJK punctuation may break after any character.
-            bool breakAfter = IsCjk(cp);
-            if (breakAfter && pieces.Count > 0 && !pieces[^1].IsSpace && !pieces[^1].IsNewline && !pieces[^1].BreakAfter)
-            {
-                // Allow a break before a CJK character that follows a Latin word.
-                var prev = pieces[^1];
-                pieces[^1] = prev with { BreakAfter = true };
-            }
+            // Han, kana and CJK punctuation may break after any character, but not after an opening
+            // bracket, and never so that a line starts with closing punctuation, a small kana or
+            // the long-vowel mark: those stay with the character before.
+            bool cjk = IsCjk(cp);
+            bool breakAfter = cjk && !NoLineEnd(cp);
+            bool joinable = pieces.Count > 0 && !pieces[^1].IsSpace && !pieces[^1].IsNewline;
+            if (joinable && NoLineStart(cp))
+                pieces[^1] = pieces[^1] with { BreakAfter = false };
+            else if (cjk && joinable && !pieces[^1].BreakAfter && !NoLineEnd(LastCodepoint(pieces[^1].Text)))
+                pieces[^1] = pieces[^1] with { BreakAfter = true }; // a break before a CJK character that follows a Latin word
             pieces.Add(new Piece(str, span, face, tf, space, false, breakAfter));
         }
     }
+
+    // Closing brackets and quotes, stops and commas, ? and !, middle dots, iteration marks, the
+    // long-vowel mark and the small kana: a line of Japanese or Chinese never starts with one.
+    private const string NoStartChars =
+        ")]}\u3009\u300B\u300D\u300F\u3011\u3015\u3017\u3019\u301F\uFF09\uFF3D\uFF5D\uFF60\u2019\u201D\u00BB" +
+        "\u3001\u3002\uFF0C\uFF0E,.\uFF1F\uFF01?!\u203C\u2047\u2048\u2049\u30FB\uFF1A\uFF1B:;\u2010\u301C\u30A0\u2013" +
+        "\u30FD\u30FE\u309D\u309E\u3005\u303B\u30FC" +
+        "\u3041\u3043\u3045\u3047\u3049\u3063\u3083\u3085\u3087\u308E\u3095\u3096" +
+        "\u30A1\u30A3\u30A5\u30A7\u30A9\u30C3\u30E3\u30E5\u30E7\u30EE\u30F5\u30F6";
+
+    // Opening brackets and quotes: a line never ends with one.
+    private const string NoEndChars = "([{\u3008\u300A\u300C\u300E\u3010\u3014\u3016\u3018\u301D\uFF08\uFF3B\uFF5B\uFF5F\u2018\u201C\u00AB";
+
+    internal static bool NoLineStart(int cp) =>
+        (cp < 0x10000 && NoStartChars.Contains((char)cp)) || (cp >= 0x31F0 && cp <= 0x31FF); // and the small katakana extension
+
+    internal static bool NoLineEnd(int cp) => cp < 0x10000 && NoEndChars.Contains((char)cp);
+
+    private static int LastCodepoint(string s) =>
+        s.Length >= 2 && char.IsSurrogatePair(s[^2], s[^1]) ? char.ConvertToUtf32(s[^2], s[^1]) : s.Length > 0 ? s[^1] : 0;
 
     internal static bool IsCjk(int cp) =>
         (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0xFF00 && cp <= 0xFFEF) ||

@@ -82,6 +82,8 @@ public sealed class GameState
 
     public int debugCustomStageId;
     public int debugCustomStageDifficulty;
+    /// <summary>The custom problem id was named on the command line, a developer's own choice in any build.</summary>
+    public bool customProblemByCommand;
     internal StageData? stageOverride;
 
     /// <summary>

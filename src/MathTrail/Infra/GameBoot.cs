@@ -28,6 +28,11 @@ public static class GameBoot
         ScreenEntry.Register(WidgetsScreen.SCREEN, WidgetsScreen.Build);
         ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
         ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
+        ScreenEntry.Register(OptionsController.SCREEN, OptionsTemplates.BuildOptionsScreen, GameDevEntry.EnsurePlayerToShow);
+        ScreenEntry.Register(LanguagesController.SCREEN, LanguagesTemplates.BuildLanguagesScreen);
+        ScreenEntry.Register(AboutController.SCREEN, AboutTemplates.BuildAboutScreen);
+        // Reached from the options only in development builds; by name in any, where it says what a release ignores.
+        ScreenEntry.Register(DebugController.SCREEN, DebugTemplates.BuildDebugScreen);
         ScreenEntry.Register(WorldMapController.SCREEN, WorldMapTemplates.BuildWorldMapScreen, MapEntry.EnsurePlayer);
         ScreenEntry.Register(WorldController.SCREEN, MapTemplates.BuildWorldScreen, MapEntry.EnsureWorld);
         HistoryTemplates.Register();
@@ -45,5 +50,6 @@ public static class GameBoot
         MapTemplates.Register();
         PlayerTemplates.Register();
         LogoTemplates.Register();
+        MenuRowTemplates.Register();
     }
 }

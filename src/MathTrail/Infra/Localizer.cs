@@ -41,12 +41,14 @@ public static class Localizer
 
     /// <summary>Sources for a run of its own (tests): texts by key, the stored and the device language.</summary>
     internal static LocalizerSources Sources(Func<string, string?> loadText,
-        Func<string?> storedLanguage, Func<string?> deviceLanguage, Action<string>? log = null) => new()
+        Func<string?> storedLanguage, Func<string?> deviceLanguage, Action<string>? log = null,
+        Action<string>? storeLanguage = null) => new()
     {
         LoadText = loadText,
         StoredLanguage = storedLanguage,
         DeviceLanguage = deviceLanguage,
         Log = log ?? (_ => { }),
+        StoreLanguage = storeLanguage ?? (_ => { }),
     };
 
     /// <summary>The language name ("English", "ChineseSimplified", ...) of a culture name; outside the
@@ -140,6 +142,18 @@ public static class Localizer
     public static string localize(string key) => Strings.TryGetValue(key, out var text) ? text : key;
 
     public static void ClearStrings() => S.Strings = null;
+
+    /// <summary>
+    /// Makes <paramref name="language"/> the game's language from the next text on, and keeps it for
+    /// the next start. The player's choice now counts over a language given on the command line.
+    /// </summary>
+    public static void ChooseLanguage(string language)
+    {
+        var s = S;
+        s.StoreLanguage(language);
+        ClearStrings();
+        ResetCultureInfo();
+    }
 
     public static void ResetCultureInfo() => S.Culture = null;
 

@@ -10,6 +10,7 @@ public sealed class LocalizerSources
     internal Func<string?> StoredLanguage = () => null;
     internal Func<string?> DeviceLanguage = () => null;
     internal Action<string> Log = _ => { };
+    internal Action<string> StoreLanguage = _ => { };
     internal Func<string>? ContentScope;
     internal Cached<Dictionary<string, string>>? Strings;
     internal Cached<CultureInfo>? Culture;
@@ -24,6 +25,11 @@ public sealed class LocalizerSources
         // A language given on the command line wins over the stored choice.
         StoredLanguage = () => AppEnv.LanguageOverride ?? Prefs.GetString(Localizer.APP_LANGUAGE_PREF),
         DeviceLanguage = () => Localizer.LanguageName(AppEnv.DeviceCultureName),
+        StoreLanguage = language =>
+        {
+            Prefs.SetString(Localizer.APP_LANGUAGE_PREF, language);
+            AppEnv.LanguageOverride = null;
+        },
         Log = message => Platform.Log.Warn(message),
         ContentScope = () => Resources.ContentRoot,
     };

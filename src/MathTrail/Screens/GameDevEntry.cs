@@ -32,6 +32,7 @@ public static class GameDevEntry
         if (why != null) return why;
 
         GameViewControllerBase.debugCustomStageId = problemId;
+        GameState.Current.customProblemByCommand = problemId != 0;
         GameViewControllerBase.debugCustomStageDifficulty = problemId == 0 ? 0 : DifficultyOf(problemId);
         EnsurePlayer();
         GameManager.currentCategory = category;

@@ -92,7 +92,7 @@ public class GameViewController : GameViewControllerBase
 
     public override bool IsRepition(Problem p, List<Problem> generatedProblems) => EqualsLastProblem(p, generatedProblems);
 
-    public bool EqualsLastProblem(Problem p, List<Problem> generatedProblems) =>
+    public static bool EqualsLastProblem(Problem p, List<Problem> generatedProblems) =>
         generatedProblems.Count > 0 && p.Equals(generatedProblems[^1]);
 
     public override void PresentNextProblemAnimated(ProblemVC? oldPVC, ProblemVC newPVC)

@@ -76,27 +76,44 @@ public abstract class GameViewControllerBase : Component
 
     // ---- round set-up -------------------------------------------------------------------------------
 
-    public int NumberOfQuestions()
+    public int NumberOfQuestions() => NumberOfQuestions(CurrentStageData());
+
+    /// <summary>The questions of a round of the stage; a development build may shorten or lengthen it.</summary>
+    public static int NumberOfQuestions(StageData stage)
     {
         if (AppEnv.IsDevelopmentBuild)
         {
+            // Stored by the debug screen; a count below one (a file written by hand) is no round at all.
             int debug = Prefs.GetInt(DEBUG_NUM_QUESTIONS_PREF, 0);
-            if (debug != 0) return debug;
+            if (debug > 0) return debug;
         }
-        return CurrentStageData().numQuestions;
+        return stage.numQuestions;
     }
+
+    /// <summary>
+    /// The problem id every position of the round uses, or 0: the debug screen's choice counts in
+    /// development builds only; a command line that names the id counts in any build.
+    /// </summary>
+    public static int CustomProblemId =>
+        AppEnv.IsDevelopmentBuild || GameState.Current.customProblemByCommand ? debugCustomStageId : 0;
 
     public int StartScore() => CurrentStageData().numQuestions * GameDefs.SCORE_PER_QUESTION;
 
     public StageData CurrentStageData() => _stageData ??= stageOverride ?? GameManager.CurrentStageData();
 
-    public void GenerateProblems()
+    public void GenerateProblems() => problems = GenerateRound(CurrentStageData(), NumberOfQuestions(), IsRepition);
+
+    /// <summary>
+    /// The problems of one round of the stage: ids drawn from the stage's list (or the custom id), each
+    /// problem drawn again while <paramref name="isRepetition"/> says it repeats the ones before.
+    /// </summary>
+    public static List<Problem> GenerateRound(StageData stage, int count, Func<Problem, List<Problem>, bool> isRepetition)
     {
-        problems = new List<Problem>();
-        var stage = CurrentStageData();
+        var problems = new List<Problem>();
         var bag = new List<ProblemData>();
         ProblemData? lastDrawn = null;
-        for (int i = 0; i < NumberOfQuestions(); i++)
+        int customId = CustomProblemId;
+        for (int i = 0; i < count; i++)
         {
             ProblemData type;
             if (stage.simpleMix)
@@ -122,15 +139,16 @@ public abstract class GameViewControllerBase : Component
             lastDrawn = type;
 
             int id = type.id, difficulty = type.difficulty;
-            if (debugCustomStageId != 0)
+            if (customId != 0)
             {
-                id = debugCustomStageId;
+                id = customId;
                 difficulty = debugCustomStageDifficulty;
             }
             var problem = CreateProblem(id, difficulty, i % 5);
-            while (IsRepition(problem, problems)) problem = CreateProblem(id, difficulty, i % 5);
+            while (isRepetition(problem, problems)) problem = CreateProblem(id, difficulty, i % 5);
             problems.Add(problem);
         }
+        return problems;
     }
 
     private static Problem CreateProblem(int id, int difficulty, int orderNumber)

@@ -14,7 +14,7 @@ public class StartController : Component
     /// <summary>The screens of the round buttons, in their order; a button shows once its screen exists.</summary>
     public static readonly string[] MENU_SCREENS =
     {
-        PlayersController.SCREEN, GameRoundsController.SCREEN, RewardsController.SCREEN, "Options",
+        PlayersController.SCREEN, GameRoundsController.SCREEN, RewardsController.SCREEN, OptionsController.SCREEN,
     };
 
     // Wired by the screen's builder.

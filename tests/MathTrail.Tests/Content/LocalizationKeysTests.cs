@@ -50,13 +50,6 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     /// </summary>
     private static readonly string[] NotYetAskedFor =
     {
-        // menus and screens
-        "_OPTIONS", "_LANGUAGE", "_SELECT_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_ABOUT",
-        // players
-        "_DEBUG_PLAYER_FEMALE_NAME",
-        // about screen
-        "_GAME_DESIGN_AND_PROGRAMMING", "_GRAPHIC_DESIGN_AND_ARTWORK", "_MUSIC", "_TESTING", "_FRIENDS_AND_FAMILY",
-        "_ABOUT_CREDIT_NAMES", "_ABOUT_EXTRA_NAMES", "_ABOUT_CLOSING_LINE",
     };
 
     // A key literal: "_" and capitals, digits and underscores, possibly with {placeholders}.

@@ -50,6 +50,27 @@ public class WindowSmokeTests
         return log;
     }
 
+    /// <summary>Where the button of <paramref name="text"/> on <paramref name="screen"/> lies in the window's first size, in window pixels.</summary>
+    internal static System.Numerics.Vector2 PixelOfButton(string screen, string text)
+    {
+        GameBoot.Register();
+        (int w, int h) = MathTrail.Desktop.WindowLayout.InitialSize(1280, 1024);
+        using var run = GameState.Fresh();
+        using var host = new HeadlessHost(w, h, screen);
+        host.Step(5);
+        var r = host.FindButtonByText(text)!.WorldRect;
+        return host.Game.CanvasToPixel(new System.Numerics.Vector2((r.Left + r.Right) / 2, (r.Top + r.Bottom) / 2));
+    }
+
+    /// <summary>Script lines that wait for the game's window and click once at a window pixel.</summary>
+    internal static string ClickAt(System.Numerics.Vector2 at) => $"""
+        win=$(xdotool search --sync --name '^MathTrail$' | head -1)
+        sleep 1
+        xdotool mousemove --window "$win" {(int)at.X} {(int)at.Y}
+        sleep 0.3
+        xdotool click 1
+        """;
+
     internal static string TempDir()
     {
         string dir = Path.Combine(Path.GetTempPath(), "mt-window-" + Guid.NewGuid().ToString("N"));
@@ -121,27 +142,13 @@ public class WindowSmokeTests
     public void AQuickClickTapsTheButtonUnderIt()
     {
         if (!UseXvfb || OnPath("xdotool") == null) return; // needs a display of its own to click in (Debian: xvfb, xdotool)
-        GameBoot.Register();
-        (int w, int h) = MathTrail.Desktop.WindowLayout.InitialSize(1280, 1024);
-        System.Numerics.Vector2 at;
-        using (GameState.Fresh())
-        using (var host = new HeadlessHost(w, h, "Gallery"))
-        {
-            host.Step(5);
-            var play = host.FindButtonByText("Play")!;
-            var r = play.WorldRect;
-            at = host.Game.CanvasToPixel(new System.Numerics.Vector2((r.Left + r.Right) / 2, (r.Top + r.Bottom) / 2));
-        }
+        var at = PixelOfButton("Gallery", "Play");
         string dir = TempDir();
         try
         {
-            string script = $$"""
+            string script = $"""
                 dotnet "$APP" --screen Gallery --frames 400 --print-texts & game=$!
-                win=$(xdotool search --sync --name '^MathTrail$' | head -1)
-                sleep 1
-                xdotool mousemove --window "$win" {{(int)at.X}} {{(int)at.Y}}
-                sleep 0.3
-                xdotool click 1
+                {ClickAt(at)}
                 wait $game
                 """;
             string log = RunInWindow(dir, script);

@@ -172,6 +172,49 @@ public class TextTests
         Assert.Equal(3, Lay("a\nb\nc", null).Lines.Count);
     }
 
+    // Japanese and Chinese lines never start with closing punctuation, a small kana or the long-vowel
+    // mark, and never end with an opening bracket: such a character goes down with the one before it.
+    [Theory]
+    [InlineData("ああああああああああー", "ー")]
+    [InlineData("ああああああああああっ", "っ")]
+    [InlineData("ああああああああああャ", "ャ")]
+    [InlineData("你你你你你你你你你你。", "。")]
+    [InlineData("你你你你你你你你你你？", "？")]
+    [InlineData("你你你你你你你你你你！", "！")]
+    [InlineData("ああああああああああ」", "」")]
+    [InlineData("ああああああああああ、", "、")]
+    public void A_cjk_line_never_starts_with_a_character_that_belongs_to_the_one_before(string text, string tail)
+    {
+        // Wide enough for the first ten characters only.
+        float width = Lay(text[..10], null).Width + 1;
+        var lines = Lay(text, width).Lines.Select(l => string.Concat(l.Runs.Select(r => r.Text))).ToList();
+        Assert.True(lines.Count == 2, string.Join(" | ", lines));
+        Assert.Equal(text[9] + tail, lines[1]);
+    }
+
+    [Fact]
+    public void An_opening_bracket_goes_to_the_next_line_with_what_it_opens()
+    {
+        string text = "あああああああああ「あ」";
+        float width = Lay(text[..10], null).Width + 1;
+        var lines = Lay(text, width).Lines.Select(l => string.Concat(l.Runs.Select(r => r.Text))).ToList();
+        Assert.Equal(new[] { "あああああああああ", "「あ」" }, lines);
+    }
+
+    // Full-width question and exclamation marks take a full character's width in Chinese, as in print.
+    [Theory]
+    [InlineData("你好？", "？")]
+    [InlineData("你好！", "！")]
+    [InlineData("你好。", "。")]
+    public void Full_width_punctuation_in_chinese_is_as_wide_as_a_character(string text, string mark)
+    {
+        float whole = Lay(text, null).Width, han = Lay(text[..2], null).Width;
+        float markWidth = whole - han;
+        Assert.True(markWidth > han / 2 * 0.9f, $"{mark} is {markWidth:0.0} wide beside {han / 2:0.0} for a character");
+        // The measure tells them apart: the ASCII question mark is the narrow one.
+        Assert.True(Lay("你好?", null).Width - han < han / 2 * 0.6f);
+    }
+
     [Fact]
     public void Characters_missing_from_open_sans_are_drawn_with_a_fallback_face()
     {

@@ -18,6 +18,16 @@ internal sealed class PlayerScreensFixture : IDisposable
             : GameState.Fresh(texts: Localizer.Sources(Resources.LoadText, () => language, () => null));
     }
 
+    PlayerScreensFixture(LocalizerSources texts) => run = GameState.Fresh(texts: texts);
+
+    /// <summary>
+    /// A device whose system language is <paramref name="deviceCulture"/>, keeping the language a child
+    /// picks in its own preferences file, as the game does.
+    /// </summary>
+    public static PlayerScreensFixture OnDevice(string deviceCulture) => new(Localizer.Sources(Resources.LoadText,
+        () => Prefs.GetString(Localizer.APP_LANGUAGE_PREF), () => Localizer.LanguageName(deviceCulture),
+        storeLanguage: language => Prefs.SetString(Localizer.APP_LANGUAGE_PREF, language)));
+
     public HeadlessHost Host => host ??= InfraHost.Create();
 
     /// <summary>A player made as the creation screens make one, with <paramref name="completedStages"/> stages of world 1 done.</summary>

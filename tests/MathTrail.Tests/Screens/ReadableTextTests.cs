@@ -5,7 +5,8 @@ using SkiaSharp;
 namespace MathTrail.Tests.Screens;
 
 // A child reads the game from arm's length: every label on a played screen has a cap height of at
-// least 14 pixels in the window's usual first size (653 x 870, on a 1280 x 1024 monitor).
+// least 14 pixels in the window's usual first size (653 x 870, on a 1280 x 1024 monitor), in every
+// language: a label that shrinks to fit a long word must stay readable.
 public class ReadableTextTests
 {
     const float MinCapHeightPx = 14f;
@@ -13,24 +14,22 @@ public class ReadableTextTests
     // Screens for developers, not children.
     static readonly string[] DevelopmentScreens = { "Gallery", "CharacterSheet", "Widgets", "Debug" };
 
-    public static TheoryData<string> PlayedScreens()
+    public static TheoryData<string, string> PlayedScreens()
     {
         GameBoot.Register();
-        var data = new TheoryData<string>();
-        foreach (var name in ScreenEntry.Names.Where(n => !DevelopmentScreens.Contains(n))) data.Add(name);
+        var data = new TheoryData<string, string>();
+        foreach (var name in ScreenEntry.Names.Where(n => !DevelopmentScreens.Contains(n)))
+            foreach (var language in Localizer.SupportedLanguages)
+                data.Add(name, language);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(PlayedScreens))]
-    public void Every_label_is_big_enough_to_read(string screen)
+    public void Every_label_is_big_enough_to_read(string screen, string language)
     {
-        using var run = GameState.Fresh();
-        GameData.CreatePlayer("Ann", false, 1);
-        Assert.Null(ScreenEntry.Prepare(screen));
-        (int w, int h) = MathTrail.Desktop.WindowLayout.InitialSize(1280, 1024);
-        using var host = new HeadlessHost(w, h);
-        host.LoadScreen(screen);
+        using var shown = new ShownScreen(screen, language);
+        var host = shown.Host;
         var small = new SortedSet<string>();
         // Early (a count-down, a dialog popping in) and settled.
         foreach (int frames in new[] { 60, 240 })
@@ -39,7 +38,30 @@ public class ReadableTextTests
             foreach (var (text, cap) in DrawnTexts(host))
                 if (cap < MinCapHeightPx) small.Add($"\"{text.PlainText}\" ({text.View.Name}): {cap:0.0} px");
         }
-        Assert.True(small.Count == 0, $"{screen}: too small to read:\n" + string.Join("\n", small));
+        Assert.True(small.Count == 0, $"{screen} in {language}: too small to read:\n" + string.Join("\n", small));
+    }
+
+    /// <summary>A played screen of a device of its own in a language, in the window's first size, with a player.</summary>
+    internal sealed class ShownScreen : IDisposable
+    {
+        readonly GameState.Run run;
+        public readonly HeadlessHost Host;
+
+        public ShownScreen(string screen, string language)
+        {
+            run = GameState.Fresh(texts: Localizer.Sources(Resources.LoadText, () => language, () => null));
+            GameData.CreatePlayer("Ann", false, 1);
+            Assert.Null(ScreenEntry.Prepare(screen));
+            (int w, int h) = MathTrail.Desktop.WindowLayout.InitialSize(1280, 1024);
+            Host = new HeadlessHost(w, h);
+            Host.LoadScreen(screen);
+        }
+
+        public void Dispose()
+        {
+            Host.Dispose();
+            run.Dispose();
+        }
     }
 
     /// <summary>Each visible text with the cap height its letters are drawn at, in window pixels.</summary>
