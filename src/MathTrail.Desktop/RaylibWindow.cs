@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using MathTrail.Platform;
@@ -63,7 +64,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     {
         if (OperatingSystem.IsLinux() && !LinuxDisplayOpens()) return null;
         NativeLogs.Quiet();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(WindowLayout.DefaultWidth, WindowLayout.DefaultHeight, "MathTrail");
         return Raylib.IsWindowReady() ? new RaylibWindow() : null;
     }
@@ -106,37 +107,93 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     /// <summary>
     /// Runs until the window is closed or the game quits; with <paramref name="frames"/> it stops
-    /// after that many frames, saving the last one as seen in the window when a path is given.
+    /// after about that many display frames, saving the last one as seen in the window when a path
+    /// is given. <paramref name="presented"/> is called once the first frame shows in the window.
+    /// A frame that would look as the last one is not drawn, and while nothing moves the loop
+    /// sleeps until the next event or the game's next timer.
     /// </summary>
-    public void Run(GameHost game, int frames = 0, string? screenshot = null)
+    public void Run(GameHost game, int frames = 0, string? screenshot = null, Action? presented = null)
     {
-        for (int frame = 1; !Raylib.WindowShouldClose() && !game.QuitRequested; frame++)
+        var clock = Stopwatch.StartNew();
+        double lastFrame = 0, lastPresent = 0;
+        bool rested = false;
+        long frame = 0;
+        while (!Raylib.WindowShouldClose() && !game.QuitRequested)
         {
-            EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            frame++;
+            EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), game.ClearColor);
             ReadInput(game);
             AudioSystem.Update();
-            // A stalled frame (window dragged) counts as at most 0.1 s, so nothing jumps.
-            game.Frame(Math.Min(Raylib.GetFrameTime(), 0.1f));
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)(now - lastFrame);
+            lastFrame = now;
+            // A stalled frame (window dragged) counts as at most 0.1 s, so nothing jumps. After a rest
+            // the clock moves on by the time slept, so the timer it waited for is due, and the frame
+            // is one display frame long.
+            if (rested && dt > FrameInterval)
+            {
+                game.Rested(dt - FrameInterval);
+                dt = (float)FrameInterval;
+            }
+            game.Frame(Math.Min(dt, MaxFrameStep));
             UpdateCursor(game);
 
-            if (_frame != null)
+            bool last = frames > 0 && frame >= frames;
+            bool changed = _frame != null && (!_shown || last || game.NeedsRedraw(_frameWidth, _frameHeight));
+            if (changed)
             {
-                _frame.Render(game);
+                _frame!.Render(game);
                 _frame.CopyTo(_pin.AddrOfPinnedObject());
                 Raylib.UpdateTexture(_texture, (void*)_pin.AddrOfPinnedObject());
             }
-
-            Raylib.BeginDrawing();
-            FitViewport();
-            Raylib.ClearBackground(Color.Black);
-            if (_hasTexture)
-                Raylib.DrawTexturePro(_texture, new Raylib_cs.Rectangle(0, 0, _frameWidth, _frameHeight),
-                    new Raylib_cs.Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
-            bool last = frames > 0 && frame >= frames;
-            if (last && screenshot != null) SaveScreen(screenshot);
-            Raylib.EndDrawing();
+            // The picture is shown again now and then even when it is unchanged, in case the window
+            // system lost what was covered.
+            if (changed || now - lastPresent >= RepresentInterval || last)
+            {
+                Present(game.ClearColor, last ? screenshot : null);
+                lastPresent = clock.Elapsed.TotalSeconds;
+                rested = false;
+                if (!_shown)
+                {
+                    // Drawn before it is shown, so the window never appears black; drawn again at
+                    // once, as the first picture of a newly shown window may not survive its mapping.
+                    _shown = true;
+                    Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+                    Present(game.ClearColor, null);
+                    presented?.Invoke();
+                }
+            }
+            else
+            {
+                double wake = AudioSystem.NeedsUpdates ? 0 : game.SecondsUntilWake();
+                // The game's own Update code may change things without a timer: look at least this often.
+                double wait = Math.Clamp(wake, FrameInterval, RestLimit);
+                double before = clock.Elapsed.TotalSeconds;
+                EventWait.Wait(wait);
+                rested = wait > FrameInterval;
+                // --frames counts display frames, so a run of N frames lasts as long resting or not.
+                frame += Math.Max(0, (long)((clock.Elapsed.TotalSeconds - before) / FrameInterval) - 1);
+            }
             if (last) break;
         }
+    }
+
+    private const float MaxFrameStep = 0.1f;
+    private const double FrameInterval = 1 / 60.0;
+    private const double RestLimit = 0.1;
+    private const double RepresentInterval = 1.0;
+    private bool _shown;
+
+    private void Present(SKColor clear, string? screenshot)
+    {
+        Raylib.BeginDrawing();
+        FitViewport();
+        Raylib.ClearBackground(new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
+        if (_hasTexture)
+            Raylib.DrawTexturePro(_texture, new Raylib_cs.Rectangle(0, 0, _frameWidth, _frameHeight),
+                new Raylib_cs.Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Color.White);
+        if (screenshot != null) SaveScreen(screenshot);
+        Raylib.EndDrawing();
     }
 
     // The drawing area is set again each frame from the sizes the window has now: a window manager
@@ -271,7 +328,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     }
 
     // Kept from frame to frame; rebuilt only when the framebuffer changes size.
-    private void EnsureFrame(int width, int height)
+    private void EnsureFrame(int width, int height, SKColor clear)
     {
         if (width == _frameWidth && height == _frameHeight && _frame != null) return;
         ReleaseFrame();
@@ -281,7 +338,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         _pixels = new byte[width * height * 4];
         _pin = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
         _frame = new FrameBuffer(width, height);
-        Raylib_cs.Image blank = Raylib.GenImageColor(width, height, Color.Black);
+        Raylib_cs.Image blank = Raylib.GenImageColor(width, height, new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
         _texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);

@@ -5,8 +5,10 @@ public static class BenchFigures
 {
     public static readonly List<IBenchFigure> All = new()
     {
+        new RoundFigures(), // first: its figure is the process's peak so far
         new FrameFigures(),
         new SaveFigures(),
         new GenerateFigures(),
+        new WindowFigures(),
     };
 }

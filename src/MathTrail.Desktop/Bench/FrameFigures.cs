@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using MathTrail.Platform;
-using SkiaSharp;
 
 namespace MathTrail.Desktop.Bench;
 
@@ -21,18 +19,13 @@ public sealed class FrameFigures : IBenchFigure
 
     private static List<double> Run(int w, int h)
     {
-        using var host = new HeadlessHost(w, h);
-        MathTrail.GameBoot.EnterBenchScreen(host);
-        using var bmp = new SKBitmap(new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bmp);
+        using var round = new BenchRound(w, h);
         var samples = new List<double>(MeasuredFrames);
         var sw = new Stopwatch();
         for (int i = 0; i < WarmupFrames + MeasuredFrames; i++)
         {
             sw.Restart();
-            host.Game.Frame(HeadlessHost.DefaultStep);
-            host.Game.Render(canvas, w, h);
-            canvas.Flush();
+            round.Frame();
             sw.Stop();
             if (i >= WarmupFrames) samples.Add(sw.Elapsed.TotalMilliseconds);
         }

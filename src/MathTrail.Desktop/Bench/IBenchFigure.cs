@@ -21,6 +21,13 @@ public sealed class BenchReport
         _out.Flush();
     }
 
+    /// <summary>A figure that cannot be measured here, with the reason: `name: skipped (why)`.</summary>
+    public void Skip(string name, string reason)
+    {
+        _out.WriteLine($"{name}: skipped ({reason})");
+        _out.Flush();
+    }
+
     /// <summary>The p-th percentile (0..100) of samples, nearest rank.</summary>
     public static double Percentile(IReadOnlyList<double> samples, double p)
     {

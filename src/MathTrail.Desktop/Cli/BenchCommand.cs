@@ -16,6 +16,8 @@ public sealed class BenchCommand : ICommand
     {
         if (args.Count != 1) throw new ArgumentException("bench takes no further arguments.");
         var report = new BenchReport(Console.Out);
+        // Which build the figures are of: compiled ahead of time, or just in time.
+        Console.WriteLine("build: " + (System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported ? "jit" : "native"));
         report.Add("first_frame_ms", FirstFrame(), "ms");
         foreach (var f in BenchFigures.All) f.Measure(report);
         using var self = Process.GetCurrentProcess();

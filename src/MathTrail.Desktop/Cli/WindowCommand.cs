@@ -8,10 +8,10 @@ namespace MathTrail.Desktop.Cli;
 /// </summary>
 public sealed class WindowCommand : ICommand
 {
-    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--print-texts]   (the game in a window)";
+    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--print-texts] [--print-window-ms]   (the game in a window)";
 
     internal static readonly string[] Options = { "--frames", "--screenshot", "--screen", "--lang" };
-    internal static readonly string[] Flags = { "--print-texts" };
+    internal static readonly string[] Flags = { "--print-texts", "--print-window-ms" };
 
     public bool Matches(IReadOnlyList<string> args) =>
         args.Count == 0 || (!Args.Has(args, "--headless") && (Options.Contains(args[0]) || Flags.Contains(args[0])));
@@ -37,9 +37,11 @@ public sealed class WindowCommand : ICommand
         else Log.Info("no audio device could be opened; the game runs without sound");
         try
         {
-            var game = new GameHost(window.FrameWidth, window.FrameHeight);
+            var game = new GameHost(window.FrameWidth, window.FrameHeight) { ReleasesPicturesOfLeftScreens = true };
             game.LoadScreenNow(screen);
-            window.Run(game, frames, shot);
+            // For the bench: from process start to the first frame shown in the window.
+            Action? presented = Args.Has(args, "--print-window-ms") ? () => Console.WriteLine($"window_ms: {ProcessClock.SinceStart():0}") : null;
+            window.Run(game, frames, shot, presented);
             // What the last frame said, for scripts that drive the window from outside.
             if (Args.Has(args, "--print-texts"))
                 foreach (string text in game.VisibleTexts()) Console.WriteLine("text: " + text);

@@ -40,6 +40,9 @@ public static class AudioSystem
     /// <summary>Steps the backend; the host calls it once a frame.</summary>
     public static void Update() => Backend.Update();
 
+    /// <summary>True while the backend must be stepped every frame (a sound is playing).</summary>
+    public static bool NeedsUpdates => _backend?.NeedsUpdates ?? false;
+
     /// <summary>The clip of a key such as "Sounds/Correct"; null when there is no such score.</summary>
     public static AudioClip? LoadClip(string key) => Clips.Load(key);
 

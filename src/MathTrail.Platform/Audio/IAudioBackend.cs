@@ -7,6 +7,8 @@ public interface IAudioBackend : IDisposable
     IAudioVoice CreateVoice(AudioClip clip);
     /// <summary>Called once a frame by the host (refills streamed buffers).</summary>
     void Update();
+    /// <summary>True while something plays that <see cref="Update"/> must keep feeding (a host may not rest then).</summary>
+    bool NeedsUpdates => false;
 }
 
 /// <summary>One clip on one output; what a <see cref="SoundChannel"/> drives.</summary>

@@ -55,6 +55,16 @@ public sealed class StreamingAudioBackend : IAudioBackend
         foreach (StreamVoice v in _voices) v.Pump();
     }
 
+    public bool NeedsUpdates
+    {
+        get
+        {
+            foreach (StreamVoice v in _voices)
+                if (v.Streaming) return true;
+            return false;
+        }
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
@@ -98,6 +108,8 @@ public sealed class StreamingAudioBackend : IAudioBackend
 
         public bool IsPlaying => _state == State.Playing;
         public bool IsPaused => _state == State.Paused;
+        // Playing, or gliding out before a pause or stop.
+        public bool Streaming => _stream != null && (_state == State.Playing || _fade > 0);
 
         // What is heard trails what was queued by about the two buffers.
         public float Time

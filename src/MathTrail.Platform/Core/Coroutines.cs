@@ -41,6 +41,14 @@ public sealed class Coroutine
 
     public void Stop() => IsRunning = false;
 
+    /// <summary>The engine time of its next step: now for a routine that steps every frame or polls a condition.</summary>
+    internal double WakeTime(double now)
+    {
+        if (!IsRunning) return double.PositiveInfinity;
+        if (_waitCondition != null || _waitFor != null) return now;
+        return Math.Max(now, _waitUntilTime);
+    }
+
     /// <summary>Runs the routine until its next yield unless it is still waiting.</summary>
     internal void Step(double now)
     {
@@ -118,6 +126,19 @@ internal sealed class CoroutineRunner
     {
         foreach (var co in _running)
             if (co.Owner == owner) co.Stop();
+    }
+
+    /// <summary>The earliest engine time at which a running, unpaused routine steps again.</summary>
+    public double NextWake(double now)
+    {
+        double next = double.PositiveInfinity;
+        foreach (var co in _running)
+        {
+            if (!co.IsRunning || co.Owner.IsDestroyed || !co.Owner.View.ActiveInHierarchy) continue;
+            next = Math.Min(next, co.WakeTime(now));
+            if (next <= now) break;
+        }
+        return next;
     }
 
     public void StepAll()

@@ -19,6 +19,15 @@ public static class EngineClock
     }
 
     public static void ResetNow() => t_now = null;
+
+    /// <summary>
+    /// Asks for a frame by the engine time <paramref name="time"/> even when nothing moves (a caret that
+    /// blinks): a resting host sleeps until then. Asked anew each frame; the earliest request wins.
+    /// </summary>
+    public static void WakeAt(double time)
+    {
+        if (Engine.Current is { } host) host.Clock.WakeAt = Math.Min(host.Clock.WakeAt, time);
+    }
 }
 
 internal sealed class ClockState
@@ -26,11 +35,13 @@ internal sealed class ClockState
     public float DeltaTime;
     public double Time;
     public long FrameCount;
+    public double WakeAt = double.PositiveInfinity;
 
     public void Advance(float dt)
     {
         DeltaTime = dt;
         Time += dt;
         FrameCount++;
+        WakeAt = double.PositiveInfinity;
     }
 }

@@ -37,6 +37,16 @@ public sealed class Formula : Graphic
         return new Vector2(MathF.Ceiling(l.Width), MathF.Ceiling(l.Ascent + l.Descent));
     }
 
+    internal override void AddDrawState(ref HashCode hash)
+    {
+        base.AddDrawState(ref hash);
+        hash.Add(Tex);
+        hash.Add(FontSize);
+        hash.Add(FontKey);
+        hash.Add(Alignment);
+        AddOutlineState(ref hash);
+    }
+
     protected override void Draw(RenderContext ctx)
     {
         if (Tex.Length == 0) return;

@@ -26,6 +26,28 @@ public abstract class Graphic : Component
 
     internal void RunDraw(RenderContext ctx) => Draw(ctx);
 
+    /// <summary>
+    /// Adds everything the drawing reads besides the view's place, size, alpha and tint, so that a
+    /// host can tell an unchanged frame without drawing it. A graphic that adds less than it draws
+    /// from would show a change late.
+    /// </summary>
+    internal virtual void AddDrawState(ref HashCode hash)
+    {
+        hash.Add(GetType());
+        hash.Add(Color);
+        hash.Add(Alpha);
+    }
+
+    /// <summary>The state of an <see cref="Outline"/> on the same view (text and images draw it).</summary>
+    internal void AddOutlineState(ref HashCode hash)
+    {
+        if (View.GetComponent<Outline>() is not { Enabled: true } o) { hash.Add(0); return; }
+        hash.Add(o.Color);
+        hash.Add(o.Width);
+        hash.Add(o.ShadowColor);
+        hash.Add(o.ShadowDistance);
+    }
+
     /// <summary>Natural size for layout (text extent, sprite size); null when the graphic has none.</summary>
     public virtual System.Numerics.Vector2? PreferredSize(float? widthLimit) => null;
 }

@@ -14,6 +14,7 @@ public sealed class Image : Graphic
     private int _changedDraws;
     private SKColorFilter? _tint;
     private SKColor _tintColor;
+    private SKColor _lastTint = SKColors.White;
 
     /// <summary>One filter per tint colour, kept while the colour stays.</summary>
     private SKColorFilter TintFilter(SKColor c)
@@ -65,6 +66,19 @@ public sealed class Image : Graphic
     /// <summary>Without a sprite: fill with this vertical gradient end colour (top Color, bottom GradientBottom).</summary>
     public SKColor? GradientBottom { get; set; }
 
+    internal override void AddDrawState(ref HashCode hash)
+    {
+        base.AddDrawState(ref hash);
+        hash.Add(_spriteKey);
+        hash.Add(_resolved ? _sprite : null);
+        hash.Add(PreserveAspect);
+        hash.Add(CornerRadius);
+        hash.Add(BorderWidth);
+        hash.Add(BorderColor);
+        hash.Add(GradientBottom);
+        AddOutlineState(ref hash);
+    }
+
     /// <summary>Sizes the view to the sprite's own size.</summary>
     public void SetNativeSize()
     {
@@ -108,10 +122,18 @@ public sealed class Image : Graphic
         bool changing = _changedDraws >= 2;
         _lastPixelWidth = pw;
         _lastPixelHeight = ph;
-        var img = SpriteRasterCache.Get(sprite, pw, ph, changing);
-        if (img == null) return;
+        // A stand-in raster of a nearby size is replaced by the exact one on the next frame.
+        if (changing) ctx.WantsRedraw = true;
         var col = ctx.Apply(Color, Alpha);
         if (col.Alpha == 0) return;
+        // A tint that stays is baked into the raster: a tinted draw costs many times a plain copy.
+        // One that changes draw after draw (a colour tween) is applied while drawing instead.
+        var tint = col.WithAlpha(255);
+        bool tinted = tint != SKColors.White;
+        bool baked = tinted && tint == _lastTint;
+        _lastTint = tint;
+        var img = SpriteRasterCache.Get(sprite, pw, ph, changing, baked ? tint : null);
+        if (img == null) return;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
         var tm = canvas.TotalMatrix;
         // Rotated bitmaps cost the CPU rasteriser several times more per pixel; for large ones
@@ -119,8 +141,7 @@ public sealed class Image : Graphic
         if ((tm.SkewX != 0 || tm.SkewY != 0) && pw * ph > 160_000) sampling = new SKSamplingOptions(SKFilterMode.Nearest, SKMipmapMode.None);
         if (View.GetComponent<Outline>() is { Enabled: true } outline) DrawEffects(ctx, img, dest, sampling, outline);
         _paint.Color = new SKColor(255, 255, 255, col.Alpha);
-        bool tinted = col.Red != 255 || col.Green != 255 || col.Blue != 255;
-        _paint.ColorFilter = tinted ? TintFilter(col.WithAlpha(255)) : null;
+        _paint.ColorFilter = tinted && !baked ? TintFilter(tint) : null;
         if (!TryBlitUnscaled(canvas, img, dest)) canvas.DrawImage(img, dest, sampling, _paint);
         _paint.ColorFilter = null;
     }

@@ -17,6 +17,8 @@ public sealed class RenderContext
     public float PixelScaleX { get; internal set; } = 1;
     public float PixelScaleY { get; internal set; } = 1;
     public SKRect Rect => new(0, 0, Width, Height);
+    /// <summary>Set by a graphic whose drawing this frame was a stand-in that the next frame improves.</summary>
+    internal bool WantsRedraw { get; set; }
 
     /// <summary>A colour with the graphic's alpha, the views' alpha and the state tint applied.</summary>
     public SKColor Apply(SKColor c, float alpha)
@@ -32,11 +34,108 @@ internal sealed class Renderer
 {
     private readonly GameHost _host;
     private readonly RenderContext _ctx = new();
+    private readonly StillLayer _layer = new();
     private Graphic? _skipFill;
+    // The walk either hashes each drawing unit (a view's own graphics) or draws it.
+    private bool _hashing;
+    private List<UnitState> _units = new();
+    private List<UnitState> _lastUnits = new();
+    private int _unit;
+    private int _openClips;
+    private int _skipUntil, _layerUntil;
+    private SKCanvas _target = null!;
 
     public Renderer(GameHost host) { _host = host; }
 
+    /// <summary>Whether still bottom layers of the frame are kept as a raster between frames (on unless turned off to compare).</summary>
+    public bool CachesStillLayers { get; set; } = true;
+
     public void Draw(SKCanvas canvas)
+    {
+        var bg = Background();
+        float s = _host.DisplayScale;
+        var o = _host.DisplayOffset;
+        var device = DeviceMatrix();
+        var bounds = new SKRect(o.X, o.Y, o.X + _host.CanvasSize.X * s, o.Y + _host.CanvasSize.Y * s);
+        (_units, _lastUnits) = (_lastUnits, _units);
+        Walk(hashing: true);
+        int w = _host.DisplayWidth, h = _host.DisplayHeight;
+
+        // The frame so far is the layer's units while they all stay; a new layer is made of the
+        // units that stayed the same since the last frame, up to a point where no clip is open.
+        _skipUntil = _layerUntil = 0;
+        if (CachesStillLayers)
+        {
+            int stable = StablePrefix();
+            // A layer that still holds is used, unless more has come to rest on top of it.
+            if (_layer.Matches(_units, w, h, bg) && stable <= _layer.Units) _skipUntil = _layer.Units;
+            else if (stable >= StillLayer.MinUnits) _layerUntil = stable;
+            else _layer.Drop();
+        }
+
+        _ctx.WantsRedraw = false;
+        _target = canvas;
+        _bounds = bounds;
+        SKCanvas first = canvas;
+        if (_skipUntil > 0) _layer.DrawTo(canvas);
+        else
+        {
+            if (_layerUntil > 0) first = _layer.Begin(w, h);
+            first.Clear(bg);
+        }
+        first.Save();
+        first.ClipRect(bounds);
+        _ctx.Canvas = first;
+        _inLayer = _layerUntil > 0;
+        _unit = 0;
+        _openClips = 0;
+        _hashing = false;
+        DrawView(_host.CanvasRoot, device, _host.CanvasSize, 1f, SKColors.White, null);
+        if (_inLayer) SwitchToTarget(); // every unit went into the layer
+        _ctx.Canvas.Restore();
+        _ctx.Canvas.ResetMatrix();
+        if (_layerUntil > 0)
+        {
+            // A stand-in raster drawn into the layer would stay there: such a layer is not kept.
+            if (_layerStandIn) _layer.Drop();
+            else _layer.Keep(_units, _layerUntil, bg);
+        }
+        LastSignature = SignatureOf(bg);
+    }
+
+    /// <summary>How many units of the last frame came from the still layer (for tests).</summary>
+    internal int UnitsFromLayer => _skipUntil;
+
+    /// <summary>The <see cref="Signature"/> of the frame drawn last.</summary>
+    public int LastSignature { get; private set; }
+
+    private SKRect _bounds;
+    private bool _inLayer, _layerStandIn;
+
+    // Leaves the layer: it is copied to the frame, and drawing goes on there.
+    private void SwitchToTarget()
+    {
+        var layerCanvas = _ctx.Canvas;
+        layerCanvas.Restore();
+        layerCanvas.ResetMatrix();
+        _layerStandIn = _ctx.WantsRedraw;
+        _layer.DrawTo(_target);
+        _target.Save();
+        _target.ClipRect(_bounds);
+        _ctx.Canvas = _target;
+        _inLayer = false;
+    }
+
+    private int StablePrefix()
+    {
+        int n = Math.Min(_units.Count, _lastUnits.Count), i = 0;
+        int lastGood = 0;
+        for (; i < n && _units[i] == _lastUnits[i]; i++)
+            if (i + 1 >= _units.Count || _units[i + 1].OpenClips == 0) lastGood = i + 1;
+        return lastGood;
+    }
+
+    private SKColor Background()
     {
         var bg = _host.ClearColor;
         _skipFill = null;
@@ -46,17 +145,25 @@ internal sealed class Renderer
             // The clear already painted an opaque root fill; painting it again costs a full-screen pass.
             if (img.Color.Alpha == 255 && img.Alpha >= 1 && _host.ScreenRoot.Alpha >= 1) _skipFill = img;
         }
-        canvas.Clear(bg);
+        return bg;
+    }
+
+    // Canvas units (y up) to device pixels (y down).
+    private Matrix3x2 DeviceMatrix()
+    {
         float s = _host.DisplayScale;
         var o = _host.DisplayOffset;
-        // Canvas units (y up) to device pixels (y down).
-        var device = new Matrix3x2(s, 0, 0, -s, o.X, o.Y + _host.CanvasSize.Y * s);
-        canvas.Save();
-        canvas.ClipRect(new SKRect(o.X, o.Y, o.X + _host.CanvasSize.X * s, o.Y + _host.CanvasSize.Y * s));
-        _ctx.Canvas = canvas;
-        DrawView(_host.CanvasRoot, device, _host.CanvasSize, 1f, SKColors.White, null);
-        canvas.Restore();
-        canvas.ResetMatrix();
+        return new Matrix3x2(s, 0, 0, -s, o.X, o.Y + _host.CanvasSize.Y * s);
+    }
+
+    private void Walk(bool hashing)
+    {
+        _hashing = hashing;
+        _units.Clear();
+        _unit = 0;
+        _openClips = 0;
+        DrawView(_host.CanvasRoot, DeviceMatrix(), _host.CanvasSize, 1f, SKColors.White, null);
+        _hashing = false;
     }
 
     private void DrawView(View v, Matrix3x2 world, Vector2 size, float alpha, SKColor tint, SKRect? clipRect)
@@ -66,7 +173,6 @@ internal sealed class Renderer
         if (alpha <= 0.002f) return;
         if (v.StateTint != SKColors.White) tint = Multiply(tint, v.StateTint);
 
-        var canvas = _ctx.Canvas;
         var comps = v.ComponentList;
         bool clip = v.ClipChildren;
         if (comps.Count > 0 || clip)
@@ -74,24 +180,37 @@ internal sealed class Renderer
             // Local y-down drawing space: flip within the view's height.
             var flip = new Matrix3x2(1, 0, 0, -1, 0, size.Y);
             var m = flip * world;
-            canvas.SetMatrix(ToSk(m));
-            _ctx.Width = size.X;
-            _ctx.Height = size.Y;
-            _ctx.Alpha = alpha;
-            _ctx.Tint = tint;
-            _ctx.PixelScaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-            _ctx.PixelScaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
             // Inside a clipping view, graphics wholly outside the clip (scrolled-away rows) are skipped.
             bool visible = clipRect is not { } cr || DeviceBounds(m, size).IntersectsWith(cr);
-            if (visible)
-                for (int i = 0; i < comps.Count; i++)
-                    if (comps[i] is Graphic g && g.Enabled && !g.IsDestroyed && g != _skipFill) g.RunDraw(_ctx);
+            int unit = _unit++;
+            if (_hashing) _units.Add(new UnitState(UnitHash(comps, m, size, alpha, tint, clip, visible), _openClips));
+            else
+            {
+                if (_inLayer && unit == _layerUntil) SwitchToTarget();
+                var canvas = _ctx.Canvas;
+                canvas.SetMatrix(ToSk(m));
+                if (visible && unit >= _skipUntil)
+                {
+                    _ctx.Width = size.X;
+                    _ctx.Height = size.Y;
+                    _ctx.Alpha = alpha;
+                    _ctx.Tint = tint;
+                    _ctx.PixelScaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+                    _ctx.PixelScaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+                    for (int i = 0; i < comps.Count; i++)
+                        if (comps[i] is Graphic g && g.Enabled && !g.IsDestroyed && g != _skipFill) g.RunDraw(_ctx);
+                }
+            }
             if (clip)
             {
                 var own = DeviceBounds(m, size);
                 clipRect = clipRect is { } outer ? SKRect.Intersect(outer, own) : own;
-                canvas.Save();
-                canvas.ClipRect(new SKRect(0, 0, size.X, size.Y), SKClipOperation.Intersect, Rotated(m));
+                if (!_hashing)
+                {
+                    _ctx.Canvas.Save();
+                    _ctx.Canvas.ClipRect(new SKRect(0, 0, size.X, size.Y), SKClipOperation.Intersect, Rotated(m));
+                }
+                _openClips++;
             }
         }
         var ch = v.Children;
@@ -102,8 +221,62 @@ internal sealed class Renderer
             var cs = c.RectSize;
             DrawView(c, c.LocalMatrix(size, cs) * world, cs, alpha, tint, clipRect);
         }
-        if (clip) canvas.Restore();
+        if (clip)
+        {
+            _openClips--;
+            if (!_hashing) _ctx.Canvas.Restore();
+        }
     }
+
+    private int UnitHash(List<Component> comps, Matrix3x2 m, Vector2 size, float alpha, SKColor tint, bool clip, bool visible)
+    {
+        var hash = new HashCode();
+        hash.Add(m);
+        hash.Add(size);
+        hash.Add(alpha);
+        hash.Add(tint);
+        hash.Add(clip);
+        hash.Add(visible);
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic g) continue;
+            bool drawn = g.Enabled && !g.IsDestroyed && g != _skipFill;
+            hash.Add(drawn);
+            if (drawn) g.AddDrawState(ref hash);
+        }
+        return hash.ToHashCode();
+    }
+
+    /// <summary>True when the last frame drawn asked for one more (see <see cref="RenderContext.WantsRedraw"/>).</summary>
+    public bool WantsRedraw => _ctx.WantsRedraw;
+
+    /// <summary>
+    /// A hash of everything a frame is drawn from, walked as the drawing walks: equal hashes mean
+    /// the same picture, so a host can skip drawing it again.
+    /// </summary>
+    public int Signature()
+    {
+        var bg = Background();
+        var keep = _units;
+        _units = _scratch;
+        Walk(hashing: true);
+        int signature = SignatureOf(bg);
+        _scratch = _units;
+        _units = keep;
+        return signature;
+    }
+
+    private int SignatureOf(SKColor bg)
+    {
+        var hash = new HashCode();
+        hash.Add(bg);
+        hash.Add(_host.DisplayWidth);
+        hash.Add(_host.DisplayHeight);
+        foreach (var u in _units) hash.Add(u.Hash);
+        return hash.ToHashCode();
+    }
+
+    private List<UnitState> _scratch = new();
 
     private static SKColor Multiply(SKColor a, SKColor b) =>
         new((byte)(a.Red * b.Red / 255), (byte)(a.Green * b.Green / 255), (byte)(a.Blue * b.Blue / 255), (byte)(a.Alpha * b.Alpha / 255));

@@ -59,6 +59,21 @@ public sealed class Text : Graphic
     /// <summary>Number of lines in the view's current width.</summary>
     public int LineCount => GetLayout(View.RectSize.X, View.RectSize.Y).Lines.Count;
 
+    internal override void AddDrawState(ref HashCode hash)
+    {
+        base.AddDrawState(ref hash);
+        hash.Add(_value);
+        hash.Add(FontKey);
+        hash.Add(FontSize);
+        hash.Add(Alignment);
+        hash.Add(Wrap);
+        hash.Add(RichText);
+        hash.Add(LineSpacing);
+        hash.Add(BestFit);
+        hash.Add(MinFontSize);
+        AddOutlineState(ref hash);
+    }
+
     private TextLayoutResult Compute(float size, float? width) =>
         TextLayoutEngine.Layout(_value, FontKey, size, RichText, width, LineSpacing);
 

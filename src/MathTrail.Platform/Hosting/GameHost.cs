@@ -20,6 +20,8 @@ public sealed class GameHost
     private readonly Queue<InputEvent> _inputQueue = new();
     private readonly HashSet<int> _begunThisFrame = new();
     private string? _pendingScreen;
+    private int _drawnSignature;
+    private int _drawnWidth, _drawnHeight;
 
     internal readonly ClockState Clock = new();
     internal readonly CoroutineRunner Coroutines;
@@ -119,11 +121,20 @@ public sealed class GameHost
 
     internal void RequestScreen(string name) => _pendingScreen = name;
 
+    /// <summary>
+    /// When a screen is replaced, the pictures that neither it nor the new one shows are forgotten
+    /// (their parsed drawings and rasters), so memory follows the screens in use. For a host that
+    /// owns the process (the window, the bench); pictures are shared by all hosts of a process.
+    /// </summary>
+    public bool ReleasesPicturesOfLeftScreens { get; set; }
+
     /// <summary>Replaces the screen at once (start-up); game code uses Screens.Load, which waits for the frame's end.</summary>
     public void LoadScreenNow(string name)
     {
         MakeCurrent();
         var builder = Screens.GetBuilder(name) ?? throw new InvalidOperationException($"No screen is registered under \"{name}\".");
+        // The screen being left counts as in use too: going back and forth between two screens reloads nothing.
+        HashSet<string>? keep = ReleasesPicturesOfLeftScreens && ScreenRoot != null ? SpriteKeys() : null;
         if (ScreenRoot != null)
         {
             var old = ScreenRoot;
@@ -137,8 +148,16 @@ public sealed class GameHost
         root.SetParent(CanvasRoot, 0);
         ScreenRoot = root;
         Resources.Preload(root.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.Sprite!).Where(k => k != null));
+        if (keep != null)
+        {
+            keep.UnionWith(SpriteKeys());
+            Resources.ReleaseSpritesExcept(keep);
+        }
         Layout.ForceRebuild(CanvasRoot);
     }
+
+    private HashSet<string> SpriteKeys() =>
+        CanvasRoot.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.Sprite).OfType<string>().ToHashSet(StringComparer.Ordinal);
 
     // ---------- frame ----------
 
@@ -263,6 +282,41 @@ public sealed class GameHost
         }
     }
 
+    // ---------- resting ----------
+
+    /// <summary>
+    /// Seconds until the game needs a frame when no input comes: 0 while anything moves or polls
+    /// every frame (tweens, routines waiting a frame or on a condition, queued input, a screen to
+    /// load), the time to the nearest timed wait or wake request, or infinity when all is still.
+    /// </summary>
+    public double SecondsUntilWake()
+    {
+        if (_inputQueue.Count > 0 || _pendingScreen != null || Tweens.Count > 0) return 0;
+        double next = Math.Min(Coroutines.NextWake(Clock.Time), Clock.WakeAt);
+        return Math.Max(0, next - Clock.Time);
+    }
+
+    /// <summary>
+    /// Moves the engine clock on by the time a host slept without frames, so that the timers it
+    /// slept for are due on the next frame, while that frame itself is a short one: an animation
+    /// the waking input starts runs from its beginning.
+    /// </summary>
+    public void Rested(double seconds)
+    {
+        if (seconds > 0) Clock.Time += seconds;
+    }
+
+    /// <summary>
+    /// Whether a frame of this size would differ from the one drawn last (anything moved, changed,
+    /// appeared or went); a host that finds it unchanged may keep the picture it shows.
+    /// </summary>
+    public bool NeedsRedraw(int width, int height)
+    {
+        MakeCurrent();
+        if (_drawnWidth == 0 || width != _drawnWidth || height != _drawnHeight || Renderer.WantsRedraw) return true;
+        return Renderer.Signature() != _drawnSignature;
+    }
+
     // ---------- drawing ----------
 
     /// <summary>Draws the current frame into a canvas of the given pixel size, letter-boxed.</summary>
@@ -272,6 +326,9 @@ public sealed class GameHost
         if (width != DisplayWidth || height != DisplayHeight) SetDisplaySize(width, height);
         Layout.ForceRebuild(CanvasRoot);
         Renderer.Draw(canvas);
+        _drawnSignature = Renderer.LastSignature;
+        _drawnWidth = width;
+        _drawnHeight = height;
     }
 
     /// <summary>The texts of the active views, tags removed, in tree order.</summary>

@@ -125,6 +125,31 @@ public static class Resources
         return sprite;
     }
 
+    /// <summary>
+    /// Forgets the pictures of the content folder in use whose keys are not in <paramref name="keep"/>,
+    /// with their rasters and the sheets that hold none of the kept ones: a screen that is left lets
+    /// its pictures go. Views still drawing a forgotten picture keep it until they go themselves; a
+    /// later request loads it anew.
+    /// </summary>
+    public static void ReleaseSpritesExcept(IReadOnlySet<string> keep)
+    {
+        string prefix = ContentRoot + "|";
+        var released = new HashSet<Sprite>();
+        lock (Gate)
+        {
+            foreach (var (ck, sprite) in SpriteCache.ToList())
+            {
+                if (!ck.StartsWith(prefix, StringComparison.Ordinal) || keep.Contains(ck[prefix.Length..])) continue;
+                SpriteCache.Remove(ck);
+                if (sprite != null) released.Add(sprite);
+            }
+            foreach (var (ck, sheet) in SheetCache.ToList())
+                if (ck.StartsWith(prefix, StringComparison.Ordinal) && (sheet == null || !sheet.Any(s => keep.Contains(s.Key))))
+                    SheetCache.Remove(ck);
+        }
+        SpriteRasterCache.Release(released);
+    }
+
     /// <summary>Starts loading pictures on other threads, so that the first frame that draws them finds them ready.</summary>
     public static void Preload(IEnumerable<string> keys)
     {
@@ -228,12 +253,19 @@ public static class Resources
         {
             try
             {
-                var svg = new Svg.Skia.SKSvg();
-                var pic = svg.Load(svgPath);
-                if (pic == null || pic.CullRect.Width <= 0 || pic.CullRect.Height <= 0)
-                    throw new InvalidDataException("no drawable content");
+                SKPicture pic;
+                using (var svg = new Svg.Skia.SKSvg())
+                {
+                    var parsed = svg.Load(svgPath);
+                    if (parsed == null || parsed.CullRect.Width <= 0 || parsed.CullRect.Height <= 0)
+                        throw new InvalidDataException("no drawable content");
+                    // A picture of its own, so the document's object model (many times larger) can go.
+                    using var recorder = new SKPictureRecorder();
+                    recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+                    pic = recorder.EndRecording();
+                }
                 var b = pic.CullRect;
-                return new Sprite(key, name, pic, null, b, pivot ?? new Vector2(b.Width / 2, b.Height / 2)) { Owner = svg };
+                return new Sprite(key, name, pic, null, b, pivot ?? new Vector2(b.Width / 2, b.Height / 2));
             }
             catch (Exception ex)
             {

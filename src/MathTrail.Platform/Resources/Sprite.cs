@@ -21,8 +21,6 @@ public sealed class Sprite
     public Vector2 NormalizedPivot => new(Width > 0 ? Pivot.X / Width : 0.5f, Height > 0 ? Pivot.Y / Height : 0.5f);
 
     internal SKPicture? Picture { get; }
-    /// <summary>Keeps the SVG document that owns the picture alive.</summary>
-    internal object? Owner { get; set; }
     internal SKImage? Image { get; }
     internal SKRect Bounds { get; }
 
@@ -32,9 +30,10 @@ public sealed class Sprite
 /// <summary>SVG sprites rasterised once per drawn pixel size (sizes in 4 % steps), least recently used dropped first.</summary>
 internal static class SpriteRasterCache
 {
-    private const long BudgetBytes = 384L * 1024 * 1024;
+    // Some full-screen layers at the largest frame size; the least recently drawn go first beyond it.
+    private const long BudgetBytes = 96L * 1024 * 1024;
     private static readonly object Gate = new();
-    private static readonly Dictionary<(Sprite, int, int), Entry> Entries = new();
+    private static readonly Dictionary<(Sprite, int, int, SKColor), Entry> Entries = new();
     private static long _bytes;
     private static long _tick;
 
@@ -52,25 +51,27 @@ internal static class SpriteRasterCache
     public static int Quantize(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, 4096);
 
     /// <summary>
-    /// The raster for a drawn size. While the size keeps changing (a scale tween), a cached raster
-    /// of nearly that size is reused, or one a quarter larger is made, rather than one per frame.
+    /// The raster for a drawn size, its colours multiplied by <paramref name="tint"/> (white: as
+    /// drawn). While the size keeps changing (a scale tween), a cached raster of nearly that size is
+    /// reused, or one a quarter larger is made, rather than one per frame.
     /// </summary>
-    public static SKImage? Get(Sprite sprite, float pixelWidth, float pixelHeight, bool changing = false)
+    public static SKImage? Get(Sprite sprite, float pixelWidth, float pixelHeight, bool changing = false, SKColor? tint = null)
     {
         if (sprite.Picture == null) return sprite.Image;
         int w = Quantize(pixelWidth), h = Quantize(pixelHeight);
+        var t = (tint ?? SKColors.White).WithAlpha(255);
         lock (Gate)
         {
-            if (Entries.TryGetValue((sprite, w, h), out var e)) { e.LastUse = ++_tick; return e.Image; }
+            if (Entries.TryGetValue((sprite, w, h, t), out var e)) { e.LastUse = ++_tick; return e.Image; }
             if (changing)
             {
                 Entry? best = null;
                 foreach (var kv in Entries)
                 {
-                    var (s, ew, eh) = kv.Key;
+                    var (s, ew, eh, et) = kv.Key;
                     // A little smaller or larger looks the same while it moves, and a much larger
                     // source makes rotated draws slower.
-                    if (s != sprite || ew < w * 0.9f || eh < h * 0.9f || ew > w * 1.3f || eh > h * 1.3f) continue;
+                    if (s != sprite || et != t || ew < w * 0.9f || eh < h * 0.9f || ew > w * 1.3f || eh > h * 1.3f) continue;
                     if (best == null || Math.Abs(ew - w) < Math.Abs(best.Image.Width - w)) best = kv.Value;
                 }
                 if (best != null) { best.LastUse = ++_tick; return best.Image; }
@@ -81,8 +82,8 @@ internal static class SpriteRasterCache
             w = Quantize(pixelWidth * 1.25f);
             h = Quantize(pixelHeight * 1.25f);
         }
-        var key = (sprite, w, h);
-        var img = Rasterise(sprite, w, h);
+        var key = (sprite, w, h, t);
+        var img = Rasterise(sprite, w, h, t);
         if (img == null) return null;
         lock (Gate)
         {
@@ -95,6 +96,22 @@ internal static class SpriteRasterCache
         return img;
     }
 
+    /// <summary>Drops every raster of these sprites (the pictures of a screen that was left).</summary>
+    public static void Release(IReadOnlySet<Sprite> sprites)
+    {
+        if (sprites.Count == 0) return;
+        lock (Gate)
+        {
+            foreach (var kv in Entries.Where(kv => sprites.Contains(kv.Key.Item1)).ToList())
+            {
+                Entries.Remove(kv.Key);
+                _bytes -= kv.Value.Bytes;
+            }
+        }
+    }
+
+    public static long Bytes { get { lock (Gate) return _bytes; } }
+
     private static void Trim()
     {
         // Images handed out this frame may still be drawn: keep the newest half.
@@ -105,7 +122,7 @@ internal static class SpriteRasterCache
         }
     }
 
-    private static SKImage? Rasterise(Sprite sprite, int w, int h)
+    private static SKImage? Rasterise(Sprite sprite, int w, int h, SKColor tint)
     {
         // The frame's own pixel order: blitting from another order converts every pixel.
         var info = new SKImageInfo(w, h, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
@@ -116,7 +133,13 @@ internal static class SpriteRasterCache
         var b = sprite.Bounds;
         c.Scale(w / b.Width, h / b.Height);
         c.Translate(-b.Left, -b.Top);
-        c.DrawPicture(sprite.Picture);
+        if (tint == SKColors.White) c.DrawPicture(sprite.Picture);
+        else
+        {
+            using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            using var paint = new SKPaint { ColorFilter = filter };
+            c.DrawPicture(sprite.Picture, paint);
+        }
         c.Flush();
         return surface.Snapshot();
     }

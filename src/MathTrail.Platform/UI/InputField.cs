@@ -92,6 +92,7 @@ public sealed class InputField : Component
         {
             bool blinkOn = ((int)(EngineClock.Time * 2)) % 2 == 0;
             _caretView.Active = IsFocused && blinkOn;
+            if (IsFocused) EngineClock.WakeAt(Math.Floor(EngineClock.Time * 2 + 1) / 2);
             var r = TextComponent.View.RectSize;
             float fs = TextComponent.FontSize;
             var key = (_value, _caret, fs, TextComponent.FontKey);

@@ -74,11 +74,7 @@ public static partial class SaveTypes
                 Log.Warn($"Problem class {n} cannot be stored: {e.Message}");
             }
         }
-        foreach (var type in ChoiceKinds.ALL)
-        {
-            var t = type;
-            m.Register(t, () => Activator.CreateInstance(t)!);
-        }
+        foreach (var kind in ChoiceKinds.ALL) m.Register(kind.Type, kind.Create);
         foreach (var (type, create) in registered)
         {
             m.Register(type, create);

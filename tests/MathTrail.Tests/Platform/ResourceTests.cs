@@ -1,3 +1,4 @@
+using SkiaSharp;
 using MathTrail.Platform;
 
 namespace MathTrail.Tests.Platform;
@@ -86,6 +87,44 @@ public class ResourceTests
         host.Step();
         using var bmp = host.Render();
         Assert.NotEqual(SkiaSharp.SKColors.Red, bmp.GetPixel(32, 32));
+    }
+
+    [Fact]
+    public void Pictures_of_a_screen_two_screens_back_are_forgotten_with_their_rasters_and_shared_ones_stay()
+    {
+        using var dir = new TempFolder();
+        const string orange = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 20'><rect width='40' height='20' fill='#E07A3F'/></svg>";
+        foreach (var name in new[] { "a", "b", "c", "shared" }) dir.Write($"Img/{name}.svg", orange);
+        using var _ = Resources.UseContentRoot(dir.Path);
+        string prefix = "TestRelease" + Guid.NewGuid().ToString("N");
+        foreach (var name in new[] { "a", "b", "c" })
+            MathTrail.Platform.Screens.Register(prefix + name, () =>
+            {
+                var root = new View(name);
+                foreach (var key in new[] { "Img/" + name, "Img/shared" })
+                {
+                    var pic = root.AddChild(new View(key));
+                    pic.Size = new System.Numerics.Vector2(400, 200);
+                    pic.AddComponent<Image>().Sprite = key;
+                }
+                return root;
+            });
+        using var host = new HeadlessHost(154, 205);
+        host.Game.ReleasesPicturesOfLeftScreens = true;
+        host.LoadScreen(prefix + "a");
+        using (host.Render()) { }
+        var a = Resources.LoadSprite("Img/a")!;
+        var shared = Resources.LoadSprite("Img/shared")!;
+        Assert.Equal(1, SpriteRasterCache.CountFor(a));
+
+        host.LoadScreen(prefix + "b");
+        Assert.Same(a, Resources.LoadSprite("Img/a")); // the screen just left may come back at once
+        host.LoadScreen(prefix + "c");
+        Assert.Equal(0, SpriteRasterCache.CountFor(a));
+        Assert.NotSame(a, Resources.LoadSprite("Img/a"));
+        Assert.Same(shared, Resources.LoadSprite("Img/shared"));
+        using (var bmp = host.Render())
+            Assert.Equal(new SKColor(0xE0, 0x7A, 0x3F), bmp.GetPixel(77, 102));
     }
 }
 

@@ -1,0 +1,13 @@
+using System.Diagnostics;
+
+namespace MathTrail.Desktop;
+
+/// <summary>Time since this process started, as the start-up figures count it.</summary>
+internal static class ProcessClock
+{
+    public static double SinceStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+    }
+}
