@@ -38,11 +38,11 @@ public class DigitPlaceHolder : BasicPlaceHolder
         if (o.Parent == View) PlaceableObject.Of(o)?.DetachToHome();
     }
 
-    public const string KEY = "Prefabs/Interactive/DigitSlot";
+    public new const string KEY = "Prefabs/Interactive/DigitSlot";
 
     /// <summary>A slot for a digit tile; digits in it can be struck through.</summary>
     [Template(KEY)]
-    public static View Build()
+    public static new View Build()
     {
         var v = Ui.Node("DigitSlot", 170, 170);
         Ui.FillPicture(v, "Image", SLOT_PICTURE);
