@@ -229,6 +229,31 @@ public class PlayerScreensTests
     }
 
     [Fact]
+    public void The_back_key_first_ends_delete_mode_and_only_then_leaves_the_list()
+    {
+        using var f = new PlayerScreensFixture();
+        f.AddPlayer("Ada", 0);
+        f.AddPlayer("Ben", 4);
+        // Come from the start screen.
+        SceneHierarchyManager.scenes.Clear();
+        SceneHierarchyManager.scenes.AddRange(new[] { StartController.SCREEN, PlayersController.SCREEN });
+        f.Open(PlayersController.SCREEN);
+        f.TapText(L("_DELETE"));
+        var rows = f.Host.Screen!.GetComponentsInChildren<PlayerCell>();
+        Assert.All(rows, r => Assert.True(r.deleteButton.View.ActiveInHierarchy));
+
+        f.Host.PressKey(Key.Escape);
+        f.Host.Wait(0.5f);
+        Assert.Equal(PlayersController.SCREEN, Screens.Current);
+        Assert.All(rows, r => Assert.False(r.deleteButton.View.ActiveInHierarchy));
+        Assert.Equal(new[] { true, false }, rows.Select(r => r.arrow.View.ActiveInHierarchy));
+        Assert.Equal(L("_DELETE"), f.Controller<PlayersController>().deleteLabel.Value);
+
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.WaitFor(StartController.SCREEN));
+    }
+
+    [Fact]
     public void Deleting_the_last_player_leads_straight_to_a_new_one()
     {
         using var f = new PlayerScreensFixture();
