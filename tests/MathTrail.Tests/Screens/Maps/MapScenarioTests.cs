@@ -147,6 +147,29 @@ public class MapScenarioTests
         Assert.NotNull(f.Host.FindByText(Localizer.localize("_COMPLETE_STAGES_TO_UNLOCK")));
     }
 
+    [Theory]
+    [InlineData(WorldMapController.SCREEN)]
+    [InlineData(WorldController.SCREEN)]
+    public void A_child_rolls_the_wheel_up_the_map_and_back_down(string screen)
+    {
+        using var f = new MapFixture(screen: screen);
+        f.Host.Wait(1f);
+        var panel = f.Host.Screen!.GetComponentInChildren<ScrollView>()!;
+        var start = panel.Offset.Y;
+        Assert.True(start > 0, "a new player's map opens at its foot, with more of the trail above");
+        var middle = panel.View.WorldCenter;
+
+        f.Host.Scroll(middle, 1); // rolled away: up the trail
+        f.Host.Wait(0.3f);
+        Assert.True(panel.Offset.Y < start - 1, $"rolled away, the map stayed at {panel.Offset.Y}");
+        for (int i = 0; i < 60; i++) f.Host.Scroll(middle, 1);
+        Assert.Equal(0, panel.Offset.Y, 1);
+
+        for (int i = 0; i < 60; i++) f.Host.Scroll(middle, -1); // towards the child: back to the foot
+        f.Host.Wait(0.3f);
+        Assert.Equal(panel.ScrollRange.Y, panel.Offset.Y, 1);
+    }
+
     // Locked worlds all read "???"; the second one is the lowest of them on the map.
     static string WorldButtonText(MapFixture f, int n)
     {
