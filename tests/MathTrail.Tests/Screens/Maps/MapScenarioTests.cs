@@ -57,8 +57,8 @@ public class MapScenarioTests
 
         // The marker walks from stage 1 to stage 2; the dialog of stage 2 opens when it arrives.
         var world = f.World!;
-        var from = PlayerMarker.PlaceFor(world.world.StagePosition(0));
-        var to = PlayerMarker.PlaceFor(world.world.StagePosition(1));
+        var from = world.world.MarkerPlace(0);
+        var to = world.world.MarkerPlace(1);
         Assert.Equal(from, world.playerMarker.Place);
         f.Host.Wait(0.9f);
         var halfway = world.playerMarker.Place;
