@@ -212,7 +212,7 @@ public sealed class NrbfReader(NrbfTypeMap map)
                 // The decoder has the numbers already typed: no check by name needed.
                 SZArrayRecord<int> r when elementType == typeof(int) => r.GetArray(allowNulls: false),
                 _ when elementType.IsPrimitive || elementType == typeof(DateTime)
-                    => a.GetArray(elementType.MakeArrayType(), allowNulls: false),
+                    => a.GetArray(NrbfTypeMap.PrimitiveArrays[elementType], allowNulls: false),
                 _ => throw Bad($"an array of the wrong kind for {elementType}"),
             };
         }
