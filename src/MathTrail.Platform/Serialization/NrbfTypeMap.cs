@@ -164,16 +164,6 @@ public sealed class NrbfTypeMap
         [typeof(int)] = 8, [typeof(long)] = 9, [typeof(float)] = 11, [typeof(DateTime)] = 13,
     };
 
-    // Written out: making an array type at run time is not open to a native build.
-    internal static readonly Dictionary<Type, Type> PrimitiveArrays = new()
-    {
-        [typeof(bool)] = typeof(bool[]), [typeof(byte)] = typeof(byte[]), [typeof(double)] = typeof(double[]),
-        [typeof(short)] = typeof(short[]), [typeof(int)] = typeof(int[]), [typeof(long)] = typeof(long[]),
-        [typeof(float)] = typeof(float[]), [typeof(DateTime)] = typeof(DateTime[]),
-        [typeof(char)] = typeof(char[]), [typeof(sbyte)] = typeof(sbyte[]), [typeof(ushort)] = typeof(ushort[]),
-        [typeof(uint)] = typeof(uint[]), [typeof(ulong)] = typeof(ulong[]),
-    };
-
     internal static string PrimitiveName(byte code) => code switch
     {
         1 => "System.Boolean", 2 => "System.Byte", 6 => "System.Double", 7 => "System.Int16",
