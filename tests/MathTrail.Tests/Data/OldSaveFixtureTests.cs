@@ -10,7 +10,7 @@ namespace MathTrail.Tests.Data;
 /// </summary>
 public class OldSaveFixtureTests
 {
-    private static byte[] Fixture(string name)
+    internal static byte[] Fixture(string name)
     {
         var path = Path.Combine(MathTrail.Tests.Architecture.ProblemsLayerTests.RepoRoot(), "tests", "MathTrail.Tests", "Data", "Fixtures", name);
         using var z = new GZipStream(File.OpenRead(path), CompressionMode.Decompress);
