@@ -18,6 +18,12 @@ public static class ScatterLayout
 
     public const int MAX_SHRINKS = 30;
 
+    /// <summary>
+    /// A scattered picture may be this much smaller than the grid would draw the boxes before the
+    /// grid is taken: a tidy grid does not look like objects lying about.
+    /// </summary>
+    public const float SCATTER_BEFORE_GRID = 0.7f;
+
     /// <summary>Candidate spots per axis searched for a box that cannot stay at its point.</summary>
     public const int SPOTS_PER_AXIS = 48;
 
@@ -36,12 +42,11 @@ public static class ScatterLayout
         if (side <= 0) return new Result(points.Select(p => p * area).ToList(), 1f);
 
         var grid = Grid(area, sizes, side);
-        // The largest box must fit the area on its own, with a gap to the edges. The grid is the last
-        // resort: a scattered picture is tried at any size the grid would give, too.
+        // The largest box must fit the area on its own, with a gap to the edges.
         float scale = MathF.Min(1f, sizes.Min(s => MathF.Min(
             s.X > 0 ? area.X / (s.X + 2 * GAP * side) : float.MaxValue,
             s.Y > 0 ? area.Y / (s.Y + 2 * GAP * side) : float.MaxValue)));
-        for (int attempt = 0; attempt < MAX_SHRINKS && scale >= grid.Scale; attempt++, scale *= SHRINK)
+        for (int attempt = 0; attempt < MAX_SHRINKS && scale >= grid.Scale * SCATTER_BEFORE_GRID; attempt++, scale *= SHRINK)
         {
             var centres = Greedy(area, sizes, points, scale, GAP * side * scale);
             if (centres != null) return new Result(centres, scale);
