@@ -21,8 +21,9 @@ if [ "$now" != "$(cat "$out/fingerprint" 2>/dev/null || true)" ]; then
   rm -f "$out/fingerprint" "$out/kind"
   scripts/setup.sh clang zlib1g-dev  # the native compiler links with these
   echo "play: building (a native build takes a minute the first time)"
-  # Each warning on its own line; only the library's own ones listed in the allow file may stay.
-  if dotnet publish src/MathTrail.Desktop -c Release -r linux-x64 -p:PublishAot=true -p:TrimmerSingleWarn=false \
+  # Each warning on its own line and none made an error (CI=true would): only the library's own
+  # ones listed in the allow file may stay.
+  if dotnet publish src/MathTrail.Desktop -c Release -r linux-x64 -p:PublishAot=true -p:TrimmerSingleWarn=false -p:TreatWarningsAsErrors=false \
        --nologo -v quiet -o "$out/native" >"$out/native.log" 2>&1 \
      && ! grep 'warning' "$out/native.log" | grep -qvEf <(grep -v '^#' scripts/native-warnings-allowed.txt | grep .); then
     echo native >"$out/kind"

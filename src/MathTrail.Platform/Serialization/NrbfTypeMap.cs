@@ -180,14 +180,19 @@ public sealed class NrbfTypeMap
     private NrbfField[] FieldsOfLocked(NrbfClass c)
     {
         if (c.Reflected != null) return c.Fields = c.Reflected(this, c.Type);
-        // Base class fields first, each class's fields in declaration order.
-        var chain = new List<Type>();
-        for (var t = c.Type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
         var fields = new List<NrbfField>();
-        foreach (var t in chain)
+        foreach (var t in Chain(c.Type))
             if (declared.TryGetValue(t, out var own))
                 foreach (var f in own) fields.Add(f with { Shape = ShapeOfLocked(f.Type) });
         return c.Fields = fields.ToArray();
+    }
+
+    // Base class fields first, each class's fields in declaration order.
+    private static List<Type> Chain(Type type)
+    {
+        var chain = new List<Type>();
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
+        return chain;
     }
 
     // Set by the first class registered by reflection: its lists and dictionaries are made the same way.
@@ -198,10 +203,8 @@ public sealed class NrbfTypeMap
     private static NrbfField[] FieldsByReflection(NrbfTypeMap map, Type type)
     {
         map.reflectedMakers ??= (e => ListMaker(e.GetGenericArguments()[0]), d => DictionaryMaker(d.GetGenericArguments()[0], d.GetGenericArguments()[1]));
-        var chain = new List<Type>();
-        for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
         var fields = new List<NrbfField>();
-        foreach (var t in chain)
+        foreach (var t in Chain(type))
             foreach (var f in t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                          .OrderBy(f => f.MetadataToken))
             {

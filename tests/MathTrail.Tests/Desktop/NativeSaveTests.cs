@@ -26,9 +26,10 @@ public class NativeSaveTests
         var root = ProblemsLayerTests.RepoRoot();
         var dir = Path.Combine(Path.GetTempPath(), "mathtrail-native-test");
         var publish = Run("dotnet", root, "publish", Path.Combine(root, "src", "MathTrail.Desktop"), "-c", "Release", "-r", "linux-x64",
-            "-p:PublishAot=true", "-p:TrimmerSingleWarn=false", "--nologo", "-o", Path.Combine(dir, "bin"));
+            "-p:PublishAot=true", "-p:TrimmerSingleWarn=false", "-p:TreatWarningsAsErrors=false", "--nologo", "-o", Path.Combine(dir, "bin"));
         Assert.True(publish.Code == 0, "the native publish failed:\n" + publish.Output);
-        // Every warning but the library's own mismatch named in the list makes the native build unfit.
+        // Warnings stay warnings (even under CI=true) so that they are judged here: every one but the
+        // library's own mismatch named in the list makes the native build unfit.
         var allowed = File.ReadAllLines(Path.Combine(root, "scripts", "native-warnings-allowed.txt"))
             .Where(l => l.Length > 0 && !l.StartsWith('#')).Select(l => new Regex(l)).ToList();
         var warnings = publish.Output.Split('\n').Where(l => l.Contains("warning", StringComparison.Ordinal))
