@@ -42,6 +42,9 @@ public class ChoiceButton : Component
         if (penaltyText != null && !penaltyShown) penaltyText.View.Active = false;
     }
 
+    protected override Handles Handled => Handles.Down;
+
+
     public override void OnPointerDown(PointerEvent e)
     {
         if (!interactable || InteractionManager.NO_INTERACTION) return;
