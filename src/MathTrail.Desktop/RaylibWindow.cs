@@ -285,6 +285,10 @@ public sealed unsafe class RaylibWindow : IDisposable
         Vector2 wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) game.Wheel(wheel.X, wheel.Y, mouse.X, mouse.Y);
 
+        // Typed letters go first: a name typed quickly and Enter in the same frame must arrive whole
+        // before the Enter that takes it.
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            game.TextInput(char.ConvertFromUtf32(c));
         // The queue of presses keeps a key pressed and released within one frame.
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
         {
@@ -298,8 +302,6 @@ public sealed unsafe class RaylibWindow : IDisposable
             if (Raylib.IsKeyPressedRepeat(from)) game.KeyDown(to); // held Backspace keeps deleting
             if (Raylib.IsKeyReleased(from)) game.KeyUp(to);
         }
-        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            game.TextInput(char.ConvertFromUtf32(c));
     }
 
     private void ReadTouches(GameHost game, Vector2 mouse)

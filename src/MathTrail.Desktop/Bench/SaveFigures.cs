@@ -120,8 +120,9 @@ public sealed class SaveFigures : IBenchFigure
 
     static SaveFigures()
     {
-        SaveTypes.Register<BenchProblem>();
-        SaveTypes.Register<BenchChoices>();
+        SaveTypes.Register(typeof(BenchProblem), static () => new BenchProblem(),
+            static m => m.Fields<BenchProblem>(f => f.Field("exprOp", o => o.exprOp, (o, v) => o.exprOp = v)));
+        SaveTypes.Register(typeof(BenchChoices), static () => new BenchChoices());
     }
 
     public sealed class BenchProblem : Problem

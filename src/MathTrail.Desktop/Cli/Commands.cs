@@ -12,6 +12,7 @@ public static class Commands
         new WindowCommand(),
         new SweepCommand(),
         new ContactSheetCommand(),
+        new CopySaveCommand(),
     };
 
     /// <summary>Runs without arguments (the window, once it exists).</summary>

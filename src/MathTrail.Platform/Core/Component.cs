@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 
 namespace MathTrail.Platform;
 
@@ -121,27 +120,17 @@ public abstract class Component
     // ---------- which pointer callbacks a type overrides (for bubbling) ----------
 
     [Flags]
-    internal enum Handles
+    public enum Handles
     {
         None = 0, Down = 1, Up = 2, Click = 4, Drag = 8, Scroll = 16, Exit = 32, Enter = 64,
     }
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Handles> HandlesCache = new();
+    /// <summary>
+    /// The pointer callbacks this type overrides (Drag for any of the three drag ones): an event
+    /// bubbles to the nearest component that handles it. Said by the type rather than found by
+    /// reflection, so that a trimmed native build keeps it; a test holds it true to the overrides.
+    /// </summary>
+    protected virtual Handles Handled => Handles.None;
 
-    internal Handles PointerHandles => HandlesCache.GetOrAdd(GetType(), ComputeHandles);
-
-    private static Handles ComputeHandles(Type t)
-    {
-        Handles h = Handles.None;
-        bool Over(string name) =>
-            t.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, new[] { typeof(PointerEvent) })?.DeclaringType != typeof(Component);
-        if (Over(nameof(OnPointerDown))) h |= Handles.Down;
-        if (Over(nameof(OnPointerUp))) h |= Handles.Up;
-        if (Over(nameof(OnPointerClick))) h |= Handles.Click;
-        if (Over(nameof(OnDrag)) || Over(nameof(OnBeginDrag)) || Over(nameof(OnEndDrag))) h |= Handles.Drag;
-        if (Over(nameof(OnScroll))) h |= Handles.Scroll;
-        if (Over(nameof(OnPointerExit))) h |= Handles.Exit;
-        if (Over(nameof(OnPointerEnter))) h |= Handles.Enter;
-        return h;
-    }
+    internal Handles PointerHandles => Handled;
 }

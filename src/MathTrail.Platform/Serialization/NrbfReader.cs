@@ -211,8 +211,14 @@ public sealed class NrbfReader(NrbfTypeMap map)
                 SZArrayRecord<string> r when elementType == typeof(string) => r.GetArray(allowNulls: true),
                 // The decoder has the numbers already typed: no check by name needed.
                 SZArrayRecord<int> r when elementType == typeof(int) => r.GetArray(allowNulls: false),
-                _ when elementType.IsPrimitive || elementType == typeof(DateTime)
-                    => a.GetArray(elementType.MakeArrayType(), allowNulls: false),
+                // One typed case per stored primitive: an array type made at run time is not open to a native build.
+                SZArrayRecord<bool> r when elementType == typeof(bool) => r.GetArray(allowNulls: false),
+                SZArrayRecord<byte> r when elementType == typeof(byte) => r.GetArray(allowNulls: false),
+                SZArrayRecord<double> r when elementType == typeof(double) => r.GetArray(allowNulls: false),
+                SZArrayRecord<short> r when elementType == typeof(short) => r.GetArray(allowNulls: false),
+                SZArrayRecord<long> r when elementType == typeof(long) => r.GetArray(allowNulls: false),
+                SZArrayRecord<float> r when elementType == typeof(float) => r.GetArray(allowNulls: false),
+                SZArrayRecord<DateTime> r when elementType == typeof(DateTime) => r.GetArray(allowNulls: false),
                 _ => throw Bad($"an array of the wrong kind for {elementType}"),
             };
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -9,6 +10,9 @@ namespace MathTrail.Platform.Serialization;
 /// name -> type and constructor. Only registered classes are ever created by the reader; lists,
 /// dictionaries, strings, enums and primitives are recognised by the declared type of the field
 /// that holds them, never by a name taken from the stream.
+/// A class's stored fields are the ones each class of its chain declares with <see cref="Fields{T}"/>
+/// (no reflection, so a trimmed native build keeps them), or, for a class registered with
+/// <see cref="Register{T}()"/>, its public instance fields found by reflection.
 /// </summary>
 public sealed class NrbfTypeMap
 {
@@ -22,11 +26,56 @@ public sealed class NrbfTypeMap
     private readonly Dictionary<Type, NrbfClass> byType = new();
     private readonly Dictionary<Type, Shape> shapes = new();
     private readonly List<(Type Base, Func<string, bool> IsDroppable)> droppables = new();
+    private readonly Dictionary<Type, NrbfField[]> declared = new();
+    private readonly Dictionary<Type, Func<int, IList>> listMakers = new();
+    private readonly Dictionary<Type, Func<IDictionary>> dictionaryMakers = new();
 
-    /// <summary>Allow-lists <typeparamref name="T"/> under its full name.</summary>
-    public NrbfTypeMap Register<T>() where T : class, new() => Register(typeof(T), static () => new T());
+    /// <summary>Allow-lists <typeparamref name="T"/> under its full name; its fields are found by reflection.</summary>
+    [RequiresUnreferencedCode("The fields are found by reflection; declare them with Fields<T> instead.")]
+    [RequiresDynamicCode("The fields are found by reflection; declare them with Fields<T> instead.")]
+    public NrbfTypeMap Register<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>() where T : class, new() =>
+        RegisterByReflection(typeof(T), static () => new T());
 
-    /// <summary>Allow-lists <paramref name="type"/> under its full name, created by <paramref name="create"/>.</summary>
+    /// <summary>Allow-lists <paramref name="type"/>, its fields found by reflection.</summary>
+    [RequiresUnreferencedCode("The fields are found by reflection; declare them with Fields<T> instead.")]
+    [RequiresDynamicCode("The fields are found by reflection; declare them with Fields<T> instead.")]
+    public NrbfTypeMap RegisterByReflection(Type type, Func<object> create)
+    {
+        Register(type, create);
+        byType[type].Reflected = FieldsByReflection;
+        return this;
+    }
+
+    /// <summary>
+    /// Declares the stored fields that <typeparamref name="T"/> itself declares (its base class
+    /// declares its own), in declaration order: the order of the file.
+    /// </summary>
+    public NrbfTypeMap Fields<T>(Action<NrbfFieldMap<T>> fields) where T : class
+    {
+        var m = new NrbfFieldMap<T>(this);
+        fields(m);
+        lock (gate) declared[typeof(T)] = m.Done();
+        return this;
+    }
+
+    internal void AddListMaker<T>() { lock (gate) listMakers[typeof(List<T>)] = static n => new List<T>(n); }
+
+    internal void AddDictionaryMaker<TKey, TValue>() where TKey : notnull
+    {
+        lock (gate) dictionaryMakers[typeof(Dictionary<TKey, TValue>)] = static () => new Dictionary<TKey, TValue>();
+    }
+
+    /// <summary>The registered classes, for tests that hold the declared fields to the real ones.</summary>
+    internal IEnumerable<Type> Types => byType.Keys;
+
+    /// <summary>The fields <paramref name="type"/> declares for the file, or null if it declares none.</summary>
+    internal IReadOnlyList<NrbfField>? DeclaredFields(Type type)
+    {
+        lock (gate) return declared.GetValueOrDefault(type);
+    }
+
+    /// <summary>Allow-lists <paramref name="type"/> under its full name, created by <paramref name="create"/>;
+    /// its fields are the ones its chain declares with <see cref="Fields{T}"/>.</summary>
     public NrbfTypeMap Register(Type type, Func<object> create)
     {
         if (type.IsAbstract || type.IsValueType || type.IsGenericType)
@@ -89,6 +138,8 @@ public sealed class NrbfTypeMap
         {
             s.Kind = ShapeKind.List;
             s.Element = ShapeOf(t.GetGenericArguments()[0]);
+            s.NewList = listMakers.GetValueOrDefault(t) ?? reflectedMakers?.List(t)
+                ?? throw new NotSupportedException($"no field declares a {t}");
         }
         else if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Dictionary<,>))
         {
@@ -98,7 +149,8 @@ public sealed class NrbfTypeMap
             s.Value = ShapeOf(a[1]);
             if (s.Key.Kind is not (ShapeKind.Primitive or ShapeKind.String))
                 throw new NotSupportedException($"dictionary key {a[0]} must be a primitive or a string");
-            s.PairType = typeof(KeyValuePair<,>).MakeGenericType(a);
+            s.NewDictionary = dictionaryMakers.GetValueOrDefault(t) ?? reflectedMakers?.Dictionary(t)
+                ?? throw new NotSupportedException($"no field declares a {t}");
         }
         else if (t.IsClass && !t.IsArray && !t.IsGenericType && t != typeof(object)) s.Kind = ShapeKind.Class;
         else throw new NotSupportedException($"{t} cannot be stored");
@@ -127,21 +179,43 @@ public sealed class NrbfTypeMap
 
     private NrbfField[] FieldsOfLocked(NrbfClass c)
     {
-        // Base class fields first, each class's fields in declaration order.
-        var chain = new List<Type>();
-        for (var t = c.Type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
+        if (c.Reflected != null) return c.Fields = c.Reflected(this, c.Type);
         var fields = new List<NrbfField>();
-        foreach (var t in chain)
+        foreach (var t in Chain(c.Type))
+            if (declared.TryGetValue(t, out var own))
+                foreach (var f in own) fields.Add(f with { Shape = ShapeOfLocked(f.Type) });
+        return c.Fields = fields.ToArray();
+    }
+
+    // Base class fields first, each class's fields in declaration order.
+    private static List<Type> Chain(Type type)
+    {
+        var chain = new List<Type>();
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
+        return chain;
+    }
+
+    // Set by the first class registered by reflection: its lists and dictionaries are made the same way.
+    private (Func<Type, Func<int, IList>> List, Func<Type, Func<IDictionary>> Dictionary)? reflectedMakers;
+
+    [RequiresUnreferencedCode("Finds fields by reflection.")]
+    [RequiresDynamicCode("Compiles field access and makes generic collections.")]
+    private static NrbfField[] FieldsByReflection(NrbfTypeMap map, Type type)
+    {
+        map.reflectedMakers ??= (e => ListMaker(e.GetGenericArguments()[0]), d => DictionaryMaker(d.GetGenericArguments()[0], d.GetGenericArguments()[1]));
+        var fields = new List<NrbfField>();
+        foreach (var t in Chain(type))
             foreach (var f in t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                          .OrderBy(f => f.MetadataToken))
             {
                 if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
-                fields.Add(new NrbfField(f.Name, f, ShapeOf(f.FieldType), Getter(f), Setter(f)));
+                fields.Add(new NrbfField(f.Name, f.FieldType, Getter(f), Setter(f)) { Shape = map.ShapeOfLocked(f.FieldType) });
             }
-        return c.Fields = fields.ToArray();
+        return fields.ToArray();
     }
 
     // Compiled once per field: a graph has tens of thousands of objects.
+    [RequiresDynamicCode("Compiles a field access.")]
     private static Func<object, object?> Getter(FieldInfo f)
     {
         var o = Expression.Parameter(typeof(object));
@@ -149,6 +223,7 @@ public sealed class NrbfTypeMap
         return Expression.Lambda<Func<object, object?>>(body, o).Compile();
     }
 
+    [RequiresDynamicCode("Compiles a field access.")]
     private static Action<object, object?> Setter(FieldInfo f)
     {
         var o = Expression.Parameter(typeof(object));
@@ -158,11 +233,13 @@ public sealed class NrbfTypeMap
         return Expression.Lambda<Action<object, object?>>(body, o, v).Compile();
     }
 
-    internal static Func<int, IList> ListMaker(Type element) =>
+    [RequiresDynamicCode("Makes a generic list of a type known only at run time.")]
+    private static Func<int, IList> ListMaker(Type element) =>
         typeof(NrbfTypeMap).GetMethod(nameof(NewList), BindingFlags.NonPublic | BindingFlags.Static)!
             .MakeGenericMethod(element).CreateDelegate<Func<int, IList>>();
 
-    internal static Func<IDictionary> DictionaryMaker(Type key, Type value) =>
+    [RequiresDynamicCode("Makes a generic dictionary of types known only at run time.")]
+    private static Func<IDictionary> DictionaryMaker(Type key, Type value) =>
         typeof(NrbfTypeMap).GetMethod(nameof(NewDictionary), BindingFlags.NonPublic | BindingFlags.Static)!
             .MakeGenericMethod(key, value).CreateDelegate<Func<IDictionary>>();
 
@@ -180,7 +257,6 @@ internal sealed class Shape(Type type)
     public ShapeKind Kind;
     public byte Code;
     public Shape? Element, Key, Value;
-    public Type? PairType;
     /// <summary>Name of the record (class full name, or the system collection with its arguments).</summary>
     public string RecordName = "";
     /// <summary>Name as a generic argument: assembly-qualified.</summary>
@@ -190,13 +266,11 @@ internal sealed class Shape(Type type)
     public string PairRecordName = "", ComparerRecordName = "";
     /// <summary>Names of the arrays behind a list (of this element) and a dictionary.</summary>
     public string ItemsArrayName = "", PairArrayName = "";
-    public Type? ArrayType;
     public Func<int, IList>? NewList;
     public Func<IDictionary>? NewDictionary;
 
     public void Init()
     {
-        if (Kind == ShapeKind.Primitive) ArrayType = Type.MakeArrayType();
         switch (Kind)
         {
             case ShapeKind.Primitive:
@@ -216,7 +290,6 @@ internal sealed class Shape(Type type)
                 RecordName = $"{NrbfTypeMap.ListName}[[{Element!.ArgName}]]";
                 Canonical = $"{NrbfTypeMap.ListName}[{Element.Canonical}]";
                 ArgName = $"{RecordName}, {NrbfTypeMap.Mscorlib}";
-                NewList = NrbfTypeMap.ListMaker(Element.Type);
                 break;
             case ShapeKind.Dictionary:
                 RecordName = $"{NrbfTypeMap.DictionaryName}[[{Key!.ArgName}],[{Value!.ArgName}]]";
@@ -225,7 +298,6 @@ internal sealed class Shape(Type type)
                 PairRecordName = $"{NrbfTypeMap.PairName}[[{Key.ArgName}],[{Value.ArgName}]]";
                 ComparerRecordName = $"{NrbfTypeMap.ComparerName}[[{Key.ArgName}]]";
                 PairArrayName = PairRecordName + "[]";
-                NewDictionary = NrbfTypeMap.DictionaryMaker(Key.Type, Value!.Type);
                 break;
         }
         ItemsArrayName = RecordName + "[]";
@@ -238,7 +310,11 @@ internal sealed class NrbfClass(string name, Type type, Func<object> create)
     public readonly Type Type = type;
     public readonly Func<object> Create = create;
     public NrbfField[]? Fields;
+    public Func<NrbfTypeMap, Type, NrbfField[]>? Reflected;
 }
 
-internal sealed record NrbfField(string Name, FieldInfo Info, Shape Shape, Func<object, object?> Get,
-    Action<object, object?> Set);
+/// <summary>One stored field: its name in the file, declared type, shape (once worked out) and access.</summary>
+internal sealed record NrbfField(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set)
+{
+    public Shape Shape { get; init; } = null!;
+}

@@ -40,6 +40,8 @@ public class Button : Component
 
     protected override void Awake() => Refresh();
 
+    protected override Handles Handled => Handles.Down | Handles.Up | Handles.Exit | Handles.Enter | Handles.Click;
+
     public override void OnPointerDown(PointerEvent e)
     {
         if (!_interactable) return;
@@ -106,6 +108,8 @@ public sealed class Toggle : Component
     public void SetIsOnWithoutNotify(bool value) { _isOn = value; Apply(); }
 
     protected override void Start() => Apply();
+
+    protected override Handles Handled => Handles.Click;
 
     public override void OnPointerClick(PointerEvent e)
     {

@@ -200,6 +200,9 @@ public sealed class InputField : Component
         return w;
     }
 
+    protected override Handles Handled => Handles.Click;
+
+
     public override void OnPointerClick(PointerEvent e)
     {
         if (!Interactable) return;

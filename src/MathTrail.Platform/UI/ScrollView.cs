@@ -84,6 +84,9 @@ public sealed class ScrollView : Component
         Content.AnchoredPosition += new Vector2(-delta.X, delta.Y);
     }
 
+    protected override Handles Handled => Handles.Drag | Handles.Scroll;
+
+
     public override void OnBeginDrag(PointerEvent e) { _dragging = true; _velocity = Vector2.Zero; }
 
     public override void OnDrag(PointerEvent e)

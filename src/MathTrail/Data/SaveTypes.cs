@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.RegularExpressions;
 using MathTrail.Platform;
 using MathTrail.Platform.Serialization;
@@ -8,23 +9,34 @@ namespace MathTrail;
 /// The classes the save file may hold: the five record classes, every problem class of the problem
 /// factory, the choice set kinds, and whatever registers itself here. Register next to the class,
 /// for example from a <c>[ModuleInitializer]</c>, before the save file is first read or written:
-/// <code>SaveTypes.Register&lt;NumberChoices&gt;();</code>
+/// <code>SaveTypes.Register(typeof(NumberChoices), () => new NumberChoices());</code>
+/// The fields of a class are the ones <see cref="SaveFields"/> (or the <c>fields</c> given here)
+/// declare; <see cref="Register{T}()"/> finds them by reflection instead, for tests and tools.
 /// Nothing else in a save file is ever turned into an object.
 /// </summary>
 public static partial class SaveTypes
 {
-    private static readonly List<(Type Type, Func<object> Create)> registered = new();
+    private static readonly List<(Type Type, Func<object> Create, Action<NrbfTypeMap> Add)> registered = new();
     private static readonly object gate = new();
     private static NrbfTypeMap? map;
 
-    public static void Register<T>() where T : class, new() => Register(typeof(T), static () => new T());
+    /// <summary>Allow-lists <typeparamref name="T"/> with its public fields found by reflection.</summary>
+    [RequiresUnreferencedCode("The fields are found by reflection; use Register(type, create, fields).")]
+    [RequiresDynamicCode("The fields are found by reflection; use Register(type, create, fields).")]
+    public static void Register<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>() where T : class, new() =>
+        Add(typeof(T), static () => new T(), static m => m.RegisterByReflection(typeof(T), static () => new T()));
 
-    public static void Register(Type type, Func<object> create)
+    /// <summary>Allow-lists <paramref name="type"/>; <paramref name="fields"/> declares the stored
+    /// fields it declares itself (see <see cref="NrbfTypeMap.Fields{T}"/>), if any.</summary>
+    public static void Register(Type type, Func<object> create, Action<NrbfTypeMap>? fields = null) =>
+        Add(type, create, m => { fields?.Invoke(m); m.Register(type, create); });
+
+    private static void Add(Type type, Func<object> create, Action<NrbfTypeMap> add)
     {
         // The game has one thread; parallel tests register and read from several.
         lock (gate)
         {
-            registered.Add((type, create));
+            registered.Add((type, create, add));
             map = null;
         }
     }
@@ -37,13 +49,16 @@ public static partial class SaveTypes
         }
     }
 
-    /// <summary>The allow-list with some more classes, for tools that write what this build cannot read.</summary>
+    /// <summary>The allow-list with some more classes (their fields found by reflection), for tools
+    /// that write what this build cannot read.</summary>
+    [RequiresUnreferencedCode("The fields of the classes added are found by reflection.")]
+    [RequiresDynamicCode("The fields of the classes added are found by reflection.")]
     internal static NrbfTypeMap MapWith(params (Type Type, Func<object> Create)[] more)
     {
         lock (gate)
         {
             var m = Build();
-            foreach (var (type, create) in more) m.Register(type, create);
+            foreach (var (type, create) in more) m.RegisterByReflection(type, create);
             return m;
         }
     }
@@ -51,12 +66,12 @@ public static partial class SaveTypes
     private static NrbfTypeMap Build()
     {
         var namespaces = new HashSet<string>(StringComparer.Ordinal);
-        var m = new NrbfTypeMap()
-            .Register<GameData>()
-            .Register<PlayerPersistable>()
-            .Register<CategoryPersistable>()
-            .Register<StagePersistable>()
-            .Register<GameRoundPersistable>();
+        var m = SaveFields.Declare(new NrbfTypeMap())
+            .Register(typeof(GameData), static () => new GameData())
+            .Register(typeof(PlayerPersistable), static () => new PlayerPersistable())
+            .Register(typeof(CategoryPersistable), static () => new CategoryPersistable())
+            .Register(typeof(StagePersistable), static () => new StagePersistable())
+            .Register(typeof(GameRoundPersistable), static () => new GameRoundPersistable());
         foreach (var id in ProblemFactory.Ids)
         {
             var n = ProblemFactory.ClassName(id);
@@ -75,9 +90,9 @@ public static partial class SaveTypes
             }
         }
         foreach (var kind in ChoiceKinds.ALL) m.Register(kind.Type, kind.Create);
-        foreach (var (type, create) in registered)
+        foreach (var (type, create, add) in registered)
         {
-            m.Register(type, create);
+            add(m);
             if (typeof(Problem).IsAssignableFrom(type) && ProblemNamespace(type.FullName!) is { } ns) namespaces.Add(ns);
         }
         // A problem whose generator this build lacks (one of another version) leaves its round; the

@@ -29,6 +29,8 @@ public class ResultController : Component
     public View canvas = null!;
     public SymbolTextButton nextButton = null!;
     public Button repeatButton = null!;
+    /// <summary>Back to the stage map, as the back key does.</summary>
+    public Button mapButton = null!;
     public Button answersButton = null!;
     public Button stageMedalButton = null!;
     public ChapterInfo chapterInfo = null!;
@@ -235,7 +237,12 @@ public class ResultController : Component
     // while a dialog is open the key is the dialog's.
     protected override void Update()
     {
-        if (leaving || !Input.BackPressed || InteractionManager.NO_INTERACTION) return;
+        if (Input.BackPressed && !InteractionManager.NO_INTERACTION) BackPushed();
+    }
+
+    public void BackPushed()
+    {
+        if (leaving) return;
         leaving = true;
         GoBackTo(WorldController.SCREEN);
     }

@@ -213,20 +213,30 @@ public static class GameTemplates
         content.StretchWithMargins(24, 34, 24, 24);
         cb.content = content;
 
-        // The digit key that answers with this button, tucked into the top-left corner of the face.
+        // The digit key that answers with this button, drawn as a small key cap in the top-left
+        // corner so it reads as "press 4", never as a second answer.
         var hint = face.AddChild(new View("KeyHint"));
         hint.SetAnchor(0, 1);
         hint.Pivot = new Vector2(0, 1);
-        hint.Size = new Vector2(70, 70);
-        hint.AnchoredPosition = new Vector2(26, -22);
-        var hintText = hint.AddComponent<Text>();
+        hint.Size = new Vector2(62, 62);
+        hint.AnchoredPosition = new Vector2(24, -22);
+        var cap = hint.AddComponent<Image>();
+        cap.Color = new SKColor(0xFF, 0xFB, 0xF0);
+        cap.CornerRadius = 14;
+        cap.BorderWidth = 4;
+        cap.BorderColor = Palette.KeyHint;
+        cap.RaycastTarget = false;
+        var digit = hint.AddChild(new View("Digit"));
+        digit.Stretch();
+        var hintText = digit.AddComponent<Text>();
         hintText.FontKey = GameDefs.FONT_2;
-        hintText.FontSize = 50;
+        hintText.FontSize = 40;
         hintText.Color = Palette.KeyHint;
         hintText.Alignment = TextAlign.Center;
         hintText.Wrap = false;
         hint.Active = false;
         cb.keyHint = hintText;
+        cb.keyHintCap = hint;
 
         // Rises from the top edge of the button, over the question rather than the next row.
         var penalty = root.AddChild(new View("PenaltyText"));

@@ -128,15 +128,19 @@ public static class ResultTemplates
 
         // The round buttons share a row that closes up when one of them is hidden.
         float y = 1590;
-        var row = Ui.Place(area.AddChild(new View("RoundButtons")), 150, y, 650, 190);
+        // The map button comes first: after a failed round it is the only way off the stage by mouse.
+        const float round = 165;
+        var row = Ui.Place(area.AddChild(new View("RoundButtons")), 120, y + 12, 700, round);
         var rowLayout = row.AddComponent<HorizontalLayoutGroup>();
-        rowLayout.Spacing = 30;
+        rowLayout.Spacing = 24;
         rowLayout.ChildAlignment = TextAlign.Center;
-        c.repeatButton = Ui.RoundButton(row, "RepeatButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x", 190);
+        c.mapButton = Ui.RoundButton(row, "MapButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_back@2x@2x", round);
+        c.mapButton.Clicked += c.BackPushed;
+        c.repeatButton = Ui.RoundButton(row, "RepeatButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x", round);
         c.repeatButton.Clicked += c.RepeatPushed;
-        c.stageMedalButton = Ui.RoundButton(row, "StageMedalButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 190);
+        c.stageMedalButton = Ui.RoundButton(row, "StageMedalButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", round);
         c.stageMedalButton.Clicked += c.StageMedalPushed;
-        c.answersButton = Ui.RoundButton(row, "AnswersButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_answers@2x@2x", 190);
+        c.answersButton = Ui.RoundButton(row, "AnswersButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_answers@2x@2x", round);
         c.answersButton.Clicked += c.AnswersPushed;
 
         c.nextButton = BuildSymbolTextButton(area, "NextButton", 830, y - 5, 540, 200);

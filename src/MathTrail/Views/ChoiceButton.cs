@@ -19,6 +19,8 @@ public class ChoiceButton : Component
     public Text? penaltyText;
     /// <summary>The digit key of this button, small in its corner; hidden until the keys are used.</summary>
     public Text? keyHint;
+    /// <summary>The key cap drawn around <see cref="keyHint"/>.</summary>
+    public View? keyHintCap;
     public Image? patternImg;
     public Image? correctLightFX;
 
@@ -40,6 +42,9 @@ public class ChoiceButton : Component
         if (penaltyText != null && !penaltyShown) penaltyText.View.Active = false;
     }
 
+    protected override Handles Handled => Handles.Down;
+
+
     public override void OnPointerDown(PointerEvent e)
     {
         if (!interactable || InteractionManager.NO_INTERACTION) return;
@@ -51,6 +56,7 @@ public class ChoiceButton : Component
         if (keyHint == null) return;
         keyHint.Value = digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
         keyHint.View.Active = true;
+        if (keyHintCap != null) keyHintCap.Active = true;
     }
 
     /// <summary>Acts as a finger going down on the button (the digit keys).</summary>

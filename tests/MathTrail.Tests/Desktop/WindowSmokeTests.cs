@@ -137,6 +137,32 @@ public class WindowSmokeTests
         }
     }
 
+    // A name typed fast with Enter straight after arrives whole, not cut at the Enter.
+    [WindowFact]
+    public void A_name_typed_fast_and_entered_at_once_is_kept_whole()
+    {
+        if (!UseXvfb || OnPath("xdotool") == null) return; // needs a display of its own to type in (Debian: xvfb, xdotool)
+        string dir = TempDir();
+        try
+        {
+            string script = """
+                dotnet "$APP" --screen CreatePlayerStep1 --frames 300 --print-texts & game=$!
+                win=$(xdotool search --sync --name '^MathTrail$' | head -1)
+                sleep 1.5
+                xdotool type --delay 1 "Ben"
+                xdotool key Return
+                wait $game
+                """;
+            string log = RunInWindow(dir, script);
+            Assert.Contains("text: Ben", log);
+            Assert.Contains("text: " + Localizer.localize("_CHOOSE_CHARACTER"), log); // on to the second step
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     // A click with no hold (press and release in one event batch, as a touchpad tap) taps the button under it.
     [WindowFact]
     public void AQuickClickTapsTheButtonUnderIt()

@@ -131,6 +131,8 @@ public class InputTests
     private sealed class DragProbe : Component
     {
         public readonly List<string> Log = new();
+        protected override Handles Handled => Handles.Down | Handles.Drag | Handles.Up | Handles.Click;
+
         public override void OnPointerDown(PointerEvent e) => Log.Add($"down{e.FingerId}");
         public override void OnBeginDrag(PointerEvent e) => Log.Add("begin");
         public override void OnDrag(PointerEvent e) { if (Log[^1] != "drag") Log.Add("drag"); }

@@ -147,6 +147,18 @@ public class ResultScreenTests
     }
 
     [Fact]
+    public void After_a_failed_round_the_map_button_leads_off_the_stage()
+    {
+        using var f = new ResultFixture(Stage(0, 0, 0, 0, 0, 0, 0), 0, 3);
+        f.Host.Step();
+        Assert.Equal(Localizer.localize("_REPEAT"), f.Result.nextButton!.label!.Value); // the big button only repeats
+        Assert.True(f.Result.mapButton.View.ActiveInHierarchy);
+        f.Host.Tap(f.Result.mapButton.View);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == WorldController.SCREEN, 1f));
+        Assert.Equal(3, GameManager.currentStageNumber);
+    }
+
+    [Fact]
     public void The_back_key_closes_a_dialog_first_and_then_leads_back_to_the_stage_map()
     {
         using var f = new ResultFixture(Stage(2, 50000, 50000, 0, 1, 0, 0), 0, 3);

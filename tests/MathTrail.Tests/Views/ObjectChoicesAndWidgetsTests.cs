@@ -241,7 +241,7 @@ public class ObjectChoicesAndWidgetsTests
     }
 
     [Fact]
-    public void ScatteredObjectsSitAtTheirPointsAndNeverOverlapInALowArea()
+    public void ScatteredObjectsMoveApartInALowAreaAndSitAtTheirPointsWithRoom()
     {
         var area = new View("Area") { Size = new Vector2(1200, 300) };
         var view = ScatteredObjectsQuestion.Build();
@@ -251,13 +251,16 @@ public class ObjectChoicesAndWidgetsTests
         q.PlaceObjects(new List<Func<View>> { PoolBall.Build, NumberBall.Build }, new List<int> { 1, 2 }, points);
         q.FitObjects();
         Assert.Equal(new[] { "PoolBall", "NumberBall", "NumberBall" }, view.Children.Select(c => c.Name));
-        Assert.Equal(points, view.Children.Select(c => c.AnchorMin));
-        Assert.Equal(points, view.Children.Select(c => c.AnchorMax));
-        // The two left points are 90 units apart, so neither object may be wider than that.
-        Assert.All(view.Children, c => Assert.InRange(c.Size.X * c.LocalScale.X, 1, 90));
+        // The two left points are 90 units apart, less than a ball: they move apart rather than overlap.
+        var a = view.Children[0].WorldRect;
+        var b = view.Children[1].WorldRect;
+        Assert.True(a.Right < b.Left || b.Right < a.Left || a.Bottom < b.Top || b.Bottom < a.Top, $"{a} and {b} overlap");
+        Assert.All(view.Children, c => Assert.Equal(c.AnchorMin, c.AnchorMax));
 
         area.Size = new Vector2(2400, 2400);
         q.FitObjects();
         Assert.All(view.Children, c => Assert.Equal(Vector2.One, c.LocalScale));
+        for (int i = 0; i < points.Count; i++)
+            Assert.InRange(Vector2.Distance(points[i], view.Children[i].AnchorMin), 0, 1e-5f);
     }
 }

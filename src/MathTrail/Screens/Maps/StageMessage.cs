@@ -192,5 +192,7 @@ public class PressAction : Component
 {
     public Action? pressed;
 
+    protected override Handles Handled => Handles.Down;
+
     public override void OnPointerDown(PointerEvent e) => pressed?.Invoke();
 }

@@ -9,5 +9,8 @@ public class NumPadButton : Component
 
     public int number;
 
+    protected override Handles Handled => Handles.Click;
+
+
     public override void OnPointerClick(PointerEvent e) => Events.BroadcastIfHeard(NUM_PAD_PUSHED, number);
 }

@@ -7,5 +7,8 @@ public class NumPadEnterButton : Component
 {
     public const string NUM_PAD_ENTER_PUSHED = "NUM_PAD_ENTER_PUSHED";
 
+    protected override Handles Handled => Handles.Click;
+
+
     public override void OnPointerClick(PointerEvent e) => Events.BroadcastIfHeard(NUM_PAD_ENTER_PUSHED);
 }

@@ -7,5 +7,8 @@ public class NumPadEraseButton : Component
 {
     public const string NUM_PAD_ERASE_PUSHED = "NUM_PAD_ERASE_PUSHED";
 
+    protected override Handles Handled => Handles.Click;
+
+
     public override void OnPointerClick(PointerEvent e) => Events.BroadcastIfHeard(NUM_PAD_ERASE_PUSHED);
 }

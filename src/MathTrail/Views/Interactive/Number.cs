@@ -40,6 +40,9 @@ public class Number : Component
 
     public int GetNumber() => number;
 
+    protected override Handles Handled => Handles.Click;
+
+
     public override void OnPointerClick(PointerEvent e)
     {
         // A digit carried away and dropped is not a tap.

@@ -18,6 +18,9 @@ public class NumberButton : Component
 
     public int GetNumber() => number;
 
+    protected override Handles Handled => Handles.Down | Handles.Up | Handles.Exit;
+
+
     public override void OnPointerDown(PointerEvent e) => drag = true;
 
     public override void OnPointerUp(PointerEvent e) => drag = false;

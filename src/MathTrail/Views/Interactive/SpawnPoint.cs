@@ -8,6 +8,9 @@ public class SpawnPoint : Component
     public bool drag;
     public string spawnObjectTemplate = "";
 
+    protected override Handles Handled => Handles.Down | Handles.Up | Handles.Exit;
+
+
     public override void OnPointerDown(PointerEvent e) => drag = true;
 
     public override void OnPointerUp(PointerEvent e) => drag = false;

@@ -32,7 +32,7 @@ public class ScatteredObjectsQuestion : ContentView
                 Place(templates[i](), positions[next++]);
     }
 
-    private readonly List<(View obj, Vector2 scale)> placed = new();
+    private readonly List<(View obj, Vector2 point, Vector2 scale)> placed = new();
     private Vector2 fittedTo;
 
     private void Place(View obj, Vector2 position)
@@ -41,7 +41,7 @@ public class ScatteredObjectsQuestion : ContentView
         obj.AnchorMin = position;
         obj.AnchorMax = position;
         obj.AnchoredPosition = Vector2.Zero;
-        placed.Add((obj, obj.LocalScale));
+        placed.Add((obj, position, obj.LocalScale));
         fittedTo = Vector2.Zero;
     }
 
@@ -50,26 +50,26 @@ public class ScatteredObjectsQuestion : ContentView
     protected override void Update() => FitObjects();
 
     /// <summary>
-    /// The points keep their distance as fractions of the area, so in a wide, low area the objects
-    /// are shrunk until no two of them can overlap.
+    /// The stored points are fractions of the area and may stand closer than the objects are large,
+    /// so each object goes to the free spot nearest its point, apart from the others and inside the
+    /// area; when they cannot all fit, all shrink by one factor, so that sizes keep their ratios.
     /// </summary>
     public void FitObjects()
     {
         var size = View.RectSize;
         if (size == fittedTo || size.X <= 0 || size.Y <= 0 || placed.Count == 0) return;
         fittedTo = size;
-        float nearest = float.MaxValue;
+        var sizes = placed.Select(p => Vector2.Abs(p.obj.Size * p.scale)).ToList();
+        var layout = ScatterLayout.Place(size, sizes, placed.Select(p => p.point).ToList());
         for (int i = 0; i < placed.Count; i++)
-            for (int j = i + 1; j < placed.Count; j++)
-            {
-                var d = (placed[i].obj.AnchorMin - placed[j].obj.AnchorMin) * size;
-                nearest = MathF.Min(nearest, d.Length());
-            }
-        // One factor for all, from the largest object, so that objects drawn in different sizes keep them.
-        float side = placed.Max(p => MathF.Max(p.obj.Size.X * p.scale.X, p.obj.Size.Y * p.scale.Y));
-        float k = nearest == float.MaxValue || side <= 0 ? 1 : MathF.Min(1, 0.95f * nearest / side);
-        foreach (var (obj, scale) in placed)
-            obj.LocalScale = scale * k;
+        {
+            var (obj, _, scale) = placed[i];
+            // The centre goes where the layout says, whatever the object's pivot.
+            var at = layout.Centres[i] / size;
+            obj.AnchorMin = obj.AnchorMax = at;
+            obj.LocalScale = scale * layout.Scale;
+            obj.AnchoredPosition = (obj.Pivot - new Vector2(0.5f)) * obj.Size * obj.LocalScale;
+        }
     }
 
     [Template(ViewContent.SCATTERED_OBJECTS_QUESTION)]

@@ -112,12 +112,13 @@ public class PuzzleViewTests
     public void CrowdedDigitsShrinkTogetherAndKeepTheirSizes()
     {
         var p = new Problem_504 { questionParams = new List<int> { 2, 7, 7, 3, 0, 5, 20, 50, 30, 50 } };
-        var area = new View("Area") { Size = new Vector2(1200, 400) };
+        // Lower than the large digit: both must shrink.
+        var area = new View("Area") { Size = new Vector2(400, 160) };
         var view = p.QuestionView();
         view.SetParent(area);
         view.GetComponent<ScatteredObjectsQuestion>()!.FitObjects();
         var digits = view.GetComponentsInChildren<NumberObject>();
-        Assert.True(digits[1].View.LocalScale.X < 1, "the digits stand closer than their size");
+        Assert.True(digits[1].View.LocalScale.X < 1, "the area is lower than the large digit");
         float small = digits[0].View.Size.Y * digits[0].View.LocalScale.Y, large = digits[1].View.Size.Y * digits[1].View.LocalScale.Y;
         Assert.Equal(2f, large / small, 2);
     }

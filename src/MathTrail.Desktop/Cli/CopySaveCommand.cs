@@ -1,0 +1,32 @@
+using MathTrail.Platform.Serialization;
+
+namespace MathTrail.Desktop.Cli;
+
+/// <summary>
+/// Reads a save file and writes its graph again: the same bytes when this build reads and writes
+/// the file as it should (the tests run it on a natively compiled build).
+/// </summary>
+public sealed class CopySaveCommand : ICommand
+{
+    public string Usage => "mathtrail --copy-save IN OUT   read a save file and write its graph again";
+
+    public bool Matches(IReadOnlyList<string> args) => args.Count > 0 && args[0] == "--copy-save";
+
+    public int Run(IReadOnlyList<string> args)
+    {
+        if (args.Count != 3) throw new ArgumentException("--copy-save takes the file to read and the file to write.");
+        var dropped = new List<string>();
+        using (var input = File.OpenRead(args[1]))
+        {
+            var graph = SaveFile.ReadGraph(input, SaveTypes.Map, dropped, out var error);
+            if (graph == null)
+            {
+                Console.Error.WriteLine($"mathtrail: {args[1]} is not a readable save: {error}");
+                return 1;
+            }
+            File.WriteAllBytes(args[2], new NrbfWriter(SaveTypes.Map).ToBytes(graph));
+            Console.WriteLine($"players: {graph.players.Count}, dropped: {dropped.Count}");
+        }
+        return 0;
+    }
+}
