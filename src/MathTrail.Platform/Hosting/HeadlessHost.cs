@@ -94,6 +94,7 @@ public sealed class HeadlessHost : IDisposable
         Drag(view.WorldCenter, to, steps);
     }
 
+    /// <summary>Wheel steps at a point: positive rolled away from the user (shows what is above), negative towards.</summary>
     public void Scroll(Vector2 canvasPoint, float steps)
     {
         Game.WheelCanvas(new Vector2(0, steps), canvasPoint);

@@ -13,6 +13,11 @@ public sealed class InputField : Component
     private View? _caretView;
     private (string, int, float, string) _measuredKey = ("", -1, 0, "");
     private float _caretWidth, _valueWidth;
+    private (string, float, string) _placeholderKey = ("", -1, "");
+    private float _placeholderWidth;
+    // How far the text is moved to the right (negative: to the left) so that the caret stays in view.
+    private float _scroll;
+    private bool _clipped;
 
     public static InputField? Focused => t_focused;
 
@@ -70,6 +75,7 @@ public sealed class InputField : Component
             PlaceholderComponent.Color = new SKColor(0x33, 0x2A, 0x24, 0x70);
         }
         TextComponent.RichText = false;
+        _clipped = ClipText(TextComponent.View);
         _caretView = TextComponent.View.AddChild(new View("Caret"));
         var img = _caretView.AddComponent<Image>();
         img.Color = CaretColor;
@@ -93,33 +99,102 @@ public sealed class InputField : Component
             bool blinkOn = ((int)(EngineClock.Time * 2)) % 2 == 0;
             _caretView.Active = IsFocused && blinkOn;
             if (IsFocused) EngineClock.WakeAt(Math.Floor(EngineClock.Time * 2 + 1) / 2);
-            var r = TextComponent.View.RectSize;
-            float fs = TextComponent.FontSize;
-            var key = (_value, _caret, fs, TextComponent.FontKey);
-            if (key != _measuredKey)
-            {
-                _measuredKey = key;
-                _caretWidth = MeasureWidth(Prefix(_value, _caret));
-                _valueWidth = MeasureWidth(_value);
-            }
-            float w = _caretWidth;
-            _caretView.SetAnchor(0, 0.5f);
-            _caretView.Pivot = new Vector2(0, 0.5f);
-            _caretView.Size = new Vector2(MathF.Max(3, fs * 0.07f), fs * 1.15f);
-            float x = TextComponent.Alignment switch
-            {
-                TextAlign.Center or TextAlign.Top or TextAlign.Bottom => (r.X - _valueWidth) / 2 + w,
-                TextAlign.Right or TextAlign.TopRight or TextAlign.BottomRight => r.X - _valueWidth + w,
-                _ => w,
-            };
-            _caretView.AnchoredPosition = new Vector2(x, 0);
+            PlaceCaret();
         }
     }
 
-    private float MeasureWidth(string s)
+    /// <summary>
+    /// Puts the text into a clipping area of its own place, so that a text wider than the field is cut at
+    /// the field's inner edge and can be moved along under it.
+    /// </summary>
+    private static bool ClipText(View text)
     {
-        if (s.Length == 0 || TextComponent == null) return 0;
-        var l = TextLayoutEngine.Layout(s, TextComponent.FontKey, TextComponent.FontSize, false, null, 1);
+        if (text.Parent is not { } parent) return false;
+        var area = new View("TextArea")
+        {
+            AnchorMin = text.AnchorMin, AnchorMax = text.AnchorMax, Pivot = text.Pivot,
+            AnchoredPosition = text.AnchoredPosition, Size = text.Size, ClipChildren = true,
+        };
+        area.SetParent(parent, text.SiblingIndex);
+        text.SetParent(area);
+        text.Stretch();
+        return true;
+    }
+
+    /// <summary>The caret where the next letter goes, at the size the text is drawn, never outside the field.</summary>
+    private void PlaceCaret()
+    {
+        var text = TextComponent!;
+        var r = text.View.RectSize;
+        float fs = text.DrawnFontSize;
+        var key = (_value, _caret, fs, text.FontKey);
+        if (key != _measuredKey)
+        {
+            _measuredKey = key;
+            _caretWidth = MeasureWidth(Prefix(_value, _caret), text.FontKey, fs);
+            _valueWidth = MeasureWidth(_value, text.FontKey, fs);
+        }
+        float thickness = MathF.Max(3, fs * 0.07f);
+        float room = MathF.Max(0, r.X - thickness);
+        float start = StartOf(text.Alignment, r.X, _valueWidth);
+        if (_value.Length == 0 && _scroll != 0) MoveText(0);
+        float x = _value.Length == 0 ? EmptyCaretX(r.X) : start + _caretWidth;
+        if (_valueWidth > room && _clipped)
+        {
+            float shown = x + _scroll;
+            if (shown < 0) _scroll = -x;
+            else if (shown > room) _scroll = room - x;
+            _scroll = Math.Clamp(_scroll, room - (start + _valueWidth), -start);
+        }
+        else
+        {
+            _scroll = 0;
+        }
+        MoveText(_scroll);
+        _caretView!.SetAnchor(0, 0.5f);
+        _caretView.Pivot = new Vector2(0, 0.5f);
+        _caretView.Size = new Vector2(thickness, MathF.Min(fs * 1.15f, r.Y));
+        _caretView.AnchoredPosition = new Vector2(Math.Clamp(x + _scroll, 0, room) - _scroll, 0);
+    }
+
+    private void MoveText(float scroll)
+    {
+        _scroll = scroll;
+        if (_clipped) TextComponent!.View.AnchoredPosition = new Vector2(scroll, 0);
+    }
+
+    /// <summary>Where a line of a width begins in a box of a width, by alignment.</summary>
+    private static float StartOf(TextAlign align, float box, float width) => align switch
+    {
+        TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => 0,
+        TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => box - width,
+        _ => (box - width) / 2,
+    };
+
+    // An empty centred field shows the caret where its placeholder begins, not in the middle of it.
+    private float EmptyCaretX(float box)
+    {
+        var text = TextComponent!;
+        float middle = StartOf(text.Alignment, box, 0);
+        if (text.Alignment is TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft) return 0;
+        var ph = PlaceholderComponent;
+        if (ph == null || !ph.View.ActiveInHierarchy || ph.Value.Length == 0) return middle;
+        float pfs = ph.DrawnFontSize;
+        var key = (ph.Value, pfs, ph.FontKey);
+        if (key != _placeholderKey)
+        {
+            _placeholderKey = key;
+            _placeholderWidth = MeasureWidth(ph.Value, ph.FontKey, pfs);
+        }
+        float begin = StartOf(ph.Alignment, ph.View.RectSize.X, _placeholderWidth);
+        var world = ph.View.LocalToWorld(new Vector2(begin, 0));
+        return MathF.Min(middle, text.View.WorldToLocal(world).X);
+    }
+
+    private static float MeasureWidth(string s, string fontKey, float fontSize)
+    {
+        if (s.Length == 0) return 0;
+        var l = TextLayoutEngine.Layout(s, fontKey, fontSize, false, null, 1);
         var w = l.Width;
         l.Dispose();
         return w;

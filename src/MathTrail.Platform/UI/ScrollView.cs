@@ -100,11 +100,12 @@ public sealed class ScrollView : Component
 
     public override void OnEndDrag(PointerEvent e) { _dragging = false; if (!Inertia) _velocity = Vector2.Zero; }
 
+    // A wheel rolled away (positive y) moves the content down and shows what is above (or to the left), as on any desktop.
     public override void OnScroll(PointerEvent e)
     {
         _velocity = Vector2.Zero;
-        if (Vertical) SetOffset(Offset + new Vector2(0, e.ScrollDelta.Y * WheelStep));
-        else if (Horizontal) SetOffset(Offset + new Vector2(e.ScrollDelta.Y * WheelStep, 0));
+        if (Vertical) SetOffset(Offset - new Vector2(0, e.ScrollDelta.Y * WheelStep));
+        else if (Horizontal) SetOffset(Offset - new Vector2(e.ScrollDelta.Y * WheelStep, 0));
     }
 
     protected override void LateUpdate()

@@ -44,6 +44,17 @@ public class CreatePlayerStep2 : Component
         }
     }
 
+    static readonly Key[] DigitKeys = { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9 };
+
+    // The keyboard does what the buttons do: a digit picks the look of that place, Enter is Done.
+    protected override void Update()
+    {
+        if (InteractionManager.NO_INTERACTION) return;
+        for (int k = 0; k < DigitKeys.Length && k < characterButtons.Count; k++)
+            if (Input.GetKeyDown(DigitKeys[k])) characterButtons[k].button.Click();
+        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter)) doneButton.Click();
+    }
+
     public bool IsMale(int i) => IsMale(i, characterButtons.Count);
 
     /// <summary>The first half of n buttons are girls; with an odd n the middle one is a boy.</summary>

@@ -92,6 +92,12 @@ public class PlayersController : Component
 
     public void DeletePushed() => SetDeleteMode(!deleteMode);
 
+    // Runs before the back button (the screen's root comes first): the back key ends delete mode before it leaves.
+    protected override void Update()
+    {
+        if (deleteMode && !InteractionManager.NO_INTERACTION && Input.UseKeyDown(Key.Escape)) SetDeleteMode(false);
+    }
+
     void SetDeleteMode(bool on)
     {
         deleteMode = on;

@@ -65,11 +65,17 @@ public static class MapTemplates
         return root;
     }
 
-    /// <summary>A full-screen scroll view over a map, with its content anchored at the top.</summary>
+    /// <summary>How tall the header over a map is: the title plate and the round buttons beside it.</summary>
+    public const float HEADER_HEIGHT = 230;
+
+    /// <summary>
+    /// A scroll view over a map from the header down to the screen's foot, with its content anchored at the
+    /// top: whatever scrolls up is cut at the header's edge, never hidden under it.
+    /// </summary>
     internal static (ScrollView panel, View content) MapScroller(View root, SKColor sky)
     {
         var viewport = root.AddChild(new View("ScrollPanel"));
-        viewport.Stretch();
+        viewport.StretchWithMargins(0, 0, 0, HEADER_HEIGHT);
         viewport.AddComponent<Image>().Color = sky;
         var panel = viewport.AddComponent<ScrollView>();
         var content = viewport.AddChild(new View("ScrollContent"));
@@ -86,7 +92,7 @@ public static class MapTemplates
         var bar = root.AddChild(new View("TopBar"));
         bar.SetAnchors(0, 1, 1, 1);
         bar.Pivot = new Vector2(0.5f, 1);
-        bar.Size = new Vector2(0, 230);
+        bar.Size = new Vector2(0, HEADER_HEIGHT);
         var back = Ui.RoundButton(bar, "BackButton", 40, 40, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_back@2x@2x", 170);
         back.View.AddComponent<BackButton>().popToScene = backTo;
 

@@ -207,8 +207,9 @@ public static class PlayerTemplates
         rule.CornerRadius = 3;
         rule.RaycastTarget = false;
 
+        // The rows are tight enough to leave the bar as far from the bottom border as the name is from the top.
         var scores = card.AddChild(new View("PlayerScores"));
-        Ui.Place(scores, x, 208, w - x - 30, h - 218);
+        Ui.Place(scores, x, 204, w - x - 30, h - 214);
         info.playerScores = BuildPlayerScores(scores, w - x - 30);
         return root;
     }
@@ -222,41 +223,42 @@ public static class PlayerTemplates
         s.totalScoreData.View.AddComponent<AnimatedScore>();
         s.totalStarsLabel = RowLabel(root, "TotalStarsLabel", row, valueX);
         s.totalStarsData = RowValue(root, "TotalStarsData", row, valueX, w - 66);
-        Ui.PlacedPicture(root, "StarSymbol", GameTemplates.STAR_FULL, w - 56, row + 6, 56, 56);
+        Ui.PlacedPicture(root, "StarSymbol", GameTemplates.STAR_FULL, w - 56, row + (row - 56) / 2, 56, 56);
         s.totalMedalsLabel = RowLabel(root, "TotalMedalsLabel", 2 * row, valueX);
 
         // Symbols and counts in a row from the right, so that the hidden ones leave no gap.
-        var medals = Ui.Place(root.AddChild(new View("Medals")), valueX, 2 * row, w - valueX, row);
-        var line = medals.AddComponent<HorizontalLayoutGroup>();
-        line.ChildAlignment = TextAlign.Right;
-        line.Spacing = 6;
+        var medals = Ui.Place(root.AddChild(new View("Medals")), valueX, 2 * row - (line - row) / 2, w - valueX, line);
+        var group = medals.AddComponent<HorizontalLayoutGroup>();
+        group.ChildAlignment = TextAlign.Right;
+        group.Spacing = 6;
         for (int level = 0; level < 3; level++)
         {
             string n = (level + 1).ToString(CultureInfo.InvariantCulture);
             var symbol = Ui.PlacedPicture(medals, "MedalSymbol" + n, ResultTemplates.MedalSprites[level], 0, 0, 56, 62);
             s.medalSymbols[level] = symbol;
-            var count = Ui.Label(medals, "MedalsData" + n, 0, 0, 96, row, GameDefs.FONT_3, 52, Ink);
+            var count = Ui.Label(medals, "MedalsData" + n, 0, 0, 96, line, GameDefs.FONT_3, 52, Ink);
             count.Alignment = TextAlign.Left;
             s.medalsData[level] = count;
         }
 
         s.levelBarLabel = RowLabel(root, "LevelBarLabel", 3 * row, valueX);
-        s.levelBar = BuildLevelBar(root, valueX, 3 * row + 14);
+        s.levelBar = BuildLevelBar(root, valueX, 3 * row + (row - 40) / 2);
         return s;
     }
 
-    const float row = 68;
+    // Rows are closer than their texts are tall: the boxes overlap a little, the letters do not.
+    const float row = 62, line = 68;
 
     static Text RowLabel(View root, string name, float y, float w)
     {
-        var t = Ui.Label(root, name, 0, y, w - 16, row, GameDefs.FONT_4, 48, SoftInk);
+        var t = Ui.Label(root, name, 0, y - (line - row) / 2, w - 16, line, GameDefs.FONT_4, 48, SoftInk);
         t.Alignment = TextAlign.Left;
         return t;
     }
 
     static Text RowValue(View root, string name, float y, float x, float right)
     {
-        var t = Ui.Label(root, name, x, y - 2, right - x, row + 4, GameDefs.FONT_3, 52, Ink);
+        var t = Ui.Label(root, name, x, y - 2 - (line - row) / 2, right - x, line + 4, GameDefs.FONT_3, 52, Ink);
         t.Alignment = TextAlign.Right;
         return t;
     }

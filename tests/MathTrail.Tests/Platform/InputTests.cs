@@ -177,7 +177,11 @@ public class InputTests
         host.Drag(new Vector2(400, 150), new Vector2(400, 2000), steps: 10);
         host.Step(120);
         Assert.Equal(600f, scroll.Offset.Y, 1); // clamped at content 1000 - viewport 400
-        host.Scroll(new Vector2(400, 300), -100);
+        host.Scroll(new Vector2(400, 300), -1); // rolled towards the child: further down, already at the end
+        Assert.Equal(600f, scroll.Offset.Y, 1);
+        host.Scroll(new Vector2(400, 300), 1); // rolled away: one step back up
+        Assert.Equal(600f - scroll.WheelStep, scroll.Offset.Y, 1);
+        host.Scroll(new Vector2(400, 300), 100);
         Assert.Equal(0f, scroll.Offset.Y, 1);
     }
 

@@ -106,7 +106,7 @@ internal sealed class MenuFixture : IDisposable
         while (list != null && list.GetComponent<ScrollView>() == null) list = list.Parent;
         Assert.NotNull(list);
         for (int i = 0; i < 60 && !Within(row.WorldRect, list!.WorldRect); i++)
-            Host.Scroll(list.WorldCenter, row.WorldRect.MidY < list.WorldRect.MidY ? 1 : -1);
+            Host.Scroll(list.WorldCenter, row.WorldRect.MidY < list.WorldRect.MidY ? -1 : 1);
         Host.Wait(0.3f);
         Assert.True(Within(row.WorldRect, list!.WorldRect), "the row did not scroll into view");
     }

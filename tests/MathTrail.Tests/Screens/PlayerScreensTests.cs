@@ -160,6 +160,37 @@ public class PlayerScreensTests
     }
 
     [Fact]
+    public void A_child_picks_a_look_with_the_digit_keys_and_finishes_with_enter()
+    {
+        using var f = new PlayerScreensFixture();
+        f.AddPlayer("Ada", 0);
+        f.Open(PlayersController.SCREEN);
+        f.TapText("_NEW", CreatePlayerStep1.SCREEN);
+        f.Host.TypeText("Kai");
+        f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
+        f.Host.Step(2);
+        var buttons = f.Controller<CreatePlayerStep2>().characterButtons;
+
+        // Each digit picks the look in that place, counted left to right and row by row.
+        var keys = new[] { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8 };
+        for (int k = 0; k < keys.Length; k++)
+        {
+            f.Host.PressKey(keys[k]);
+            var picked = buttons.Single(b => b.IsSelected).View;
+            var before = buttons.Take(k).Select(b => b.View.WorldRect);
+            Assert.All(before, r => Assert.True(r.MidY > picked.WorldRect.MidY + 1 || (MathF.Abs(r.MidY - picked.WorldRect.MidY) < 1 && r.MidX < picked.WorldRect.MidX),
+                $"key {k + 1} picked {picked.Name}"));
+            Assert.Equal("CharacterButton" + (k + 1), picked.Name);
+        }
+
+        f.Host.PressKey(Key.D3);
+        f.Host.PressKey(Key.Enter);
+        Assert.True(f.WaitFor(StartController.SCREEN));
+        var kai = f.Reloaded().CurrentPlayer()!;
+        Assert.Equal(("Kai", 2), (kai.name, kai.characterType));
+    }
+
+    [Fact]
     public void Tapping_another_player_in_the_list_makes_them_current_and_moves_the_arrow()
     {
         using var f = new PlayerScreensFixture();
@@ -226,6 +257,31 @@ public class PlayerScreensTests
         Assert.False(InteractionManager.NO_INTERACTION);
         var saved = f.Reloaded();
         Assert.Equal((2, 1), (saved.players.Count, saved.currentPlayerId));
+    }
+
+    [Fact]
+    public void The_back_key_first_ends_delete_mode_and_only_then_leaves_the_list()
+    {
+        using var f = new PlayerScreensFixture();
+        f.AddPlayer("Ada", 0);
+        f.AddPlayer("Ben", 4);
+        // Come from the start screen.
+        SceneHierarchyManager.scenes.Clear();
+        SceneHierarchyManager.scenes.AddRange(new[] { StartController.SCREEN, PlayersController.SCREEN });
+        f.Open(PlayersController.SCREEN);
+        f.TapText(L("_DELETE"));
+        var rows = f.Host.Screen!.GetComponentsInChildren<PlayerCell>();
+        Assert.All(rows, r => Assert.True(r.deleteButton.View.ActiveInHierarchy));
+
+        f.Host.PressKey(Key.Escape);
+        f.Host.Wait(0.5f);
+        Assert.Equal(PlayersController.SCREEN, Screens.Current);
+        Assert.All(rows, r => Assert.False(r.deleteButton.View.ActiveInHierarchy));
+        Assert.Equal(new[] { true, false }, rows.Select(r => r.arrow.View.ActiveInHierarchy));
+        Assert.Equal(L("_DELETE"), f.Controller<PlayersController>().deleteLabel.Value);
+
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.WaitFor(StartController.SCREEN));
     }
 
     [Fact]

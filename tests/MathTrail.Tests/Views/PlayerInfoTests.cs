@@ -35,6 +35,38 @@ public class PlayerInfoTests
         }
     }
 
+    /// <summary>The upper and lower edge of the letters a text draws, on the canvas (y up).</summary>
+    static (float top, float bottom) Ink(Text t)
+    {
+        var r = t.View.WorldRect;
+        float scale = r.Height / t.View.RectSize.Y;
+        var layout = TextLayoutEngine.Layout(t.PlainText, t.FontKey, t.DrawnFontSize, false, null, 1);
+        float blockTop = (t.View.RectSize.Y - layout.Height) / 2;
+        float top = float.MaxValue, bottom = float.MinValue;
+        foreach (var line in layout.Lines)
+            foreach (var run in line.Runs)
+            {
+                run.Font.MeasureText(run.Text, out var b);
+                top = MathF.Min(top, blockTop + line.Y + b.Top);
+                bottom = MathF.Max(bottom, blockTop + line.Y + b.Bottom);
+            }
+        layout.Dispose();
+        return (r.Bottom - top * scale, r.Bottom - bottom * scale);
+    }
+
+    [Fact]
+    public void The_last_row_keeps_as_much_room_from_the_bottom_border_as_the_name_from_the_top()
+    {
+        using var f = new PanelFixture();
+        f.Show(false);
+        var card = f.Info.View.Find("Card")!.WorldRect;
+        float above = card.Bottom - Ink(f.Info.playerNameText).top;
+        var bar = f.Scores.levelBar.View.Find("Edge")!.WorldRect;
+        float lowest = MathF.Min(bar.Top, Ink(f.Scores.levelBarLabel).bottom);
+        float below = lowest - card.Top;
+        Assert.True(MathF.Abs(below - above) <= 6, $"{above:0} above the name, {below:0} below the last row");
+    }
+
     static StagePersistable Done(int stars, int score, int bronze = 0, int silver = 0, int gold = 0) => new()
     {
         stars = stars, bestStars = stars, score = score, bestScore = score, completedTimes = 1,

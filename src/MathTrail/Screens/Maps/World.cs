@@ -13,4 +13,8 @@ public class World : Component
         var v = stageButtons[n].View;
         return new System.Numerics.Vector2(v.AnchoredPosition.X, -v.AnchoredPosition.Y);
     }
+
+    /// <summary>Where the player's marker stands at stage <paramref name="n"/>, clear of the other buttons.</summary>
+    public System.Numerics.Vector2 MarkerPlace(int n) =>
+        PlayerMarker.PlaceFor(stageButtons.Select((b, i) => (StagePosition(i), b.View.RectSize / 2)).ToList(), n, View.Size.X);
 }

@@ -114,15 +114,15 @@ public class WorldController : Component
         if (movePlayerMarker && s > 0)
         {
             movePlayerMarker = false;
-            var from = PlayerMarker.PlaceFor(world.StagePosition(s - 1));
+            var from = world.MarkerPlace(s - 1);
             playerMarker.Place = from;
-            StartCoroutine(playerMarker.MoveTo(from, PlayerMarker.PlaceFor(p), MARKER_WALK_DELAY, MARKER_WALK_TIME));
+            StartCoroutine(playerMarker.MoveTo(from, world.MarkerPlace(s), MARKER_WALK_DELAY, MARKER_WALK_TIME));
             Invoke(() => ShowStageMessage(s), DIALOG_AFTER_WALK);
         }
         else
         {
             movePlayerMarker = false;
-            playerMarker.Place = PlayerMarker.PlaceFor(p);
+            playerMarker.Place = world.MarkerPlace(s);
             if (reopen == -1) playerMarker.PresentAnimated(0.5f);
         }
 

@@ -57,8 +57,8 @@ public class MapScenarioTests
 
         // The marker walks from stage 1 to stage 2; the dialog of stage 2 opens when it arrives.
         var world = f.World!;
-        var from = PlayerMarker.PlaceFor(world.world.StagePosition(0));
-        var to = PlayerMarker.PlaceFor(world.world.StagePosition(1));
+        var from = world.world.MarkerPlace(0);
+        var to = world.world.MarkerPlace(1);
         Assert.Equal(from, world.playerMarker.Place);
         f.Host.Wait(0.9f);
         var halfway = world.playerMarker.Place;
@@ -145,6 +145,73 @@ public class MapScenarioTests
         f.Host.Wait(0.6f);
         Assert.False(f.Dialog.IsOpen);
         Assert.NotNull(f.Host.FindByText(Localizer.localize("_COMPLETE_STAGES_TO_UNLOCK")));
+    }
+
+    [Theory]
+    [InlineData(WorldMapController.SCREEN)]
+    [InlineData(WorldController.SCREEN)]
+    public void A_child_rolls_the_wheel_up_the_map_and_back_down(string screen)
+    {
+        using var f = new MapFixture(screen: screen);
+        f.Host.Wait(1f);
+        var panel = f.Host.Screen!.GetComponentInChildren<ScrollView>()!;
+        var start = panel.Offset.Y;
+        Assert.True(start > 0, "a new player's map opens at its foot, with more of the trail above");
+        var middle = panel.View.WorldCenter;
+
+        f.Host.Scroll(middle, 1); // rolled away: up the trail
+        f.Host.Wait(0.3f);
+        Assert.True(panel.Offset.Y < start - 1, $"rolled away, the map stayed at {panel.Offset.Y}");
+        for (int i = 0; i < 60; i++) f.Host.Scroll(middle, 1);
+        Assert.Equal(0, panel.Offset.Y, 1);
+
+        for (int i = 0; i < 60; i++) f.Host.Scroll(middle, -1); // towards the child: back to the foot
+        f.Host.Wait(0.3f);
+        Assert.Equal(panel.ScrollRange.Y, panel.Offset.Y, 1);
+    }
+
+    public static TheoryData<string, int> MapTops()
+    {
+        var d = new TheoryData<string, int> { { WorldMapController.SCREEN, 0 } };
+        for (int c = 0; c < 5; c++) d.Add(WorldController.SCREEN, c);
+        return d;
+    }
+
+    // At the top and at the foot of the trail, no button and no world's card is drawn under the header:
+    // what scrolls up is cut at the header's lower edge.
+    [Theory]
+    [MemberData(nameof(MapTops))]
+    public void At_either_end_of_the_map_nothing_is_drawn_under_the_header(string screen, int category)
+    {
+        using var f = new MapFixture(screen: screen, category: category);
+        f.Host.Wait(1f);
+        var panel = f.Host.Screen!.GetComponentInChildren<ScrollView>()!;
+        var bar = f.Host.FindByName("TopBar")!;
+        var things = screen == WorldMapController.SCREEN
+            ? f.Host.Screen!.GetComponentsInChildren<WorldButton>().SelectMany(b => new[] { b.View, b.View.Find("NamePlate")! }).ToList()
+            : f.World!.world.stageButtons.Select(b => b.View).ToList();
+        foreach (var offset in new[] { 0, panel.ScrollRange.Y })
+        {
+            panel.SetOffset(new Vector2(0, offset));
+            f.Host.Step();
+            float headerBottom = bar.Children.Where(v => v.ActiveInHierarchy).Min(v => v.WorldRect.Top);
+            foreach (var v in things)
+            {
+                var clip = ClippedBy(v);
+                var drawn = SkiaSharp.SKRect.Intersect(v.WorldRect, clip);
+                if (drawn.IsEmpty) continue;
+                Assert.True(drawn.Bottom <= headerBottom + 0.5f, $"at {offset:0}: {v.Name} drawn {drawn.Bottom - headerBottom:0} up under the header");
+            }
+        }
+    }
+
+    // What the clipping views above a view let be drawn of it.
+    static SkiaSharp.SKRect ClippedBy(View v)
+    {
+        var r = new SkiaSharp.SKRect(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+        for (var p = v.Parent; p != null; p = p.Parent)
+            if (p.ClipChildren) r = SkiaSharp.SKRect.Intersect(r, p.WorldRect);
+        return r;
     }
 
     // Locked worlds all read "???"; the second one is the lowest of them on the map.

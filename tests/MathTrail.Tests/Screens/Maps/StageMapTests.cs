@@ -15,6 +15,35 @@ public class StageMapTests
         return d;
     }
 
+    // On every stage of every world the player's marker stands clear of the other stage buttons, tight bends too.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_marker_never_covers_a_neighbouring_stage_button(int category)
+    {
+        using var f = new MapFixture(screen: WorldController.SCREEN, category: category);
+        f.Host.Wait(2f); // the marker has popped up to its own size
+        var world = f.World!.world;
+        var marker = f.World!.playerMarker;
+        for (int n = 0; n < world.stageButtons.Count; n++)
+        {
+            marker.Place = world.MarkerPlace(n);
+            f.Host.Step();
+            var m = marker.View.WorldRect;
+            Assert.True(m.Left >= world.View.WorldRect.Left - 0.5f && m.Right <= world.View.WorldRect.Right + 0.5f, $"stage {n + 1}: the marker leaves the map");
+            for (int i = 0; i < world.stageButtons.Count; i++)
+            {
+                if (i == n) continue;
+                var b = world.stageButtons[i].View.WorldRect;
+                var overlap = SkiaSharp.SKRect.Intersect(m, b);
+                Assert.True(overlap.IsEmpty, $"world {category + 1}, stage {n + 1}: the marker covers stage {i + 1}");
+            }
+        }
+    }
+
     // Every world, for a player at its start and for one who has played it all: the stages stand on
     // the drawn path inside the scenery, mixes and the final stage are marked, records show.
     [Theory]
