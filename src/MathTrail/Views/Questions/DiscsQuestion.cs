@@ -4,22 +4,12 @@ using MathTrail.Platform;
 namespace MathTrail;
 
 /// <summary>A stack of discs seen from the side. Numbers: [widths from the top down..., colours...].</summary>
-public class DiscsQuestion : ContentView
+public class DiscsQuestion : DiscStackView
 {
     public const float UNIT_WIDTH = 100;
     public const float DISC_HEIGHT = 100;
-    /// <summary>From the top of the stack down, as the numbers list them.</summary>
-    public Image[] discs = Array.Empty<Image>();
 
-    public override void Show(ViewContent content) => Setup(content.Params);
-
-    public void Setup(List<int> pList)
-    {
-        int half = pList.Count / 2;
-        Setup(pList.GetRange(0, half), pList.GetRange(half, half));
-    }
-
-    public void Setup(List<int> widths, List<int> colors)
+    public override void Setup(List<int> widths, List<int> colors)
     {
         for (int i = 0; i < discs.Length; i++)
         {

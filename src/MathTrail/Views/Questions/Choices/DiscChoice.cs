@@ -4,23 +4,14 @@ using MathTrail.Platform;
 namespace MathTrail;
 
 /// <summary>A stack of discs seen from above: every disc a circle of its own width. Numbers: [widths..., colours...].</summary>
-public class DiscChoice : ContentView
+public class DiscChoice : DiscStackView
 {
     public const float UNIT_SIZE = 60;
     public const int DISCS_PER_STACK = 4;
     public const string DISC_TOP = "Img/Problems/Discs/disc_top";
-    public Image[] discs = Array.Empty<Image>();
-
-    public override void Show(ViewContent content) => Setup(content.Params);
-
-    public void Setup(List<int> pList)
-    {
-        int half = pList.Count / 2;
-        Setup(pList.GetRange(0, half), pList.GetRange(half, half));
-    }
 
     /// <summary>The lists run from the top of the stack down; the top disc is drawn last, over the ones below.</summary>
-    public void Setup(List<int> widths, List<int> colors)
+    public override void Setup(List<int> widths, List<int> colors)
     {
         int n = discs.Length;
         for (int i = 0; i < n; i++)
