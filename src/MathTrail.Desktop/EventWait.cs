@@ -24,16 +24,7 @@ internal static unsafe class EventWait
         {
             _looked = true;
             if (OperatingSystem.IsLinux())
-            {
-                try
-                {
-                    _waitTimeout = (delegate* unmanaged[Cdecl]<double, void>)NativeSymbols.FindLocal("libraylib", "GetWindowHandle", "glfwWaitEventsTimeout");
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException or EntryPointNotFoundException or DllNotFoundException)
-                {
-                    _waitTimeout = null;
-                }
-            }
+                _waitTimeout = (delegate* unmanaged[Cdecl]<double, void>)NativeSymbols.FindLocal("libraylib", "GetWindowHandle", "glfwWaitEventsTimeout");
         }
         if (_waitTimeout != null) _waitTimeout(seconds);
         else Thread.Sleep(TimeSpan.FromSeconds(Math.Min(seconds, FallbackSlice)));

@@ -25,21 +25,14 @@ internal static unsafe class MouseButtonHook
     public static void TryInstall()
     {
         if (Installed || !OperatingSystem.IsLinux()) return;
-        try
-        {
-            IntPtr setCallback = NativeSymbols.FindLocal("libraylib", "GetWindowHandle", "glfwSetMouseButtonCallback");
-            if (setCallback == IntPtr.Zero) return;
-            IntPtr window = (IntPtr)Raylib.GetWindowHandle();
-            if (window == IntPtr.Zero) return;
-            var set = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)setCallback;
-            delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> mine = &OnButton;
-            _previous = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)set(window, (IntPtr)mine);
-            Installed = true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException or EntryPointNotFoundException or DllNotFoundException)
-        {
-            Installed = false;
-        }
+        IntPtr setCallback = NativeSymbols.FindLocal("libraylib", "GetWindowHandle", "glfwSetMouseButtonCallback");
+        if (setCallback == IntPtr.Zero) return;
+        IntPtr window = (IntPtr)Raylib.GetWindowHandle();
+        if (window == IntPtr.Zero) return;
+        var set = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)setCallback;
+        delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> mine = &OnButton;
+        _previous = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)set(window, (IntPtr)mine);
+        Installed = true;
     }
 
     /// <summary>The left-button transitions since the last call, oldest first.</summary>

@@ -13,17 +13,30 @@ internal static class NativeSymbols
 {
     private const int SHT_SYMTAB = 2;
 
+    // One read of each library's file serves every look-up in it.
+    private static readonly Dictionary<string, (string Path, Dictionary<string, ulong> Values)?> Libraries = new();
+
     public static IntPtr FindLocal(string libraryNamePart, string exportedAnchor, string localName)
     {
-        string? path = LoadedPath(libraryNamePart);
-        if (path == null) return IntPtr.Zero;
-        byte[] elf = File.ReadAllBytes(path);
-        var values = SymbolValues(elf, exportedAnchor, localName);
-        if (!values.TryGetValue(exportedAnchor, out ulong anchorValue) || !values.TryGetValue(localName, out ulong localValue))
+        try
+        {
+            if (!Libraries.TryGetValue(libraryNamePart, out var lib))
+            {
+                string? found = LoadedPath(libraryNamePart);
+                lib = found == null ? null : (found, SymbolValues(File.ReadAllBytes(found)));
+                Libraries[libraryNamePart] = lib;
+            }
+            if (lib is not { } l) return IntPtr.Zero;
+            if (!l.Values.TryGetValue(exportedAnchor, out ulong anchorValue) || !l.Values.TryGetValue(localName, out ulong localValue))
+                return IntPtr.Zero;
+            if (!NativeLibrary.TryLoad(l.Path, out IntPtr handle) || !NativeLibrary.TryGetExport(handle, exportedAnchor, out IntPtr anchor))
+                return IntPtr.Zero;
+            return (IntPtr)((long)anchor - (long)anchorValue + (long)localValue);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException or EntryPointNotFoundException or DllNotFoundException)
+        {
             return IntPtr.Zero;
-        if (!NativeLibrary.TryLoad(path, out IntPtr handle) || !NativeLibrary.TryGetExport(handle, exportedAnchor, out IntPtr anchor))
-            return IntPtr.Zero;
-        return (IntPtr)((long)anchor - (long)anchorValue + (long)localValue);
+        }
     }
 
     private static string? LoadedPath(string namePart)
@@ -38,8 +51,8 @@ internal static class NativeSymbols
         return null;
     }
 
-    /// <summary>The values of the named symbols in the file's full symbol table.</summary>
-    internal static Dictionary<string, ulong> SymbolValues(byte[] elf, params string[] names)
+    /// <summary>The value of every symbol in the file's full symbol table.</summary>
+    internal static Dictionary<string, ulong> SymbolValues(byte[] elf)
     {
         var found = new Dictionary<string, ulong>();
         var span = elf.AsSpan();
@@ -48,7 +61,6 @@ internal static class NativeSymbols
         ulong shoff = BinaryPrimitives.ReadUInt64LittleEndian(span[0x28..]);
         int shentsize = BinaryPrimitives.ReadUInt16LittleEndian(span[0x3A..]);
         int shnum = BinaryPrimitives.ReadUInt16LittleEndian(span[0x3C..]);
-        var wanted = new HashSet<string>(names);
         for (int i = 0; i < shnum; i++)
         {
             var sh = Slice(span, shoff + (ulong)(i * shentsize), 64);
@@ -70,7 +82,7 @@ internal static class NativeSymbols
                 var rest = strings[nameAt..];
                 int end = rest.IndexOf((byte)0);
                 string name = Encoding.ASCII.GetString(end < 0 ? rest : rest[..end]);
-                if (wanted.Contains(name)) found[name] = BinaryPrimitives.ReadUInt64LittleEndian(sym[8..]);
+                found[name] = BinaryPrimitives.ReadUInt64LittleEndian(sym[8..]);
             }
         }
         return found;

@@ -248,7 +248,6 @@ public sealed unsafe class RaylibWindow : IDisposable
                 if (t.Down && !_mouseDown)
                 {
                     _mouseDown = true;
-                    if (at != _lastMouse) game.PointerHover(at.X, at.Y);
                     game.PointerDown(0, at.X, at.Y);
                 }
                 else if (!t.Down && _mouseDown)

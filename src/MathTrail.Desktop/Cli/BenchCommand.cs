@@ -32,7 +32,6 @@ public sealed class BenchCommand : ICommand
         using var host = new HeadlessHost(768, 1024, MathTrail.GameBoot.FirstScreen);
         host.Step();
         using var bmp = host.Render();
-        using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+        return ProcessClock.SinceStart();
     }
 }

@@ -110,8 +110,6 @@ internal static class SpriteRasterCache
         }
     }
 
-    public static long Bytes { get { lock (Gate) return _bytes; } }
-
     private static void Trim()
     {
         // Images handed out this frame may still be drawn: keep the newest half.
