@@ -105,15 +105,12 @@ public sealed class GameState
         /// <summary>The run's folder: its save file lives in "data", its preferences in "config".</summary>
         public string Folder { get; }
 
-        public GameState State { get; }
-
         internal Run(string? folder, LocalizerSources? texts)
         {
             _ownFolder = folder == null;
             Folder = folder ?? Path.Combine(Path.GetTempPath(), "mathtrail-run-" + Guid.NewGuid().ToString("N"));
             _previous = t_current;
-            State = new GameState { localizerSources = texts };
-            t_current = State;
+            t_current = new GameState { localizerSources = texts };
             _folders = AppEnv.UseFolders(Path.Combine(Folder, "data"), Path.Combine(Folder, "config"));
             _registrations = ProblemFactory.UseTestRegistrationsOnThisThread();
         }

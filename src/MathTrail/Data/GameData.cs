@@ -74,10 +74,12 @@ public class GameData
     /// load is not tried again: the game goes on without saving, as the title screen says.</summary>
     public static void Save()
     {
+        // Loading finds out whether the folder can be used, so it comes before the check.
+        var data = Data();
         if (File.FolderError != null) return;
         try
         {
-            File.Write(Data());
+            File.Write(data);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

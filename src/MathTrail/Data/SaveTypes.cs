@@ -16,7 +16,7 @@ namespace MathTrail;
 /// </summary>
 public static partial class SaveTypes
 {
-    private static readonly List<(Type Type, Func<object> Create, Action<NrbfTypeMap> Add)> registered = new();
+    private static readonly List<(Type Type, Action<NrbfTypeMap> Add)> registered = new();
     private static readonly object gate = new();
     private static NrbfTypeMap? map;
 
@@ -24,19 +24,19 @@ public static partial class SaveTypes
     [RequiresUnreferencedCode("The fields are found by reflection; use Register(type, create, fields).")]
     [RequiresDynamicCode("The fields are found by reflection; use Register(type, create, fields).")]
     public static void Register<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>() where T : class, new() =>
-        Add(typeof(T), static () => new T(), static m => m.RegisterByReflection(typeof(T), static () => new T()));
+        Add(typeof(T), static m => m.RegisterByReflection(typeof(T), static () => new T()));
 
     /// <summary>Allow-lists <paramref name="type"/>; <paramref name="fields"/> declares the stored
     /// fields it declares itself (see <see cref="NrbfTypeMap.Fields{T}"/>), if any.</summary>
     public static void Register(Type type, Func<object> create, Action<NrbfTypeMap>? fields = null) =>
-        Add(type, create, m => { fields?.Invoke(m); m.Register(type, create); });
+        Add(type, m => { fields?.Invoke(m); m.Register(type, create); });
 
-    private static void Add(Type type, Func<object> create, Action<NrbfTypeMap> add)
+    private static void Add(Type type, Action<NrbfTypeMap> add)
     {
         // The game has one thread; parallel tests register and read from several.
         lock (gate)
         {
-            registered.Add((type, create, add));
+            registered.Add((type, add));
             map = null;
         }
     }
@@ -90,7 +90,7 @@ public static partial class SaveTypes
             }
         }
         foreach (var kind in ChoiceKinds.ALL) m.Register(kind.Type, kind.Create);
-        foreach (var (type, create, add) in registered)
+        foreach (var (type, add) in registered)
         {
             add(m);
             if (typeof(Problem).IsAssignableFrom(type) && ProblemNamespace(type.FullName!) is { } ns) namespaces.Add(ns);

@@ -50,7 +50,6 @@ public class FadeScreen : Component
 
     public void FadeOutAndPopScene() => FadeOut(SceneHierarchyManager.PopScene);
 
-    public void FadeOutAndPopToScene(string name) => FadeOut(() => SceneHierarchyManager.PopToScene(name));
 
     public void FadeOutAndBackToScene(string name) => FadeOut(() => SceneHierarchyManager.BackToScene(name));
 

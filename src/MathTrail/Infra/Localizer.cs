@@ -217,31 +217,32 @@ public static class Localizer
         }
     }
 
+    // Every number text comes through here, so the minus sign is set in one place.
     private static string FormatInCulture(Func<CultureInfo, string> format)
     {
         try
         {
-            return format(SystemCultureInfo());
+            return Typeset(format(SystemCultureInfo()));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             var fallback = CultureInfo.GetCultureInfo(DEFAULT_CULTURE_CODE);
             S.Culture = new Cached<CultureInfo>(S.Scope(), fallback);
-            return format(fallback);
+            return Typeset(format(fallback));
         }
     }
 
     // A number on screen is set as in print: the minus sign, not the hyphen some cultures format with.
     private static string Typeset(string number) => number.Replace('-', '\u2212');
 
-    public static string IntToLocalizedString(int i) => Typeset(FormatInCulture(c => string.Format(c, "{0:n0}", i)));
+    public static string IntToLocalizedString(int i) => FormatInCulture(c => string.Format(c, "{0:n0}", i));
 
-    public static string FloatToLocalizedString(float f) => Typeset(FormatInCulture(c => f.ToString(c)));
+    public static string FloatToLocalizedString(float f) => FormatInCulture(c => f.ToString(c));
 
     public static string LocalizedDecimalString(double d, int numDecimals) =>
-        Typeset(FormatInCulture(c => string.Format(c, "{0:n" + numDecimals.ToString(CultureInfo.InvariantCulture) + "}", d)));
+        FormatInCulture(c => string.Format(c, "{0:n" + numDecimals.ToString(CultureInfo.InvariantCulture) + "}", d));
 
-    public static string LocalizedDecimalString(double d) => Typeset(FormatInCulture(c => string.Format(c, "{0}", d)));
+    public static string LocalizedDecimalString(double d) => FormatInCulture(c => string.Format(c, "{0}", d));
 
-    public static string LocalizedPercent(float f) => Typeset(FormatInCulture(c => f.ToString("P0", c)));
+    public static string LocalizedPercent(float f) => FormatInCulture(c => f.ToString("P0", c));
 }

@@ -26,8 +26,8 @@ public static class SaveNotice
     /// </summary>
     public static bool Present(MessageManager? manager, Action? closed = null)
     {
+        if (manager == null || !Pending || manager.currentMessage != null) return false;
         var report = LoadedReport();
-        if (manager == null || !report.ShouldTellParent || report.Told || manager.currentMessage != null) return false;
         report.Told = true;
         manager.PresentMessage("", null, Localizer.localize(SaveLoadReport.HEADER_KEY), Localizer.localize(report.MessageKey!),
             Localizer.localize(BUTTON_KEY), Message.ButtonColor.green, () =>
