@@ -17,6 +17,9 @@ public class FadeScreen : Component
     public static FadeScreen? Current() => Screens.CurrentRoot?.GetComponentInChildren<FadeScreen>(true);
 
     /// <summary>Puts a fade overlay over <paramref name="screenRoot"/>, as its last child so it draws on top.</summary>
+    /// <summary>The screen's fade, made when the screen has none.</summary>
+    public static FadeScreen On(View screen) => screen.GetComponentInChildren<FadeScreen>(true) ?? AddTo(screen);
+
     public static FadeScreen AddTo(View screenRoot)
     {
         var view = ViewUtils.ViewFromTemplatePath(NavigationTemplates.FADE_SCREEN) ?? NavigationTemplates.BuildFadeScreen();

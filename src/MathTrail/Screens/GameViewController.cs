@@ -189,7 +189,7 @@ public class GameViewController : GameViewControllerBase
         Fade().FadeOutAndLoadScene(RESULT_SCREEN);
     }
 
-    private FadeScreen Fade() => View.GetComponentInChildren<FadeScreen>(true) ?? FadeScreen.AddTo(View);
+    private FadeScreen Fade() => FadeScreen.On(View);
 
     public void QuitPushed()
     {

@@ -188,7 +188,7 @@ public class ResultController : Component
 
     // ---- the ways on --------------------------------------------------------------------------------------
 
-    FadeScreen Fade() => View.GetComponentInChildren<FadeScreen>(true) ?? FadeScreen.AddTo(View);
+    FadeScreen Fade() => FadeScreen.On(View);
 
     public void NextPushed()
     {

@@ -176,7 +176,7 @@ public class Problem_513 : ProblemUniqueByQuestion
         choices = new NumberChoices(new List<int> { 1, 2, 3, 4 }, digit - 1);
     }
 
-    public static List<int> RandomSudoko() => new(SudokoGrids.ALL[Rnd.Int(0, SudokoGrids.ALL.Length - 1)]);
+    public static List<int> RandomSudoko() => new(Rnd.ArrayElement(SudokoGrids.ALL));
 
     /// <summary>Turns and flips keep a sudoku a sudoku: rows, columns and 2 × 2 boxes only change places.</summary>
     public static List<int> FlipAndRotateRandomized(List<int> sudoko)
