@@ -57,8 +57,14 @@ internal sealed class Renderer
         var o = _host.DisplayOffset;
         var device = DeviceMatrix();
         var bounds = new SKRect(o.X, o.Y, o.X + _host.CanvasSize.X * s, o.Y + _host.CanvasSize.Y * s);
-        (_units, _lastUnits) = (_lastUnits, _units);
-        Walk(hashing: true);
+        // The host asking whether to draw has just walked this frame: its units serve again.
+        if (_signedUnitsFresh) (_lastUnits, _units, _scratch) = (_units, _scratch, _lastUnits);
+        else
+        {
+            (_units, _lastUnits) = (_lastUnits, _units);
+            Walk(hashing: true);
+        }
+        _signedUnitsFresh = false;
         int w = _host.DisplayWidth, h = _host.DisplayHeight;
 
         // The frame so far is the layer's units while they all stay; a new layer is made of the
@@ -263,8 +269,15 @@ internal sealed class Renderer
         int signature = SignatureOf(bg);
         _scratch = _units;
         _units = keep;
+        _signedUnitsFresh = true;
         return signature;
     }
+
+    // The units of the last Signature, until the next frame steps or a draw uses them.
+    private bool _signedUnitsFresh;
+
+    /// <summary>A new frame has stepped: what Signature walked no longer stands for it.</summary>
+    internal void FrameStepped() => _signedUnitsFresh = false;
 
     private int SignatureOf(SKColor bg)
     {

@@ -164,6 +164,7 @@ public sealed class GameHost
     public void Frame(float deltaTime)
     {
         MakeCurrent();
+        Renderer.FrameStepped();
         Clock.Advance(deltaTime);
         InputState.BeginFrame();
         // One transition per finger a frame: a press and its release that came in together are seen
@@ -323,7 +324,11 @@ public sealed class GameHost
     public void Render(SKCanvas canvas, int width, int height)
     {
         MakeCurrent();
-        if (width != DisplayWidth || height != DisplayHeight) SetDisplaySize(width, height);
+        if (width != DisplayWidth || height != DisplayHeight)
+        {
+            SetDisplaySize(width, height);
+            Renderer.FrameStepped(); // a walk at the old size stands for nothing now
+        }
         Layout.ForceRebuild(CanvasRoot);
         Renderer.Draw(canvas);
         _drawnSignature = Renderer.LastSignature;
