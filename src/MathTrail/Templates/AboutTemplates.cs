@@ -22,7 +22,7 @@ public static class AboutTemplates
         text.MinFontSize = 30;
         c.aboutText = text;
 
-        HomeTemplates.Finish(root);
+        Ui.FinishScreen(root);
         return root;
     }
 }

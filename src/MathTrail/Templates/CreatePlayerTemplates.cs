@@ -50,7 +50,7 @@ public static class CreatePlayerTemplates
         (c.nextButton, c.nextLabel) = PlayerTemplates.TextButton(row, "NextButton", 0, 0, 500, 190, Message.ButtonColor.green);
         c.nextButton.Clicked += c.NextPushed;
 
-        HomeTemplates.Finish(root);
+        Ui.FinishScreen(root);
         return root;
     }
 
@@ -102,7 +102,7 @@ public static class CreatePlayerTemplates
         (c.doneButton, c.doneLabel) = PlayerTemplates.TextButton(row, "DoneButton", 0, 0, 540, 200, Message.ButtonColor.green);
         c.doneButton.Clicked += c.DonePushed;
 
-        HomeTemplates.Finish(root);
+        Ui.FinishScreen(root);
         return root;
     }
 }

@@ -42,7 +42,7 @@ public static class DebugTemplates
         c.buildNote = Ui.TextBox(card, "BuildNote", LEFT, 1560, 1296, 170, "", GameDefs.FONT_3, 44, Palette.SoftInk, TextAlign.BottomLeft)
             .GetComponent<Text>()!;
 
-        HomeTemplates.Finish(root);
+        Ui.FinishScreen(root);
         return root;
     }
 

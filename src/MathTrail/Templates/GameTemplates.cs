@@ -133,8 +133,7 @@ public static class GameTemplates
         c.restartButton = Ui.RoundButton(area, "RestartButton", 1536 - 40 - 160, 1858, "Img/UI/button_round_green@2x@2x", "Img/UI/button_round_symbol_repeat@2x@2x");
         c.restartButton.Clicked += c.RestartPushed;
 
-        c.messageManager = MessageManager.AddTo(root);
-        FadeScreen.AddTo(root);
+        c.messageManager = Ui.FinishScreen(root);
         return root;
     }
 

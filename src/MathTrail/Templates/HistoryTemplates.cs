@@ -61,8 +61,7 @@ public static class HistoryTemplates
         c.downButton = ArrowButton(area, "DownButton", GameHost.ReferenceWidth - 40 - 160, -90);
         c.downButton.Clicked += c.DownPushed;
 
-        MessageManager.AddTo(root);
-        FadeScreen.AddTo(root);
+        Ui.FinishScreen(root);
         return root;
     }
 

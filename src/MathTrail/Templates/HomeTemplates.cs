@@ -55,11 +55,4 @@ public static class HomeTemplates
                 (GameHost.ReferenceWidth - width) / 2 + i * (size + gap), y + (i % 2) * drop, size, size);
     }
 
-    /// <summary>Finishes a screen: its dialogs and, on top, its fade.</summary>
-    public static MessageManager Finish(View root)
-    {
-        var manager = MessageManager.AddTo(root);
-        FadeScreen.AddTo(root);
-        return manager;
-    }
 }

@@ -23,12 +23,6 @@ public static class MapTemplates
     internal static readonly SKColor Cream = Palette.Cream;
     internal static readonly SKColor PlateBrown = new(0x7C, 0x53, 0x33);
 
-    // The sky at the top of each world's backdrop, for the margin of a taller display.
-    static readonly SKColor[] WorldSky =
-    {
-        new(0x9F, 0xD8, 0xF2), new(0x8C, 0xC0, 0x9A), new(0x8E, 0xCF, 0xEA), new(0x5E, 0x5B, 0x8A), new(0xB8, 0xA4, 0xE0),
-    };
-
     public static void Register()
     {
         for (int i = 0; i < NUM_WORLDS; i++)
@@ -117,17 +111,16 @@ public static class MapTemplates
     {
         int category = Math.Clamp(GameManager.currentCategory, 0, NUM_WORLDS - 1);
         var root = new View(WorldController.SCREEN);
-        root.AddComponent<Image>().Color = WorldSky[category];
+        root.AddComponent<Image>().Color = GameTemplates.WorldSky[category];
         var c = root.AddComponent<WorldController>();
         c.canvas = root;
-        (c.scrollPanel, c.scrollContent) = MapScroller(root, WorldSky[category]);
+        (c.scrollPanel, c.scrollContent) = MapScroller(root, GameTemplates.WorldSky[category]);
         c.worldTitle = TopBar(root, WorldMapController.SCREEN);
 
         var dialog = ViewUtils.ViewFromTemplatePath(STAGE_MESSAGE)!;
         dialog.SetParent(root);
         c.stageMessage = dialog.GetComponent<StageMessage>()!;
-        c.stageMessage.msgManager = MessageManager.AddTo(root);
-        FadeScreen.AddTo(root);
+        c.stageMessage.msgManager = Ui.FinishScreen(root);
         return root;
     }
 

@@ -41,8 +41,7 @@ public static class MenuTemplates
         var c = root.AddComponent<T>();
         c.title = title;
         c.table = table;
-        c.msgManager = MessageManager.AddTo(root);
-        FadeScreen.AddTo(root);
+        c.msgManager = Ui.FinishScreen(root);
         return root;
     }
 

@@ -146,8 +146,7 @@ public static class ResultTemplates
         c.nextButton = BuildSymbolTextButton(area, "NextButton", 830, y - 5, 540, 200);
         c.nextButton.button!.Clicked += c.NextPushed;
 
-        c.msgManager = MessageManager.AddTo(root);
-        FadeScreen.AddTo(root);
+        c.msgManager = Ui.FinishScreen(root);
         return root;
     }
 

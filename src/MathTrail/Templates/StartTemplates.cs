@@ -47,7 +47,7 @@ public static class StartTemplates
             c.menuButtons[i] = b;
         }
 
-        c.msgManager = HomeTemplates.Finish(root);
+        c.msgManager = Ui.FinishScreen(root);
         return root;
     }
 }

@@ -13,7 +13,7 @@ public static class TitleTemplates
 
         // The looks a child can pick, in a row on the hill.
         HomeTemplates.AvatarRow(area, 1000, 160, 20, 40);
-        c.msgManager = HomeTemplates.Finish(root);
+        c.msgManager = Ui.FinishScreen(root);
         return root;
     }
 }

@@ -171,4 +171,12 @@ public static class Ui
         text.RichText = true;
         return text;
     }
+
+    /// <summary>Finishes a screen: its dialogs and, on top, its fade.</summary>
+    public static MessageManager FinishScreen(View root)
+    {
+        var manager = MessageManager.AddTo(root);
+        FadeScreen.AddTo(root);
+        return manager;
+    }
 }

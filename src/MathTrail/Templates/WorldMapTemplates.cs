@@ -40,8 +40,7 @@ public static class WorldMapTemplates
             options.View.AddComponent<LoadSceneButton>().sceneName = OPTIONS_SCREEN;
         }
 
-        c.msgManager = MessageManager.AddTo(root);
-        FadeScreen.AddTo(root);
+        c.msgManager = Ui.FinishScreen(root);
         return root;
     }
 
