@@ -2,6 +2,7 @@ namespace MathTrail.Tests.Desktop;
 
 // The real window on a Finnish system: Finnish on the first start, German at once when a child taps
 // it, and German again on the next start though the system still says Finnish.
+[Collection(RealWindowCollection.Name)]
 public class LanguageWindowTests
 {
     [WindowFact]
@@ -27,7 +28,7 @@ public class LanguageWindowTests
             string log = WindowSmokeTests.RunInWindow(dir, script);
             string[] parts = log.Split("== ");
             string First(string name) => parts.First(p => p.StartsWith(name, StringComparison.Ordinal));
-            Assert.Contains("text: Asetukset", First("first start"));
+            Assert.True(First("first start").Contains("text: Asetukset"), log); // the whole output, to see why
             Assert.Contains("text: Sprache", First("the list"));
             Assert.Contains("text: Wähle eine Sprache", First("the list"));
             Assert.DoesNotContain("text: Kieli", First("the list"));

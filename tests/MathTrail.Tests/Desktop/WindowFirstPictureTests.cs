@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 
 namespace MathTrail.Tests.Desktop;
 
+[Collection(RealWindowCollection.Name)]
 public class WindowFirstPictureTests
 {
     // The window is grabbed the moment it becomes visible: what it shows then must be the game, not a black window.

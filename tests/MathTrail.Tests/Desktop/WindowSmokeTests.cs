@@ -14,6 +14,7 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+[Collection(RealWindowCollection.Name)]
 public class WindowSmokeTests
 {
     internal static string? OnPath(string tool) =>
