@@ -124,7 +124,11 @@ EOF
   dpkg-deb --root-owner-group -Zxz --build "$deb" "$debfile" >/dev/null
   echo "package: $debfile"
   # Errors fail the build; warnings are shown.
-  lintian --fail-on error --tag-display-limit 0 "$debfile" || { echo "package: lintian found errors" >&2; exit 1; }
+  if command -v lintian >/dev/null 2>&1; then
+    lintian --fail-on error --tag-display-limit 0 "$debfile" || { echo "package: lintian found errors" >&2; exit 1; }
+  else
+    echo "package: lintian is not installed, so the .deb is not checked"
+  fi
 fi
 
 # --- AppImage ---------------------------------------------------------------------------------
