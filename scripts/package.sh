@@ -137,7 +137,7 @@ fi
 # (--appimage-extract-and-run).
 if wants appimage; then
   vpk=$root/out/tools/vpk
-  runtime=$(find "$vpk" -path '*/vendor/appimagekit-runtime-x86_64' 2>/dev/null | head -n 1)
+  runtime=$(find "$vpk" -path '*/vendor/appimagekit-runtime-x86_64' 2>/dev/null | head -n 1 || true)
   if [ -z "$runtime" ]; then
     dotnet tool install vpk --version 1.2.161 --tool-path "$vpk" >/dev/null
     runtime=$(find "$vpk" -path '*/vendor/appimagekit-runtime-x86_64' | head -n 1)
@@ -182,7 +182,7 @@ if wants archives; then
     pub=$work/publish-$rid
     dotnet publish src/MathTrail.Desktop -c Release -r "$rid" --self-contained -p:PublishAot=false -p:TreatWarningsAsErrors=false \
       -p:DebugType=none --nologo -v quiet -o "$pub" >"$work/$rid.log" 2>&1 || { cat "$work/$rid.log" >&2; exit 1; }
-    rm -f "$pub/mathtrail"
+    rm -f "$pub/mathtrail" "$pub"/*.pdb
     fonts "$pub/content/Fonts"
     case "$rid" in
       win-*)
