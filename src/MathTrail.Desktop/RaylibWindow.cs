@@ -66,7 +66,9 @@ public sealed unsafe class RaylibWindow : IDisposable
         NativeLogs.Quiet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(WindowLayout.DefaultWidth, WindowLayout.DefaultHeight, "MathTrail");
-        return Raylib.IsWindowReady() ? new RaylibWindow() : null;
+        if (!Raylib.IsWindowReady()) return null;
+        Icon.WindowIcon.Apply();
+        return new RaylibWindow();
     }
 
     // Raylib crashes rather than fail when there is no display to open, so ask X first.
