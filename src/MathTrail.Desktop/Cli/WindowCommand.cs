@@ -8,10 +8,10 @@ namespace MathTrail.Desktop.Cli;
 /// </summary>
 public sealed class WindowCommand : ICommand
 {
-    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--print-texts] [--print-window-ms]   (the game in a window)";
+    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--print-texts] [--print-window-ms] [--print-audio]   (the game in a window)";
 
     internal static readonly string[] Options = { "--frames", "--screenshot", "--screen", "--lang" };
-    internal static readonly string[] Flags = { "--print-texts", "--print-window-ms" };
+    internal static readonly string[] Flags = { "--print-texts", "--print-window-ms", "--print-audio" };
 
     public bool Matches(IReadOnlyList<string> args) =>
         args.Count == 0 || (!Args.Has(args, "--headless") && (Options.Contains(args[0]) || Flags.Contains(args[0])));
@@ -45,6 +45,13 @@ public sealed class WindowCommand : ICommand
             // What the last frame said, for scripts that drive the window from outside.
             if (Args.Has(args, "--print-texts"))
                 foreach (string text in game.VisibleTexts()) Console.WriteLine("text: " + text);
+            // What was heard: a script can tell a silent run from one with sound.
+            if (Args.Has(args, "--print-audio"))
+            {
+                Console.WriteLine($"audio_device: {(audio != null ? "open" : "none")}");
+                Console.WriteLine($"clips_rendered: {Synthesizer.Renders}");
+                Console.WriteLine($"chunks_queued: {audio?.ChunksQueued ?? 0}");
+            }
         }
         finally
         {
