@@ -79,16 +79,17 @@ public sealed class WindowFigures : IBenchFigure
     // A round of the first stage in the window, its first question waiting: CPU over ten seconds, memory at their end.
     private static void MeasureRound(BenchReport report, string folder)
     {
-        using var round = Start(folder, "--play-stage", "1", "--print-window-ms");
+        using var round = Start(folder, "--play-stage", "1");
         try
         {
-            if (ReadWindowMs(round) == null)
+            _ = round.StandardOutput.ReadToEndAsync(); // never read, but must not fill the pipe
+            Thread.Sleep(RoundSettle); // past the count-down
+            if (round.HasExited)
             {
                 report.Skip("round_rss_mb", "the game showed no window");
                 report.Skip("round_cpu_pct", "the game showed no window");
                 return;
             }
-            Thread.Sleep(RoundSettle); // past the count-down
             double before = CpuSeconds(round.Id);
             var sw = Stopwatch.StartNew();
             Thread.Sleep(Sampled);

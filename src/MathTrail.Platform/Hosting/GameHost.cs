@@ -67,6 +67,7 @@ public sealed class GameHost
         MakeCurrent();
         DisplayWidth = Math.Max(1, width);
         DisplayHeight = Math.Max(1, height);
+        SpriteRasterCache.FitFrame(DisplayWidth, DisplayHeight);
         float aspect = (float)DisplayWidth / DisplayHeight;
         if (aspect >= ReferenceAspect)
         {
@@ -147,7 +148,9 @@ public sealed class GameHost
         root.Stretch();
         root.SetParent(CanvasRoot, 0);
         ScreenRoot = root;
-        Resources.Preload(root.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.Sprite!).Where(k => k != null));
+        var images = root.GetComponentsInChildren<Image>(includeInactive: true);
+        Resources.Preload(images.Where(i => i.View.ActiveInHierarchy).Select(i => i.Sprite!).Where(k => k != null),
+            images.Where(i => !i.View.ActiveInHierarchy).Select(i => i.Sprite!).Where(k => k != null));
         if (keep != null)
         {
             keep.UnionWith(SpriteKeys());
