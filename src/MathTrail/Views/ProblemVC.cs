@@ -1,5 +1,6 @@
 using System.Numerics;
 using MathTrail.Platform;
+using MathTrail.Views.Questions.Instructions;
 
 namespace MathTrail;
 
@@ -13,6 +14,7 @@ public class ProblemVC : Component
     public enum ChoicesFading { NONE = 0, CONTENT = 1, ALL = 2 }
 
     public const int MAX_PER_ROW = 3;
+    public const float INSTRUCTION_FONT_SIZE = 52;
 
     public View? questionContainer;
     public View? choicesContainer;
@@ -76,9 +78,16 @@ public class ProblemVC : Component
     {
         problem = p;
         string? t = p.Title();
+        string? instruction = t == null ? QuestionInstruction.For(p) : null;
         if (t != null)
         {
             if (title != null) title.Value = t;
+        }
+        else if (instruction != null && title != null)
+        {
+            // A question without a title still says what it asks, a little smaller than a title.
+            title.Value = instruction;
+            title.FontSize = INSTRUCTION_FONT_SIZE;
         }
         else if (titleContainer != null)
         {
@@ -147,7 +156,8 @@ public class ProblemVC : Component
         choicesContainer.Pivot = new Vector2(0.5f, 0);
         choicesContainer.Size = new Vector2(0, choicesHeight);
         choicesContainer.AnchoredPosition = new Vector2(0, 20);
-        float top = titleContainer != null && titleContainer.Active ? titleContainer.Size.Y + 20 : 20;
+        // The question starts where the title's box ends, so a two-line title never runs into it.
+        float top = titleContainer != null && titleContainer.Active ? titleContainer.Size.Y - titleContainer.AnchoredPosition.Y : 20;
         questionContainer.StretchWithMargins(30, choicesHeight + 60, 30, top);
     }
 
