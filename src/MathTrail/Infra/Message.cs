@@ -26,7 +26,7 @@ public class Message : Component
     public View? msgView;
     /// <summary>What Escape does in this dialog: its close button, or the button that says no (the last of a row).</summary>
     public Button? cancelButton;
-    /// <summary>What Enter and Space do: the only button of a one-button dialog.</summary>
+    /// <summary>What Enter does: the only button of a one-button dialog (Space too), the first of a two-button row.</summary>
     public Button? defaultButton;
     /// <summary>Only the topmost dialog of a screen listens to the keys.</summary>
     public bool takesKeys = true;
@@ -137,7 +137,8 @@ public class Message : Component
             Input.UseKeyDown(Key.Escape);
             cancel.Click();
         }
-        else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetKeyDown(Key.Space))
+        // Space only where the dialog has one answer: with two, Space belongs to the focused button.
+        else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || (Input.GetKeyDown(Key.Space) && defaultButton == cancelButton))
                  && Usable(defaultButton) is { } ok)
         {
             Input.UseKeyDown(Key.Enter);

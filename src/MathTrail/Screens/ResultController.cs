@@ -156,7 +156,8 @@ public class ResultController : Component
         if (obj != null) message.AddObject(obj);
         message.AddMessageHeader(title);
         message.AddMessageText(text);
-        message.AddButton(Localizer.localize("_OK"), Message.ButtonColor.brown, RewardMessageOKPushed);
+        // Enter and Escape close it like every other one-button dialog.
+        message.defaultButton = message.cancelButton = message.AddButton(Localizer.localize("_OK"), Message.ButtonColor.brown, RewardMessageOKPushed);
         return message;
     }
 

@@ -23,6 +23,8 @@ public class ChoiceButton : Component
     public View? keyHintCap;
     public Image? patternImg;
     public Image? correctLightFX;
+    /// <summary>The tick that marks the right answer of a question the child missed.</summary>
+    public Image? rightMark;
 
     /// <summary>The button's own background picture.</summary>
     public Image? background;
@@ -91,6 +93,16 @@ public class ChoiceButton : Component
             if (patternImg != null) patternImg.Color = GraphicsUtils.HexToColor(INCORRECT_PATTERN_COLOR);
             AnimatePenaltyText();
         }
+    }
+
+    /// <summary>The right answer of a missed question: green, its burst and its tick popping in.</summary>
+    public void ShowAsMissedAnswer()
+    {
+        DisplayAnswer(true, true);
+        if (rightMark == null) return;
+        rightMark.View.Active = true;
+        var animator = uiAnimator ?? View.GetComponent<UIAnimator>() ?? View.AddComponent<UIAnimator>();
+        animator.ScaleAndFade(rightMark, 1.6f, 1f, 0f, 1f, 0.3f);
     }
 
     public void AnimatePenaltyText()

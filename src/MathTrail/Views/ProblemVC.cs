@@ -219,6 +219,14 @@ public class ProblemVC : Component
         if (c >= 0 && c < choiceButtons.Count) choiceButtons[c].GetComponent<ChoiceButton>()?.DisplayAnswer(true, false);
     }
 
+    /// <summary>After the last wrong tap: the right choice lights up, so the child sees what was right.</summary>
+    public void LightMissedAnswer()
+    {
+        if (problem == null) return;
+        int c = problem.choices.correctIndex;
+        if (c >= 0 && c < choiceButtons.Count) choiceButtons[c].GetComponent<ChoiceButton>()?.ShowAsMissedAnswer();
+    }
+
     public void DisplayAnswers()
     {
         DisplayCorrectAnswer();

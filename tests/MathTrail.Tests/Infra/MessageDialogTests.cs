@@ -144,13 +144,17 @@ public sealed class MessageDialogTests : IDisposable
         Assert.True(InteractionManager.NO_INTERACTION);
     }
 
-    // Escape does what the dialog's no or close does; Enter and Space only answer a dialog of one button.
+    // Escape does what the dialog's no or close does; Enter what its first (or only) button says;
+    // Space only answers a dialog of one button.
     [Theory]
     [InlineData("one", Key.Enter, "OK")]
     [InlineData("one", Key.Space, "OK")]
     [InlineData("one", Key.Escape, "OK")]
     [InlineData("row", Key.Escape, "No")]
-    [InlineData("row", Key.Enter, "")]
+    [InlineData("row", Key.Enter, "Yes")]
+    [InlineData("row", Key.KeypadEnter, "Yes")]
+    [InlineData("row", Key.Space, "")]
+    [InlineData("row+close", Key.Enter, "Yes")]
     [InlineData("row+close", Key.Escape, "closed")]
     public void Keys_answer_the_dialog_as_its_buttons_would(string kind, Key key, string expected)
     {
