@@ -60,6 +60,9 @@ public static class HistoryTemplates
         c.upButton.Clicked += c.UpPushed;
         c.downButton = ArrowButton(area, "DownButton", GameHost.ReferenceWidth - 40 - 160, -90);
         c.downButton.Clicked += c.DownPushed;
+        var keys = root.AddComponent<Review.ReviewArrowKeys>();
+        keys.before = c.upButton;
+        keys.after = c.downButton;
 
         Ui.FinishScreen(root);
         return root;
