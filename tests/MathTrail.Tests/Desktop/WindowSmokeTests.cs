@@ -40,6 +40,8 @@ public class WindowSmokeTests
         var psi = new ProcessStartInfo(args[0]) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = dir };
         foreach (string a in args.Skip(1)) psi.ArgumentList.Add(a);
         psi.Environment["MATHTRAIL_DATA_DIR"] = Path.Combine(dir, "data");
+        // The window remembers its place in the preferences: the test's own, never the user's.
+        psi.Environment["MATHTRAIL_CONFIG_DIR"] = Path.Combine(dir, "config");
         psi.Environment["APP"] = Path.Combine(AppContext.BaseDirectory, "MathTrail.Desktop.dll");
         using Process p = Process.Start(psi)!;
         Task<string> stdout = p.StandardOutput.ReadToEndAsync();
