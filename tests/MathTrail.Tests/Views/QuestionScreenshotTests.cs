@@ -121,7 +121,7 @@ public class QuestionScreenshotTests
         }
         var choices = p.ChoiceViews();
         // Every text choice shows its own text (numbers, decimals, letters).
-        var must = Enumerable.Range(0, p.choices.Count).Select(p.choices.Choice)
+        var must = Enumerable.Range(0, p.choices.Count).Select(p.Choice)
             .Where(c => c.TemplateKey == ViewContent.TEXT_CHOICE).Select(c => c.Text!).ToArray();
         Shoot("problem_" + id, p.Title(), p.QuestionView(), choices, must);
     }

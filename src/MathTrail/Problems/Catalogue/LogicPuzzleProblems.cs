@@ -26,7 +26,7 @@ public class Problem_113 : ProblemUniqueByQuestion
         questionParams = new List<int> { path1.Count, path2.Count };
         questionParams.AddRange(path1);
         questionParams.AddRange(path2);
-        choices = new LetterChoices(new List<int> { 0, 1 }, path2.Count > path1.Count ? 1 : 0);
+        choices = new NumberChoices(new List<int> { 0, 1 }, path2.Count > path1.Count ? 1 : 0);
     }
 
     /// <summary>
@@ -70,6 +70,9 @@ public class Problem_113 : ProblemUniqueByQuestion
     }
 
     public override string? Title() => Localizer.localize("_DESCRIPTION_153");
+
+    /// <summary>The choices read "A" and "B", the letters of the question.</summary>
+    public override ViewContent Choice(int index) => ChoiceLetter.Choice(choices, index);
 }
 
 /// <summary>Which purse holds the most money? Coins of 1, 5 and 10.</summary>
@@ -142,7 +145,7 @@ public class Problem_413 : ProblemUniqueByQuestion
         questionParams = new List<int> { h1, h2 };
         questionParams.AddRange(shape1);
         questionParams.AddRange(shape2);
-        choices = new LetterChoices(new List<int> { 0, 1 }, h2 > h1 ? 1 : 0);
+        choices = new NumberChoices(new List<int> { 0, 1 }, h2 > h1 ? 1 : 0);
     }
 
     public override ViewContent Question()
@@ -156,6 +159,9 @@ public class Problem_413 : ProblemUniqueByQuestion
     }
 
     public override string? Title() => Localizer.localize("_DESCRIPTION_164");
+
+    /// <summary>The choices read "A" and "B", the letters of the question.</summary>
+    public override ViewContent Choice(int index) => ChoiceLetter.Choice(choices, index);
 }
 
 /// <summary>The missing digit of a 4 × 4 sudoku.</summary>

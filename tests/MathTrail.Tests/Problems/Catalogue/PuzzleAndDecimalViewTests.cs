@@ -95,7 +95,7 @@ public class PuzzleAndDecimalViewTests
         var bricks = built.GetComponentInChildren<BrickWall>()!;
         Assert.Equal(8, bricks.bricks.Count(b => b.Color == new SkiaSharp.SKColor(0, 0, 0)));
         Assert.Equal(new SkiaSharp.SKColor(0, 0, 0), bricks.GetBrick(7, 5).Color);
-        Assert.Equal("B", new LetterChoices(new List<int> { 0, 1 }, 1).Choice(1).Text);
+        Assert.Equal(new[] { "A", "B" }, new Problem_413 { choices = new NumberChoices([0, 1], 1) }.ChoiceViews().Select(v => v.GetComponentInChildren<Text>(true)!.Value));
     }
 
     [Fact]

@@ -92,10 +92,14 @@ public class PuzzleViewTests
     [Fact]
     public void MirroredChoicesAreTurnedOverLeftToRight()
     {
-        var view = ContentViews.Create(new MirroredNumberChoices(new List<int> { 12345 }, 0).Choice(0));
+        // The choice's whole view is turned, as a text choice with the scale (-1, 1).
+        var p = new Problem_407 { questionParams = [12345], choices = new NumberChoices([12345, 54321], 0) };
+        var view = p.ChoiceViews()[1];
+        Assert.NotNull(view.GetComponent<TextChoice>());
+        Assert.Equal(new System.Numerics.Vector2(-1, 1), view.LocalScale);
         var label = view.GetComponentInChildren<Text>(true)!;
-        Assert.Equal("12345", label.Value);
-        Assert.Equal(-1f, label.View.LocalScale.X);
+        Assert.Equal("54321", label.Value);
+        Assert.Equal(System.Numerics.Vector2.One, label.View.LocalScale);
     }
 
     [Fact]
