@@ -87,7 +87,12 @@ public class LayoutQuestionViewTests
     public void TrueOrFalseEquationsReadWithTheChildsSigns()
     {
         var division = new Problem_515 { questionParams = new List<int> { 3, 12, 3, 2, 2, 2 } };
-        Assert.Equal("12 \u00F7 3 = 2 " + Localizer.localize("_MULT_SIGN") + " 2", division.QuestionView().GetComponentInChildren<Text>(true)!.Value);
+        Assert.Equal("12 / 3 = 2 " + Localizer.localize("_MULT_SIGN") + " 2", division.QuestionView().GetComponentInChildren<Text>(true)!.Value);
+        // 503's comparison and 508's choices keep the slash of the expressions' text form.
+        var compared = new Problem_503 { questionParams = new List<int> { 3, 12, 3, 0, 2, 1 } };
+        Assert.Equal("12 / 3 <color=red>?</color> 2 + 1", compared.QuestionView().GetComponentInChildren<Text>(true)!.Value);
+        var equal = new ExpressionChoices(new List<MathExpression> { new(8, 2, MathExpression.DIVISION), new(2, 2, MathExpression.MULTIPLICATION) }, 0);
+        Assert.Equal(new[] { "8 / 2", "2 " + Localizer.localize("_MULT_SIGN") + " 2" }, Enumerable.Range(0, 2).Select(i => equal.Choice(i).Text));
         var fractions = new Problem_415 { questionParams = new List<int> { 3, 100, 10, 3, 90, 9 } };
         Assert.Equal("\\frac{100}{10} = \\frac{90}{9}", fractions.QuestionView().GetComponentInChildren<Formula>(true)!.Tex);
     }
