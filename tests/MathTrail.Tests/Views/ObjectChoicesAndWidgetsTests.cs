@@ -141,6 +141,22 @@ public class ObjectChoicesAndWidgetsTests
             && MathF.Abs(WidgetPlacement.LocalPosition(g).Y) + g.Size.Y / 2 <= view.Size.Y / 2));
     }
 
+    [Theory]
+    // 321's cards show answers up to 100; a one-digit card keeps its full size.
+    [InlineData(7, true)]
+    [InlineData(27, true)]
+    [InlineData(100, false)]
+    [InlineData(-25, false)]
+    public void A_number_card_label_shrinks_to_stay_inside_its_card(int n, bool fullSize)
+    {
+        var view = ContentViews.Create(new NumberCardChoices(new List<int> { n }, 0).Choice(0));
+        var label = view.GetComponent<NumberCard>()!.number!;
+        Assert.Equal(ChoiceText.Number(n), label.Value);
+        var room = view.Size.X - 2 * NumberCard.CARD_MARGIN;
+        Assert.True(label.TextExtent.X <= room, $"{label.Value} is {label.TextExtent.X:0} wide on a card with {room:0} inside its border");
+        Assert.Equal(fullSize, label.DrawnFontSize == label.FontSize);
+    }
+
     [Fact]
     public void GridShapeFillsTheListedCells()
     {

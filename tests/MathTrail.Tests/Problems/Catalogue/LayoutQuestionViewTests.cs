@@ -26,6 +26,22 @@ public class LayoutQuestionViewTests
     }
 
     [Theory]
+    [InlineData(116)]
+    [InlineData(516)]
+    public void The_red_question_mark_of_the_top_stone_keeps_clear_of_the_operator_plate_below_it(int id)
+    {
+        var p = ProblemFactory.Create(id);
+        using (Rnd.Seeded(id)) p.Generate(0, 0);
+        var q = p.QuestionView().GetComponentInChildren<Pyramid3LevelsQuestion>(true)!;
+        var mark = q.topLabel!;
+        var plate = q.operatorLabels[2].View.Parent!;
+        // y up: the mark's box ends above the plate's upper edge, and the mark fits its box.
+        Assert.True(mark.View.WorldRect.Top >= plate.WorldRect.Bottom, $"the \"?\" reaches down to {mark.View.WorldRect.Top}, the plate up to {plate.WorldRect.Bottom}");
+        Assert.True(mark.TextExtent.Y <= mark.View.RectSize.Y + 0.5f && mark.TextExtent.X <= mark.View.RectSize.X + 0.5f);
+        Assert.True(mark.DrawnFontSize >= 60, $"the \"?\" is drawn at {mark.DrawnFontSize}");
+    }
+
+    [Theory]
     [InlineData(0, new[] { "5", "8", "7", "10", "9", "?" })]
     [InlineData(3, new[] { "8", "5", "10", "7", "?", "9" })]
     public void NumberRelationsPutTheQuestionMarkInTheLastRow(int d, string[] expected)
