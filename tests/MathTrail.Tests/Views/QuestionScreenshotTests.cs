@@ -126,6 +126,14 @@ public class QuestionScreenshotTests
         Shoot("problem_" + id, p.Title(), p.QuestionView(), choices, must);
     }
 
+    [Fact]
+    public void CrossEquationsWithAHundredRender()
+    {
+        // 10 × 10 = 100 across, 7 × 10 = 70 down: the largest card the game shows, in the question and among the choices.
+        var p = new Problem_321 { questionParams = [10, 100, 7, 70, 2, 2, 1], choices = new NumberCardChoices([64, 100, 90, 70], 1) };
+        Shoot("problem_321_hundred", p.Title(), p.QuestionView(), p.ChoiceViews(), "100", "64", "90", "70", "10", "7");
+    }
+
     public static TheoryData<string, Choices> Kinds => new()
     {
         { "NumberChoices", new NumberChoices(new List<int> { -7, 0, 12, 45 }, 1) },
