@@ -1,13 +1,15 @@
-using MathTrail.Desktop.Cli;
-
 namespace MathTrail.Desktop;
+
+using MathTrail.Boot;
+using MathTrail.Desktop.Cli;
+using MathTrail.Platform.Resources;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        MathTrail.Platform.Resources.WarmUp();
-        MathTrail.GameBoot.Register();
+        MathTrail.Platform.Resources.Resources.WarmUp();
+        MathTrail.Boot.GameBoot.Register();
         return Commands.Run(args);
     }
 }

@@ -1,6 +1,10 @@
-using System.Diagnostics;
-
 namespace MathTrail.Desktop.Bench;
+
+using System.Diagnostics;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 
 /// <summary>
 /// The save file figures of <c>mathtrail bench</c>: writing and reading the file of 12 players who

@@ -1,6 +1,8 @@
-using System.Globalization;
-
 namespace MathTrail.Desktop.Cli;
+
+using System.Globalization;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// Reading options. Every value is checked where it is read, and a wrong one ends the run with one

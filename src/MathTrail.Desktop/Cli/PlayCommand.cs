@@ -1,6 +1,9 @@
-using System.Globalization;
-
 namespace MathTrail.Desktop.Cli;
+
+using System.Globalization;
+using MathTrail.Boot;
+using MathTrail.Questions.Interactive;
+using MathTrail.Screens.Game;
 
 /// <summary>
 /// Development entries straight into a round: `--play-stage G` (global stage from 1) and

@@ -1,4 +1,4 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Audio;
 
 /// <summary>Mono PCM samples (-1..1) with their rate; what a sound channel plays.</summary>
 public sealed class AudioClip

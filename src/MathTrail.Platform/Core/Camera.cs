@@ -1,6 +1,7 @@
-using System.Numerics;
+namespace MathTrail.Platform.Core;
 
-namespace MathTrail.Platform;
+using System.Numerics;
+using MathTrail.Platform.Hosting;
 
 /// <summary>
 /// World units for code that thinks in a camera's terms: 1 world unit is 100 canvas units and

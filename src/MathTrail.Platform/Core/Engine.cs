@@ -1,4 +1,6 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Core;
+
+using MathTrail.Platform.Hosting;
 
 /// <summary>The host running on this thread (the desktop has one main thread; parallel tests each their own).</summary>
 internal static class Engine

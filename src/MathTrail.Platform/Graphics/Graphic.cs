@@ -1,6 +1,7 @@
-using SkiaSharp;
+namespace MathTrail.Platform.Graphics;
 
-namespace MathTrail.Platform;
+using MathTrail.Platform.Core;
+using SkiaSharp;
 
 /// <summary>A component that draws into its view's rectangle.</summary>
 public abstract class Graphic : Component

@@ -1,7 +1,8 @@
-using System.Collections.Concurrent;
-using SkiaSharp;
+namespace MathTrail.Platform.Graphics;
 
-namespace MathTrail.Platform;
+using System.Collections.Concurrent;
+using MathTrail.Platform.Serialization;
+using SkiaSharp;
 
 /// <summary>
 /// Kerning and glyph positions through HarfBuzz for the game's own faces. Large faces (the CJK

@@ -1,9 +1,6 @@
+namespace MathTrail.Platform.Graphics;
+
 using SkiaSharp;
-
-namespace MathTrail.Platform;
-
-/// <summary>What one drawing unit (a view's own graphics) looked like, and how many clips were open around it.</summary>
-internal readonly record struct UnitState(int Hash, int OpenClips);
 
 /// <summary>
 /// The bottom of a frame kept as a raster: the first units in drawing order, drawn exactly as

@@ -1,7 +1,11 @@
-using System.Numerics;
-using SkiaSharp;
+namespace MathTrail.Platform.Hosting;
 
-namespace MathTrail.Platform;
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Resources;
+using MathTrail.Platform.UI;
+using SkiaSharp;
 
 /// <summary>
 /// Runs the game: takes injected input (pixels of the drawing surface), steps frames with a

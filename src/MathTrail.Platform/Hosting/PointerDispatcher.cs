@@ -1,6 +1,9 @@
-using System.Numerics;
+namespace MathTrail.Platform.Hosting;
 
-namespace MathTrail.Platform;
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
 
 /// <summary>
 /// Pointer routing: the topmost view (reverse draw order) that takes input is hit; each event

@@ -1,8 +1,11 @@
+namespace MathTrail.Platform.Resources;
+
 using System.Numerics;
 using System.Text.Json;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Serialization;
 using SkiaSharp;
-
-namespace MathTrail.Platform;
 
 /// <summary>
 /// Content by key: a path without extension under the content folder. A missing key gives null;

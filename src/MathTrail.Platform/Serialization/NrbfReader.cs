@@ -1,10 +1,11 @@
+namespace MathTrail.Platform.Serialization;
+
 using System.Collections;
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
 using System.Runtime.InteropServices;
 using System.Runtime.Serialization;
-
-namespace MathTrail.Platform.Serialization;
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// Reads a graph written by <see cref="NrbfWriter"/> (or by any faithful MS-NRBF writer) through

@@ -1,9 +1,10 @@
+namespace MathTrail.Platform.Serialization;
+
 using System.Collections;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
-
-namespace MathTrail.Platform.Serialization;
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// Writes an object graph as an MS-NRBF stream. The records are those a .NET binary formatter

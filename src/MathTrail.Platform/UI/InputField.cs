@@ -1,8 +1,10 @@
+namespace MathTrail.Platform.UI;
+
 using System.Globalization;
 using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
 using SkiaSharp;
-
-namespace MathTrail.Platform;
 
 /// <summary>One-line text entry: tap to focus, type, Backspace/Delete, Left/Right/Home/End move the caret, Enter ends.</summary>
 public sealed class InputField : Component
@@ -201,7 +203,6 @@ public sealed class InputField : Component
     }
 
     protected override Handles Handled => Handles.Click;
-
 
     public override void OnPointerClick(PointerEvent e)
     {

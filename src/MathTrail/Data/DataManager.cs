@@ -1,8 +1,12 @@
+namespace MathTrail.Data;
+
 using System.Globalization;
 using System.Xml;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Resources;
+using MathTrail.Problems.Engine;
+using MathTrail.Ui;
 using SkiaSharp;
-
-namespace MathTrail;
 
 /// <summary>
 /// Read-only source of the content: the worlds with their stages (resource "Data/stages") and the
@@ -132,7 +136,7 @@ public static class DataManager
 
     private static XmlDocument LoadXml(string key)
     {
-        var text = MathTrail.Platform.Resources.LoadText(key) ?? throw new InvalidOperationException($"Content resource \"{key}\" is missing.");
+        var text = MathTrail.Platform.Resources.Resources.LoadText(key) ?? throw new InvalidOperationException($"Content resource \"{key}\" is missing.");
         var doc = new XmlDocument();
         doc.LoadXml(text);
         return doc;

@@ -1,13 +1,11 @@
+namespace MathTrail.Data;
+
 using System.Buffers;
 using System.Globalization;
 using System.Text;
-using MathTrail.Platform;
+using MathTrail.Platform.Core;
 using MathTrail.Platform.Serialization;
-
-namespace MathTrail;
-
-/// <summary>The points of a write, in order; a test stops a write at one of them as a kill would.</summary>
-public enum SaveStep { TempHalfWritten, TempWritten, SumWritten, BackupWritten, Replaced }
+using MathTrail.Ui;
 
 /// <summary>
 /// The save file in one folder: "save.dat", its backup "save.dat.bak", the checks of both in

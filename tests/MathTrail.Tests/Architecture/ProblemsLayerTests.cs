@@ -1,9 +1,12 @@
-using System.Reflection;
-using System.Reflection.Emit;
-using System.Text.RegularExpressions;
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Architecture;
+
+using System.Reflection.Emit;
+using System.Reflection;
+using System.Text.RegularExpressions;
+using MathTrail.Platform.Core;
+using MathTrail.Problems.Engine;
+using MathTrail.Questions;
+using MathTrail.Texts;
 
 /// <summary>
 /// The problems room sits below views, templates and screens: nothing declared under

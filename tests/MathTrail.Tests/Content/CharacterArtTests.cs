@@ -1,7 +1,10 @@
-using System.Text.RegularExpressions;
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Content;
+
+using System.Text.RegularExpressions;
+using MathTrail.Characters;
+using MathTrail.Data;
+using MathTrail.Platform.Resources;
+using MathTrail.Tests.Platform;
 
 // The drawn characters are stacked from sheet sprites by name; a missing or misplaced part shows as a hole or a shifted face.
 public partial class CharacterArtTests

@@ -1,7 +1,9 @@
-using System.Reflection;
-using MathTrail.Platform.Serialization;
-
 namespace MathTrail.Tests.Data;
+
+using System.Reflection;
+using MathTrail.Data;
+using MathTrail.Problems.Engine;
+using MathTrail.Tests.Platform;
 
 public class SaveFieldsTests
 {

@@ -1,6 +1,8 @@
-
-
 namespace MathTrail.Tests.Data;
+
+using MathTrail.Data;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 
 // Problem and choice classes of the test: one with a family field, one plain, and a choice kind
 // with fields of its own, so that the stored graph holds every shape a real round stores.

@@ -1,5 +1,9 @@
 namespace MathTrail.Tests.Data;
 
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Problems.Engine;
+
 internal static class Stages
 {
     public static StagePersistable Make(int completed = 1, int bestStars = 0, int gold = 0, int silver = 0, int bronze = 0,

@@ -1,8 +1,13 @@
-using System.Diagnostics;
-using MathTrail.Platform;
-using SkiaSharp;
-
 namespace MathTrail.Tests.Desktop;
+
+using System.Diagnostics;
+using MathTrail.Boot;
+using MathTrail.Data.Run;
+using MathTrail.Desktop;
+using MathTrail.Platform.Hosting;
+using MathTrail.Screens.Players;
+using MathTrail.Texts;
+using SkiaSharp;
 
 /// <summary>Runs only where an X display can be had: a running one, or Xvfb through xvfb-run.</summary>
 public sealed class WindowFactAttribute : FactAttribute

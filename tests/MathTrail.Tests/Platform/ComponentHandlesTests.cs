@@ -1,8 +1,10 @@
+namespace MathTrail.Tests.Platform;
+
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using MathTrail.Platform;
-
-namespace MathTrail.Tests.Platform;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.UI;
+using MathTrail.Ui;
 
 public class ComponentHandlesTests
 {

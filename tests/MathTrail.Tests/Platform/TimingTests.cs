@@ -1,8 +1,11 @@
+namespace MathTrail.Tests.Platform;
+
 using System.Collections;
 using System.Numerics;
-using MathTrail.Platform;
-
-namespace MathTrail.Tests.Platform;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Questions.Interactive;
 
 public class TimingTests
 {

@@ -1,5 +1,10 @@
 namespace MathTrail.Tests.Problems;
 
+using MathTrail.Data.Run;
+using MathTrail.Problems.Engine;
+using MathTrail.Texts;
+using MathTrail.Ui;
+
 public class ClockTimeTests
 {
     private static string ContentFile(string key) =>

@@ -1,6 +1,8 @@
-using System.Numerics;
-
 namespace MathTrail.Tests.Problems;
+
+using System.Numerics;
+using MathTrail.Problems.Engine;
+using MathTrail.Ui;
 
 public class RndTests
 {

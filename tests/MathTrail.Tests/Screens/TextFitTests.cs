@@ -1,6 +1,7 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Screens;
+
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
 
 // A text never runs out of its box, in any language: a long word shrinks or wraps as its label says,
 // and a wrapped text still ends inside its box.

@@ -1,4 +1,4 @@
-namespace MathTrail;
+namespace MathTrail.Problems.Catalogue;
 
 /// <summary>
 /// The 4 × 4 sudokus of the game, row by row, each with 2 × 2 boxes and exactly one solution: a

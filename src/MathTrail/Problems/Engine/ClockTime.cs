@@ -1,6 +1,7 @@
-using System.Globalization;
+namespace MathTrail.Problems.Engine;
 
-namespace MathTrail;
+using System.Globalization;
+using MathTrail.Platform.Graphics;
 
 /// <summary>
 /// A time of day for clock questions. The spoken form is Swedish whatever the language

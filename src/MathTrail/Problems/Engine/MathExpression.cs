@@ -1,6 +1,7 @@
-using System.Globalization;
+namespace MathTrail.Problems.Engine;
 
-namespace MathTrail;
+using System.Globalization;
+using MathTrail.Texts;
 
 /// <summary>One arithmetic operation on integer operands. Immutable; equal when the values are.</summary>
 public sealed class MathExpression : IComparable

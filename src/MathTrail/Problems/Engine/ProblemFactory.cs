@@ -1,6 +1,8 @@
-using System.Globalization;
+namespace MathTrail.Problems.Engine;
 
-namespace MathTrail;
+using System.Globalization;
+using MathTrail.Problems.Catalogue;
+using MathTrail.Ui;
 
 /// <summary>
 /// Makes problems by id. Every generator registers its constructor here, so that the class

@@ -1,7 +1,7 @@
+namespace MathTrail.Problems.Engine;
+
 using System.Globalization;
 using System.Numerics;
-
-namespace MathTrail;
 
 /// <summary>The generators' toolbox: question views, mixed expressions, digit sums, grids and positions.</summary>
 public static partial class ProblemUtils

@@ -1,6 +1,10 @@
-using System.Numerics;
+namespace MathTrail.Problems.Engine;
 
-namespace MathTrail;
+using System.Numerics;
+using MathTrail.Platform.Graphics;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Questions;
+using MathTrail.Questions.ChoiceViews;
 
 /// <summary>
 /// What one view of a problem shows, in keys and numbers only: the template to build, its numbers,

@@ -1,6 +1,9 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Ui;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The two-level pyramids: [bottom left, bottom right, unknown], or the expression of 501.</summary>
 public static class PyramidRules

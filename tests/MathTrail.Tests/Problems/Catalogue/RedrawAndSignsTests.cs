@@ -1,4 +1,8 @@
-namespace MathTrail.Tests.Catalogue;
+namespace MathTrail.Tests.Problems.Catalogue;
+
+using MathTrail.Problems.Catalogue;
+using MathTrail.Problems.Engine;
+using MathTrail.Ui;
 
 /// <summary>The bounded redraw of the generators and the sign puzzle's arithmetic.</summary>
 public class RedrawAndSignsTests

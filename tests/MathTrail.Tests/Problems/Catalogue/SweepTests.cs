@@ -1,7 +1,13 @@
-using MathTrail.Desktop.Cli;
-using MathTrail.Platform;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Data;
+using MathTrail.Desktop;
+using MathTrail.Desktop.Cli;
+using MathTrail.Platform.Serialization;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
+using MathTrail.Tests.Questions;
 
 // Small generators with one fault each, for the sweep to find.
 public class Problem_9951 : ProblemUniqueByQuestion
@@ -100,7 +106,7 @@ public class SweepTests
     }
 
     [Theory]
-    [MemberData(nameof(MathTrail.Tests.Views.QuestionScreenshotTests.Kinds), MemberType = typeof(MathTrail.Tests.Views.QuestionScreenshotTests))]
+    [MemberData(nameof(MathTrail.Tests.Questions.QuestionScreenshotTests.Kinds), MemberType = typeof(MathTrail.Tests.Questions.QuestionScreenshotTests))]
     public void EveryChoiceKindIsStoredWithAllItNeedsToBeDrawnAgain(string kind, Choices choices)
     {
         var p = new Problem_9957 { choices = choices };

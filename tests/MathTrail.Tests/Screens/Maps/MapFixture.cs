@@ -1,10 +1,17 @@
-using MathTrail.Platform;
-using MathTrail.Tests.Core;
-using MathTrail.Tests.Infra;
-
 namespace MathTrail.Tests.Screens.Maps;
 
-using Screens = MathTrail.Platform.Screens;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Problems.Engine;
+using MathTrail.Screens.Game;
+using MathTrail.Screens.Maps;
+using MathTrail.Tests.Screens.Game;
+using MathTrail.Tests.Ui;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// The maps on a headless host with a fresh save and one player. Every stage is played with the

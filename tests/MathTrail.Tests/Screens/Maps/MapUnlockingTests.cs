@@ -1,6 +1,10 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Screens.Maps;
+
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Screens.Maps;
+using MathTrail.Tests.Data;
 
 public class MapUnlockingTests
 {

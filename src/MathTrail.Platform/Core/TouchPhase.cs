@@ -1,0 +1,5 @@
+namespace MathTrail.Platform.Core;
+
+using System.Numerics;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended }

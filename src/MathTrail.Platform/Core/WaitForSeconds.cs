@@ -1,0 +1,10 @@
+namespace MathTrail.Platform.Core;
+
+using System.Collections;
+
+/// <summary>Yield this to wait on the engine clock.</summary>
+public sealed class WaitForSeconds
+{
+    public WaitForSeconds(float seconds) { Seconds = seconds; }
+    public float Seconds { get; }
+}

@@ -1,0 +1,9 @@
+namespace MathTrail.Platform.Core;
+
+using System.Collections;
+
+public sealed class WaitWhile
+{
+    public WaitWhile(Func<bool> condition) { Condition = condition; }
+    public Func<bool> Condition { get; }
+}

@@ -1,0 +1,5 @@
+namespace MathTrail.Platform.UI;
+
+using System.Numerics;
+
+public enum FitMode { Unconstrained, MinSize, PreferredSize }

@@ -1,0 +1,28 @@
+namespace MathTrail.Problems.Catalogue;
+
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
+using MathTrail.Texts;
+
+/// <summary>The number as it looks in a mirror, among mirrored rearrangements of its digits.</summary>
+public class Problem_407 : ProblemUniqueByQuestion
+{
+    public override void Generate(int difficulty, int orderNumber)
+    {
+        // 11111 or 30000 have no three other orders of their digits; such a number is drawn again.
+        var seq = Redraw.Until(() => ProblemUtils.RandomNumberSequence(DigitShuffles.DIGITS, true),
+            s => DigitShuffles.NumberOfArrangements(s) >= 4, "No number with three other orders of its digits.");
+        int number = ProblemUtils.SequenceToInt(seq);
+        questionParams = new List<int> { number };
+        var list = new List<int> { number };
+        while (list.Count < 4)
+            list.Add(Redraw.Until(() => DigitShuffles.Rearranged(seq), r => !list.Contains(r), "Too few other orders of the digits."));
+        ListUtils.ShuffleList(list);
+        choices = new MirroredNumberChoices(list, list.IndexOf(number));
+    }
+
+    public override ViewContent Question() => ProblemUtils.TextQuestion("{0}", questionParams);
+
+    public override string? Title() => Localizer.localize("_NUMBER_MIRRORED");
+}
