@@ -5,10 +5,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using MathTrail.Platform.Audio;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Questions;
-using MathTrail.Questions.Geometry;
 using Raylib_cs;
 using SkiaSharp;
 

@@ -1,8 +1,6 @@
 namespace MathTrail.Desktop.Bench;
 
-using MathTrail.Boot;
 using MathTrail.Platform.Hosting;
-using MathTrail.Questions;
 using SkiaSharp;
 
 /// <summary>The bench round in a headless host of a given size, each frame updated and rendered as the window does.</summary>

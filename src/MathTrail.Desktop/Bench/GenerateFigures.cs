@@ -1,8 +1,8 @@
 namespace MathTrail.Desktop.Bench;
 
 using System.Diagnostics;
-using MathTrail.Boot;
 using MathTrail.Problems.Engine;
+using MathTrail.Screens.Game;
 
 /// <summary>`generate_p99_us`: one Generate of any problem id, over all ids of the catalogue.</summary>
 public sealed class GenerateFigures : IBenchFigure

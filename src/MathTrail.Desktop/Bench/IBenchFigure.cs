@@ -1,7 +1,5 @@
 namespace MathTrail.Desktop.Bench;
 
-using System.Globalization;
-
 /// <summary>Measures one or more figures of `mathtrail bench`.</summary>
 public interface IBenchFigure
 {

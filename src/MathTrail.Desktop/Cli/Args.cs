@@ -2,7 +2,6 @@ namespace MathTrail.Desktop.Cli;
 
 using System.Globalization;
 using MathTrail.Texts;
-using MathTrail.Ui;
 
 /// <summary>
 /// Reading options. Every value is checked where it is read, and a wrong one ends the run with one

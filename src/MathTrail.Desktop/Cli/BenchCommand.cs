@@ -1,11 +1,8 @@
 namespace MathTrail.Desktop.Cli;
 
 using System.Diagnostics;
-using MathTrail.Boot;
 using MathTrail.Desktop.Bench;
 using MathTrail.Platform.Hosting;
-using MathTrail.Questions;
-using SkiaSharp;
 
 /// <summary>Prints performance figures, one `name: value unit` per line.</summary>
 public sealed class BenchCommand : ICommand

@@ -1,7 +1,4 @@
 namespace MathTrail.Desktop.Cli;
-
-using MathTrail.Ui;
-
 /// <summary>The command line: the first command whose arguments match runs. One line per command.</summary>
 public static class Commands
 {

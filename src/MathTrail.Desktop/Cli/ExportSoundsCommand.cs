@@ -1,7 +1,4 @@
 namespace MathTrail.Desktop.Cli;
-
-using MathTrail.Platform.Audio;
-
 /// <summary>Writes every clip as a WAV file.</summary>
 public sealed class ExportSoundsCommand : ICommand
 {

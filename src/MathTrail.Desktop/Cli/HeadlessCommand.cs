@@ -1,9 +1,7 @@
 namespace MathTrail.Desktop.Cli;
 
-using MathTrail.Boot;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
-using MathTrail.Ui;
 
 /// <summary>Runs frames without a window and writes a screenshot.</summary>
 public sealed class HeadlessCommand : ICommand

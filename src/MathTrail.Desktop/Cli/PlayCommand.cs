@@ -1,8 +1,6 @@
 namespace MathTrail.Desktop.Cli;
 
 using System.Globalization;
-using MathTrail.Boot;
-using MathTrail.Questions.Interactive;
 using MathTrail.Screens.Game;
 
 /// <summary>

@@ -2,14 +2,11 @@ namespace MathTrail.Desktop.Cli;
 
 using System.Globalization;
 using System.Text;
-using MathTrail.Boot;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.Serialization;
 using MathTrail.Problems.Engine;
 using MathTrail.Questions;
-using MathTrail.Ui;
 
 /// <summary>
 /// `mathtrail sweep [--draws N] [--ids a,b,...]`: generates every built problem id many times and checks

@@ -1,7 +1,6 @@
 namespace MathTrail.Desktop.Cli;
 
 using System.Globalization;
-using MathTrail.Platform.Core;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 

@@ -1,6 +1,5 @@
 namespace MathTrail.Desktop.Cli;
 
-using MathTrail.Boot;
 using MathTrail.Platform.Audio;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;

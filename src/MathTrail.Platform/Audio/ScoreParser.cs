@@ -2,7 +2,6 @@ namespace MathTrail.Platform.Audio;
 
 using System.Globalization;
 using System.Text.RegularExpressions;
-using MathTrail.Platform.Graphics;
 
 /// <summary>
 /// Reads the plain-text scores under content/Sounds. One statement a line; '#' after a space starts a comment.

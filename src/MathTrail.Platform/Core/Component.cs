@@ -1,7 +1,6 @@
 namespace MathTrail.Platform.Core;
 
 using System.Collections;
-using System.Numerics;
 
 /// <summary>Behaviour attached to a view. Lifecycle: Awake (added), Start (first frame active), Update (every frame), OnDestroy.</summary>
 public abstract class Component

@@ -1,14 +1,11 @@
 namespace MathTrail.Platform.Core;
 
-using System.Collections;
-using MathTrail.Platform.Hosting;
-
 internal sealed class CoroutineRunner
 {
     private readonly List<Coroutine> _running = new();
-    private readonly GameHost _engine;
+    private readonly IEngineHost _engine;
 
-    public CoroutineRunner(GameHost engine) { _engine = engine; }
+    internal CoroutineRunner(IEngineHost engine) { _engine = engine; }
 
     public int Count => _running.Count;
 

@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.Core;
 
-using System.Numerics;
-
 public static class Easing
 {
     public static float Evaluate(Ease ease, float t)
@@ -16,11 +14,11 @@ public static class Easing
             case Ease.EaseInCubic: return t * t * t;
             case Ease.EaseOutCubic: { var u = 1 - t; return 1 - u * u * u; }
             case Ease.EaseOutBack:
-            {
-                const float s = 1.70158f;
-                var u = t - 1;
-                return 1 + (s + 1) * u * u * u + s * u * u;
-            }
+                {
+                    const float s = 1.70158f;
+                    var u = t - 1;
+                    return 1 + (s + 1) * u * u * u + s * u * u;
+                }
             case Ease.EaseOutBounce: return Bounce(t);
             default: return t;
         }

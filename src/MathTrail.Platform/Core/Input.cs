@@ -1,7 +1,6 @@
 namespace MathTrail.Platform.Core;
 
 using System.Numerics;
-using MathTrail.Platform.Graphics;
 
 /// <summary>Per-frame input state of the running host. Positions are canvas reference units, y up.</summary>
 public static class Input

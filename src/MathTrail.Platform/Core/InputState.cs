@@ -1,7 +1,6 @@
 namespace MathTrail.Platform.Core;
 
 using System.Numerics;
-using MathTrail.Platform.Graphics;
 
 internal sealed class InputState
 {

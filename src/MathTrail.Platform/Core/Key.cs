@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.Core;
 
-using System.Numerics;
-
 public enum Key
 {
     None, Escape, Enter, Backspace, Delete, Tab, Space, Left, Right, Up, Down, Home, End,

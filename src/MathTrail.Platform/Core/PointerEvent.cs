@@ -1,6 +1,5 @@
 namespace MathTrail.Platform.Core;
 
-using System.Collections;
 using System.Numerics;
 
 public sealed class PointerEvent

@@ -1,13 +1,11 @@
 namespace MathTrail.Platform.Core;
 
 using System.Numerics;
-using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Hosting;
 
 /// <summary>Tweens of a view's position, scale, alpha, rotation, or of a plain value, stepped by the host each frame.</summary>
 public static class Tween
 {
-    private static GameHost RequireEngine() => Engine.Current ?? throw new InvalidOperationException("Tweens need a running host.");
+    private static IEngineHost RequireEngine() => Engine.Current ?? throw new InvalidOperationException("Tweens need a running host.");
 
     public static TweenHandle Move(View view, Vector2 to, float duration, Ease ease = Ease.Linear, Action? onComplete = null)
     {
@@ -39,7 +37,7 @@ public static class Tween
     }
 
     /// <summary>A graphic's own alpha.</summary>
-    public static TweenHandle Alpha(Graphic graphic, float to, float duration, Ease ease = Ease.Linear, Action? onComplete = null)
+    public static TweenHandle Alpha(IFadable graphic, float to, float duration, Ease ease = Ease.Linear, Action? onComplete = null)
     {
         var from = graphic.Alpha;
         return Add(graphic.View, duration, ease, t => graphic.Alpha = from + (to - from) * t, onComplete);

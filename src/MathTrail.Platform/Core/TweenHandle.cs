@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.Core;
 
-using System.Numerics;
-
 /// <summary>A running tween; Kill stops it without its completion callback.</summary>
 public sealed class TweenHandle
 {

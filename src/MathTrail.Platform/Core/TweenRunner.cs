@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.Core;
 
-using System.Numerics;
-
 internal sealed class TweenRunner
 {
     private readonly List<TweenHandle> _tweens = new();

@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.Core;
 
-using System.Collections;
-
 /// <summary>Yield this to wait on the engine clock.</summary>
 public sealed class WaitForSeconds
 {

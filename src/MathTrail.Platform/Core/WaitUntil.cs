@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.Core;
 
-using System.Collections;
-
 /// <summary>Yield this to wait until the condition holds (checked once per frame).</summary>
 public sealed class WaitUntil
 {

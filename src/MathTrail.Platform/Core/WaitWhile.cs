@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.Core;
 
-using System.Collections;
-
 public sealed class WaitWhile
 {
     public WaitWhile(Func<bool> condition) { Condition = condition; }

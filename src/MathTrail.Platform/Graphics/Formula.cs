@@ -1,9 +1,7 @@
 namespace MathTrail.Platform.Graphics;
 
 using System.Numerics;
-using System.Text;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.UI;
 using SkiaSharp;
 
 /// <summary>

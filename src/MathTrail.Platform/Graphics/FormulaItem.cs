@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.Graphics;
 
-using System.Numerics;
-using System.Text;
 using SkiaSharp;
 
 /// <summary>One placed piece of a formula. X from the left, Baseline upwards from the common baseline.</summary>

@@ -1,7 +1,3 @@
 namespace MathTrail.Platform.Graphics;
 
-using System.Numerics;
-using System.Text;
-using SkiaSharp;
-
 public enum FormulaItemKind { Glyphs, Bar, Radical }

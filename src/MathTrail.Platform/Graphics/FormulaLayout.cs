@@ -1,8 +1,6 @@
 namespace MathTrail.Platform.Graphics;
 
-using System.Numerics;
 using System.Text;
-using MathTrail.Platform.UI;
 using SkiaSharp;
 
 public sealed class FormulaLayout
@@ -117,11 +115,11 @@ public sealed class FormulaLayout
                     return new SqrtNode { Body = ParseToken() ?? new RowNode() };
                 case "color":
                 case "textcolor":
-                {
-                    var colorName = ReadRawGroup();
-                    RichText.TryParseColor(colorName, out var col);
-                    return new ColorNode { Color = col, Body = ParseToken() ?? new RowNode() };
-                }
+                    {
+                        var colorName = ReadRawGroup();
+                        RichText.TryParseColor(colorName, out var col);
+                        return new ColorNode { Color = col, Body = ParseToken() ?? new RowNode() };
+                    }
                 case "text":
                 case "mathrm":
                 case "textrm":
@@ -163,11 +161,40 @@ public sealed class FormulaLayout
 
     private static readonly Dictionary<string, string> Symbols = new()
     {
-        ["times"] = "×", ["cdot"] = "·", ["div"] = "÷", ["pm"] = "±", ["mp"] = "∓", ["le"] = "≤", ["leq"] = "≤",
-        ["ge"] = "≥", ["geq"] = "≥", ["neq"] = "≠", ["ne"] = "≠", ["approx"] = "≈", ["lt"] = "<", ["gt"] = ">",
-        ["minus"] = "−", ["cdots"] = "⋯", ["ldots"] = "…", ["dots"] = "…", ["pi"] = "π", ["degree"] = "°", ["circ"] = "°",
-        ["infty"] = "∞", ["rightarrow"] = "→", ["to"] = "→", ["leftarrow"] = "←", ["lbrace"] = "{", ["rbrace"] = "}",
-        ["{"] = "{", ["}"] = "}", ["%"] = "%", ["square"] = "□", ["Box"] = "□", ["bullet"] = "•", ["star"] = "⋆",
+        ["times"] = "×",
+        ["cdot"] = "·",
+        ["div"] = "÷",
+        ["pm"] = "±",
+        ["mp"] = "∓",
+        ["le"] = "≤",
+        ["leq"] = "≤",
+        ["ge"] = "≥",
+        ["geq"] = "≥",
+        ["neq"] = "≠",
+        ["ne"] = "≠",
+        ["approx"] = "≈",
+        ["lt"] = "<",
+        ["gt"] = ">",
+        ["minus"] = "−",
+        ["cdots"] = "⋯",
+        ["ldots"] = "…",
+        ["dots"] = "…",
+        ["pi"] = "π",
+        ["degree"] = "°",
+        ["circ"] = "°",
+        ["infty"] = "∞",
+        ["rightarrow"] = "→",
+        ["to"] = "→",
+        ["leftarrow"] = "←",
+        ["lbrace"] = "{",
+        ["rbrace"] = "}",
+        ["{"] = "{",
+        ["}"] = "}",
+        ["%"] = "%",
+        ["square"] = "□",
+        ["Box"] = "□",
+        ["bullet"] = "•",
+        ["star"] = "⋆",
     };
 
     // ---------- boxes ----------
@@ -222,84 +249,84 @@ public sealed class FormulaLayout
             switch (node)
             {
                 case RowNode row:
-                {
-                    var h = new HBox();
-                    float x = 0;
-                    foreach (var n in row.Items)
                     {
-                        var b = Layout(n, size, color);
-                        h.Parts.Add((b, x, 0));
-                        x += b.Width;
-                        h.Ascent = MathF.Max(h.Ascent, b.Ascent);
-                        h.Descent = MathF.Max(h.Descent, b.Descent);
+                        var h = new HBox();
+                        float x = 0;
+                        foreach (var n in row.Items)
+                        {
+                            var b = Layout(n, size, color);
+                            h.Parts.Add((b, x, 0));
+                            x += b.Width;
+                            h.Ascent = MathF.Max(h.Ascent, b.Ascent);
+                            h.Descent = MathF.Max(h.Descent, b.Descent);
+                        }
+                        h.Width = x;
+                        if (row.Items.Count == 0) { h.Ascent = size * 0.72f; }
+                        return h;
                     }
-                    h.Width = x;
-                    if (row.Items.Count == 0) { h.Ascent = size * 0.72f; }
-                    return h;
-                }
                 case CharsNode ch: return Glyphs(ch.Text, size, color);
                 case SpaceNode sp: return new HBox { Width = sp.Em * size };
                 case ColorNode cn: return Layout(cn.Body, size, cn.Color);
                 case FracNode f:
-                {
-                    float partSize = size * 0.86f;
-                    var num = Layout(f.Num, partSize, color);
-                    var den = Layout(f.Den, partSize, color);
-                    float thick = MathF.Max(1.5f, size * 0.06f);
-                    float gap = size * 0.12f;
-                    float axis = size * 0.30f; // the bar sits at the height of a minus sign
-                    float pad = size * 0.12f;
-                    float w = MathF.Max(num.Width, den.Width) + 2 * pad;
-                    var h = new HBox { Width = w + size * 0.08f };
-                    float numUp = axis + thick / 2 + gap + num.Descent;
-                    float denUp = axis - thick / 2 - gap - den.Ascent;
-                    h.Parts.Add((num, size * 0.04f + (w - num.Width) / 2, numUp));
-                    h.Parts.Add((new RuleBox { Width = w, Thickness = thick, Color = color }, size * 0.04f, axis));
-                    h.Parts.Add((den, size * 0.04f + (w - den.Width) / 2, denUp));
-                    h.Ascent = numUp + num.Ascent;
-                    h.Descent = -(denUp - den.Descent);
-                    return h;
-                }
+                    {
+                        float partSize = size * 0.86f;
+                        var num = Layout(f.Num, partSize, color);
+                        var den = Layout(f.Den, partSize, color);
+                        float thick = MathF.Max(1.5f, size * 0.06f);
+                        float gap = size * 0.12f;
+                        float axis = size * 0.30f; // the bar sits at the height of a minus sign
+                        float pad = size * 0.12f;
+                        float w = MathF.Max(num.Width, den.Width) + 2 * pad;
+                        var h = new HBox { Width = w + size * 0.08f };
+                        float numUp = axis + thick / 2 + gap + num.Descent;
+                        float denUp = axis - thick / 2 - gap - den.Ascent;
+                        h.Parts.Add((num, size * 0.04f + (w - num.Width) / 2, numUp));
+                        h.Parts.Add((new RuleBox { Width = w, Thickness = thick, Color = color }, size * 0.04f, axis));
+                        h.Parts.Add((den, size * 0.04f + (w - den.Width) / 2, denUp));
+                        h.Ascent = numUp + num.Ascent;
+                        h.Descent = -(denUp - den.Descent);
+                        return h;
+                    }
                 case SqrtNode s:
-                {
-                    var body = Layout(s.Body, size, color);
-                    float thick = MathF.Max(1.5f, size * 0.06f);
-                    float gap = size * 0.1f;
-                    float sign = size * 0.55f;
-                    float asc = body.Ascent + gap + thick;
-                    float desc = body.Descent + size * 0.04f;
-                    var h = new HBox { Width = sign + body.Width + size * 0.1f, Ascent = asc, Descent = desc };
-                    h.Parts.Add((new RadicalBox { SignWidth = sign, BodyWidth = body.Width + size * 0.06f, Thickness = thick, Ascent = asc - thick / 2, Descent = desc, Color = color }, 0, 0));
-                    h.Parts.Add((body, sign + size * 0.03f, 0));
-                    return h;
-                }
+                    {
+                        var body = Layout(s.Body, size, color);
+                        float thick = MathF.Max(1.5f, size * 0.06f);
+                        float gap = size * 0.1f;
+                        float sign = size * 0.55f;
+                        float asc = body.Ascent + gap + thick;
+                        float desc = body.Descent + size * 0.04f;
+                        var h = new HBox { Width = sign + body.Width + size * 0.1f, Ascent = asc, Descent = desc };
+                        h.Parts.Add((new RadicalBox { SignWidth = sign, BodyWidth = body.Width + size * 0.06f, Thickness = thick, Ascent = asc - thick / 2, Descent = desc, Color = color }, 0, 0));
+                        h.Parts.Add((body, sign + size * 0.03f, 0));
+                        return h;
+                    }
                 case ScriptNode sc:
-                {
-                    var b = Layout(sc.Base, size, color);
-                    float scriptSize = size * 0.6f;
-                    var h = new HBox();
-                    h.Parts.Add((b, 0, 0));
-                    h.Ascent = b.Ascent; h.Descent = b.Descent;
-                    float w = 0;
-                    if (sc.Sup != null)
                     {
-                        var sup = Layout(sc.Sup, scriptSize, color);
-                        float up = MathF.Max(size * 0.42f, b.Ascent - sup.Ascent * 0.6f);
-                        h.Parts.Add((sup, b.Width + size * 0.03f, up));
-                        h.Ascent = MathF.Max(h.Ascent, up + sup.Ascent);
-                        w = MathF.Max(w, sup.Width);
+                        var b = Layout(sc.Base, size, color);
+                        float scriptSize = size * 0.6f;
+                        var h = new HBox();
+                        h.Parts.Add((b, 0, 0));
+                        h.Ascent = b.Ascent; h.Descent = b.Descent;
+                        float w = 0;
+                        if (sc.Sup != null)
+                        {
+                            var sup = Layout(sc.Sup, scriptSize, color);
+                            float up = MathF.Max(size * 0.42f, b.Ascent - sup.Ascent * 0.6f);
+                            h.Parts.Add((sup, b.Width + size * 0.03f, up));
+                            h.Ascent = MathF.Max(h.Ascent, up + sup.Ascent);
+                            w = MathF.Max(w, sup.Width);
+                        }
+                        if (sc.Sub != null)
+                        {
+                            var sub = Layout(sc.Sub, scriptSize, color);
+                            float down = size * 0.2f;
+                            h.Parts.Add((sub, b.Width + size * 0.03f, -down));
+                            h.Descent = MathF.Max(h.Descent, down + sub.Descent);
+                            w = MathF.Max(w, sub.Width);
+                        }
+                        h.Width = b.Width + size * 0.05f + w;
+                        return h;
                     }
-                    if (sc.Sub != null)
-                    {
-                        var sub = Layout(sc.Sub, scriptSize, color);
-                        float down = size * 0.2f;
-                        h.Parts.Add((sub, b.Width + size * 0.03f, -down));
-                        h.Descent = MathF.Max(h.Descent, down + sub.Descent);
-                        w = MathF.Max(w, sub.Width);
-                    }
-                    h.Width = b.Width + size * 0.05f + w;
-                    return h;
-                }
             }
             return new HBox();
         }

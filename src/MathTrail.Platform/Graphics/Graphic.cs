@@ -4,7 +4,7 @@ using MathTrail.Platform.Core;
 using SkiaSharp;
 
 /// <summary>A component that draws into its view's rectangle.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IFadable
 {
     private TweenHandle? _fade;
 

@@ -1,6 +1,5 @@
 namespace MathTrail.Platform.Graphics;
 
-using System.Numerics;
 using MathTrail.Platform.Core;
 using SkiaSharp;
 

@@ -1,6 +1,5 @@
 namespace MathTrail.Platform.Graphics;
 
-using System.Numerics;
 using SkiaSharp;
 
 /// <summary>What a graphic needs to draw itself: the canvas is set up so that the view's rectangle is (0,0,Width,Height), y down.</summary>

@@ -2,13 +2,11 @@ namespace MathTrail.Platform.Graphics;
 
 using System.Numerics;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Hosting;
-using MathTrail.Platform.Resources;
 using SkiaSharp;
 
 internal sealed class Renderer
 {
-    private readonly GameHost _host;
+    private readonly IEngineHost _host;
     private readonly RenderContext _ctx = new();
     private readonly StillLayer _layer = new();
     private Graphic? _skipFill;
@@ -21,7 +19,7 @@ internal sealed class Renderer
     private int _skipUntil, _layerUntil;
     private SKCanvas _target = null!;
 
-    public Renderer(GameHost host) { _host = host; }
+    internal Renderer(IEngineHost host) { _host = host; }
 
     /// <summary>Whether still bottom layers of the frame are kept as a raster between frames (on unless turned off to compare).</summary>
     public bool CachesStillLayers { get; set; } = true;

@@ -8,12 +8,24 @@ internal static class RichText
 {
     private static readonly Dictionary<string, SKColor> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["red"] = new SKColor(0xFF, 0x00, 0x00), ["green"] = new SKColor(0x00, 0x80, 0x00), ["blue"] = new SKColor(0x00, 0x00, 0xFF),
-        ["white"] = SKColors.White, ["black"] = SKColors.Black, ["yellow"] = new SKColor(0xFF, 0xEB, 0x04),
-        ["orange"] = new SKColor(0xFF, 0xA5, 0x00), ["grey"] = new SKColor(0x80, 0x80, 0x80), ["gray"] = new SKColor(0x80, 0x80, 0x80),
-        ["cyan"] = new SKColor(0x00, 0xFF, 0xFF), ["magenta"] = new SKColor(0xFF, 0x00, 0xFF), ["purple"] = new SKColor(0x80, 0x00, 0x80),
-        ["brown"] = new SKColor(0xA5, 0x2A, 0x2A), ["lime"] = new SKColor(0x00, 0xFF, 0x00), ["navy"] = new SKColor(0x00, 0x00, 0x80),
-        ["lightblue"] = new SKColor(0xAD, 0xD8, 0xE6), ["darkblue"] = new SKColor(0x00, 0x00, 0xA0), ["silver"] = new SKColor(0xC0, 0xC0, 0xC0),
+        ["red"] = new SKColor(0xFF, 0x00, 0x00),
+        ["green"] = new SKColor(0x00, 0x80, 0x00),
+        ["blue"] = new SKColor(0x00, 0x00, 0xFF),
+        ["white"] = SKColors.White,
+        ["black"] = SKColors.Black,
+        ["yellow"] = new SKColor(0xFF, 0xEB, 0x04),
+        ["orange"] = new SKColor(0xFF, 0xA5, 0x00),
+        ["grey"] = new SKColor(0x80, 0x80, 0x80),
+        ["gray"] = new SKColor(0x80, 0x80, 0x80),
+        ["cyan"] = new SKColor(0x00, 0xFF, 0xFF),
+        ["magenta"] = new SKColor(0xFF, 0x00, 0xFF),
+        ["purple"] = new SKColor(0x80, 0x00, 0x80),
+        ["brown"] = new SKColor(0xA5, 0x2A, 0x2A),
+        ["lime"] = new SKColor(0x00, 0xFF, 0x00),
+        ["navy"] = new SKColor(0x00, 0x00, 0x80),
+        ["lightblue"] = new SKColor(0xAD, 0xD8, 0xE6),
+        ["darkblue"] = new SKColor(0x00, 0x00, 0xA0),
+        ["silver"] = new SKColor(0xC0, 0xC0, 0xC0),
     };
 
     public static bool TryParseColor(string s, out SKColor c)

@@ -1,7 +1,6 @@
 namespace MathTrail.Platform.Graphics;
 
 using System.Collections.Concurrent;
-using MathTrail.Platform.Serialization;
 using SkiaSharp;
 
 /// <summary>

@@ -2,7 +2,6 @@ namespace MathTrail.Platform.Graphics;
 
 using System.Numerics;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.UI;
 using SkiaSharp;
 
 /// <summary>A text label: font key, size, colour, alignment, wrapping and rich-text tags.</summary>

@@ -1,9 +1,6 @@
 namespace MathTrail.Platform.Graphics;
 
-using System.Globalization;
 using System.Text;
-using MathTrail.Platform.Serialization;
-using MathTrail.Platform.UI;
 using SkiaSharp;
 
 internal static class TextLayoutEngine

@@ -1,9 +1,5 @@
 namespace MathTrail.Platform.Graphics;
 
-using System.Globalization;
-using System.Text;
-using SkiaSharp;
-
 internal sealed class TextLayoutResult
 {
     public readonly List<TextLine> Lines = new();

@@ -1,9 +1,5 @@
 namespace MathTrail.Platform.Graphics;
 
-using System.Globalization;
-using System.Text;
-using SkiaSharp;
-
 internal sealed class TextLine
 {
     public readonly List<TextRun> Runs = new();

@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.Graphics;
 
-using System.Globalization;
-using System.Text;
 using SkiaSharp;
 
 /// <summary>A run of glyphs in one face and style, placed on a line.</summary>

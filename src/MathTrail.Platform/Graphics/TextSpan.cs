@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.Graphics;
 
-using System.Globalization;
-using System.Text;
 using SkiaSharp;
 
 /// <summary>A styled stretch of text after rich-text parsing.</summary>

@@ -1,6 +1,4 @@
 namespace MathTrail.Platform.Graphics;
 
-using SkiaSharp;
-
 /// <summary>What one drawing unit (a view's own graphics) looked like, and how many clips were open around it.</summary>
 internal readonly record struct UnitState(int Hash, int OpenClips);

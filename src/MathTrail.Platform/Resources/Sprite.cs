@@ -1,8 +1,6 @@
 namespace MathTrail.Platform.Resources;
 
 using System.Numerics;
-using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using SkiaSharp;
 
 /// <summary>A picture loaded by key: an SVG drawing (rasterised per drawn size) or a bitmap.</summary>

@@ -1,8 +1,5 @@
 namespace MathTrail.Platform.Resources;
 
-using System.Numerics;
-using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using SkiaSharp;
 
 /// <summary>SVG sprites rasterised once per drawn pixel size (sizes in 4 % steps), least recently used dropped first.</summary>

@@ -1,10 +1,5 @@
 namespace MathTrail.Platform.Serialization;
 
-using System.Collections;
-using System.Diagnostics.CodeAnalysis;
-using System.Linq.Expressions;
-using System.Reflection;
-
 internal sealed class NrbfClass(string name, Type type, Func<object> create)
 {
     public readonly string Name = name;

@@ -1,10 +1,5 @@
 namespace MathTrail.Platform.Serialization;
 
-using System.Collections;
-using System.Diagnostics.CodeAnalysis;
-using System.Linq.Expressions;
-using System.Reflection;
-
 /// <summary>One stored field: its name in the file, declared type, shape (once worked out) and access.</summary>
 internal sealed record NrbfField(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set)
 {

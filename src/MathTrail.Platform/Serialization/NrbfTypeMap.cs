@@ -4,7 +4,6 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
-using MathTrail.Platform.Core;
 
 /// <summary>
 /// The allow-list shared by <see cref="NrbfWriter"/> and <see cref="NrbfReader"/>: record class
@@ -165,14 +164,26 @@ public sealed class NrbfTypeMap
 
     internal static readonly Dictionary<Type, byte> PrimitiveCodes = new()
     {
-        [typeof(bool)] = 1, [typeof(byte)] = 2, [typeof(double)] = 6, [typeof(short)] = 7,
-        [typeof(int)] = 8, [typeof(long)] = 9, [typeof(float)] = 11, [typeof(DateTime)] = 13,
+        [typeof(bool)] = 1,
+        [typeof(byte)] = 2,
+        [typeof(double)] = 6,
+        [typeof(short)] = 7,
+        [typeof(int)] = 8,
+        [typeof(long)] = 9,
+        [typeof(float)] = 11,
+        [typeof(DateTime)] = 13,
     };
 
     internal static string PrimitiveName(byte code) => code switch
     {
-        1 => "System.Boolean", 2 => "System.Byte", 6 => "System.Double", 7 => "System.Int16",
-        8 => "System.Int32", 9 => "System.Int64", 11 => "System.Single", 13 => "System.DateTime",
+        1 => "System.Boolean",
+        2 => "System.Byte",
+        6 => "System.Double",
+        7 => "System.Int16",
+        8 => "System.Int32",
+        9 => "System.Int64",
+        11 => "System.Single",
+        13 => "System.DateTime",
         _ => throw new ArgumentOutOfRangeException(nameof(code)),
     };
 

@@ -4,7 +4,6 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
-using MathTrail.Platform.Core;
 
 /// <summary>
 /// Writes an object graph as an MS-NRBF stream. The records are those a .NET binary formatter
@@ -319,7 +318,8 @@ public sealed class NrbfWriter(NrbfTypeMap map)
             {
                 Name(e.ItemsArrayName);
                 w.Write(libraries[e.Type.Assembly]);
-            }),
+            }
+            ),
             _ => (3, () => Name(e.ItemsArrayName)),
         };
 

@@ -1,10 +1,6 @@
 namespace MathTrail.Platform.Serialization;
 
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
-using System.Linq.Expressions;
-using System.Reflection;
-using MathTrail.Platform.Core;
 
 /// <summary>What the stream holds for one declared type, and the names the format uses for it.</summary>
 internal sealed class Shape(Type type)

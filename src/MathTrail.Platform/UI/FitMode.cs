@@ -1,5 +1,3 @@
 namespace MathTrail.Platform.UI;
 
-using System.Numerics;
-
 public enum FitMode { Unconstrained, MinSize, PreferredSize }

@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.UI;
 
-using System.Numerics;
-
 public sealed class HorizontalLayoutGroup : LinearLayoutGroup
 {
     protected override bool Vertical => false;

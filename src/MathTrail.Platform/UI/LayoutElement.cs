@@ -1,6 +1,5 @@
 namespace MathTrail.Platform.UI;
 
-using System.Numerics;
 using MathTrail.Platform.Core;
 
 /// <summary>Overrides what layout groups and fitters take as this view's size.</summary>

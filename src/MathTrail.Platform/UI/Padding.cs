@@ -1,7 +1,5 @@
 namespace MathTrail.Platform.UI;
 
-using System.Numerics;
-
 public struct Padding
 {
     public float Left, Right, Top, Bottom;

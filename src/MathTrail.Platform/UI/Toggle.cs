@@ -1,7 +1,6 @@
 namespace MathTrail.Platform.UI;
 
 using MathTrail.Platform.Core;
-using SkiaSharp;
 
 /// <summary>An on/off switch; a tap flips it. Shows Checkmark while on.</summary>
 public sealed class Toggle : Component

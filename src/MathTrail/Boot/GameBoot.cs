@@ -2,7 +2,6 @@ namespace MathTrail.Boot;
 
 using MathTrail.Characters;
 using MathTrail.Medals;
-using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Screens;
 using MathTrail.Screens.About;
@@ -11,6 +10,7 @@ using MathTrail.Screens.Gallery;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
+using MathTrail.Screens.Menus;
 using MathTrail.Screens.Options;
 using MathTrail.Screens.Players;
 using MathTrail.Screens.Result;

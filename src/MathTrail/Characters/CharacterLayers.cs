@@ -2,7 +2,6 @@ namespace MathTrail.Characters;
 
 using MathTrail.Data;
 using MathTrail.Ui;
-using SkiaSharp;
 
 /// <summary>
 /// Which sprites draw a character at a level: the background key and the parts from bottom to top,

@@ -3,7 +3,6 @@ namespace MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Ui;
 using SkiaSharp;
 

@@ -3,14 +3,10 @@ namespace MathTrail.Characters;
 using System.Globalization;
 using System.Numerics;
 using MathTrail.Data.Run;
+using MathTrail.Medals;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
-using MathTrail.Questions;
-using MathTrail.Screens.Game;
-using MathTrail.Screens.Players;
-using MathTrail.Screens.Result;
 using MathTrail.Ui;
 using SkiaSharp;
 
@@ -232,7 +228,7 @@ public static class PlayerTemplates
         s.totalScoreData.View.AddComponent<AnimatedScore>();
         s.totalStarsLabel = RowLabel(root, "TotalStarsLabel", row, valueX);
         s.totalStarsData = RowValue(root, "TotalStarsData", row, valueX, w - 66);
-        Ui.PlacedPicture(root, "StarSymbol", GameTemplates.STAR_FULL, w - 56, row + (row - 56) / 2, 56, 56);
+        Ui.PlacedPicture(root, "StarSymbol", SharedPictures.STAR_FULL, w - 56, row + (row - 56) / 2, 56, 56);
         s.totalMedalsLabel = RowLabel(root, "TotalMedalsLabel", 2 * row, valueX);
 
         // Symbols and counts in a row from the right, so that the hidden ones leave no gap.
@@ -243,7 +239,7 @@ public static class PlayerTemplates
         for (int level = 0; level < 3; level++)
         {
             string n = (level + 1).ToString(CultureInfo.InvariantCulture);
-            var symbol = Ui.PlacedPicture(medals, "MedalSymbol" + n, ResultTemplates.MedalSprites[level], 0, 0, 56, 62);
+            var symbol = Ui.PlacedPicture(medals, "MedalSymbol" + n, MedalTemplates.MedalSprites[level], 0, 0, 56, 62);
             s.medalSymbols[level] = symbol;
             var count = Ui.Label(medals, "MedalsData" + n, 0, 0, 96, line, GameDefs.FONT_3, 52, Ink);
             count.Alignment = TextAlign.Left;

@@ -1,8 +1,4 @@
 namespace MathTrail.Data;
-
-using MathTrail.Questions.Interactive;
-using SkiaSharp;
-
 /// <summary>Declared for completeness; nothing creates or reads it.</summary>
 public class CharacterLevelData
 {

@@ -3,9 +3,7 @@ namespace MathTrail.Data;
 using System.Globalization;
 using System.Xml;
 using MathTrail.Data.Run;
-using MathTrail.Platform.Resources;
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 using SkiaSharp;
 
 /// <summary>
@@ -158,5 +156,10 @@ public static class DataManager
 
     private static int ParseInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-    private static SKColor ParseColor(string text) => GraphicsUtils.HexToColor(MathUtils.ParseHexString(text));
+    // An opaque colour from the file's hexadecimal RRGGBB; anything else reads as black.
+    private static SKColor ParseColor(string text)
+    {
+        var hex = MathUtils.ParseHexString(text);
+        return new SKColor((byte)((hex >> 16) & 0xFF), (byte)((hex >> 8) & 0xFF), (byte)(hex & 0xFF));
+    }
 }

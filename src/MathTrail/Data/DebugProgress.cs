@@ -103,8 +103,12 @@ public static class DebugProgress
 
     static StagePersistable Stage(int stars, int score, int completions) => new()
     {
-        stars = stars, bestStars = stars, prevBestStars = stars,
-        score = score, bestScore = score, prevBestScore = score,
+        stars = stars,
+        bestStars = stars,
+        prevBestStars = stars,
+        score = score,
+        bestScore = score,
+        prevBestScore = score,
         completedTimes = completions,
     };
 

@@ -3,7 +3,6 @@ namespace MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Serialization;
-using MathTrail.Ui;
 
 /// <summary>
 /// The root of all progress on the device: the players by id and the current one. One graph per

@@ -1,7 +1,5 @@
 namespace MathTrail.Data;
 
-using SkiaSharp;
-
 /// <summary>Declared for completeness; nothing creates or reads it.</summary>
 public class PurchaseItemData
 {

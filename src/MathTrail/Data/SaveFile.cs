@@ -5,7 +5,6 @@ using System.Globalization;
 using System.Text;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Serialization;
-using MathTrail.Ui;
 
 /// <summary>
 /// The save file in one folder: "save.dat", its backup "save.dat.bak", the checks of both in
@@ -169,7 +168,9 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
                 }
                 return (data!, new SaveLoadReport
                 {
-                    Outcome = SaveLoadOutcome.RestoredFromBackup, BrokenFilePath = broken, DroppedProblems = dropped,
+                    Outcome = SaveLoadOutcome.RestoredFromBackup,
+                    BrokenFilePath = broken,
+                    DroppedProblems = dropped,
                     Error = error,
                 });
             }
@@ -180,7 +181,9 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         }
         return (new GameData(), new SaveLoadReport
         {
-            Outcome = SaveLoadOutcome.StartedNew, BrokenFilePath = broken, Error = error,
+            Outcome = SaveLoadOutcome.StartedNew,
+            BrokenFilePath = broken,
+            Error = error,
         });
     }
 

@@ -1,8 +1,4 @@
 namespace MathTrail.Data;
 
-using System.Buffers;
-using System.Globalization;
-using System.Text;
-
 /// <summary>The points of a write, in order; a test stops a write at one of them as a kill would.</summary>
 public enum SaveStep { TempHalfWritten, TempWritten, SumWritten, BackupWritten, Replaced }

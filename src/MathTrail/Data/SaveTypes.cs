@@ -4,10 +4,8 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.RegularExpressions;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Serialization;
-using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 
 /// <summary>
 /// The classes the save file may hold: the five record classes, every problem class of the problem

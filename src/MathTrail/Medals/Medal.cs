@@ -4,7 +4,6 @@ using System.Globalization;
 using MathTrail.Data;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using SkiaSharp;
 
 /// <summary>A medal picture: the disc of its level with the world's (or the whole game's) symbol on it.</summary>

@@ -3,14 +3,21 @@ namespace MathTrail.Medals;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Ui;
 
 /// <summary>The medal picture and the announced medal on its rosette.</summary>
 public static class MedalTemplates
 {
+    /// <summary>The stage medal pictures by medal level (bronze, silver, gold).</summary>
+    internal static readonly string[] MedalSprites =
+    {
+        "Img/Misc/Medal/medal_score_bronze", "Img/Misc/Medal/medal_score_silver", "Img/Misc/Medal/medal_score_gold",
+    };
+
     public const string MEDAL = "Prefabs/Medals/Medal";
+    /// <summary>The dialog that explains the stage medals (the result screen builds it).</summary>
+    public const string MEDALS_DESCRIPTION = "Prefabs/Message/MedalsDescription";
     public const string MEDAL_WITH_RIBBON = "Prefabs/Medals/MedalWithRibbon";
 
     public static void Register()

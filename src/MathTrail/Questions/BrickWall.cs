@@ -3,7 +3,6 @@ namespace MathTrail.Questions;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.Engine;

@@ -4,7 +4,6 @@ using System.Collections;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Ui;
 
 /// <summary>
@@ -13,6 +12,10 @@ using MathTrail.Ui;
 /// </summary>
 public class ChoiceButton : Component
 {
+    /// <summary>The template of one button and of the row that holds them (the game screen builds both).</summary>
+    public const string TEMPLATE = "Prefabs/GameView/ChoiceButton";
+    public const string ROW_TEMPLATE = "Prefabs/GameView/ChoiceButtonRow";
+
     public const string IMG_NORMAL = "Img/Game view/answer_button";
     public const string IMG_CORRECT = "Img/Game view/answer_button_correct";
     public const string IMG_INCORRECT = "Img/Game view/answer_button_incorrect";

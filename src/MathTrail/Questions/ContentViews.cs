@@ -3,7 +3,6 @@ namespace MathTrail.Questions;
 using MathTrail.Platform.Core;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 
 /// <summary>Builds the views of what problems show: the template of each content, filled by its <see cref="ContentView"/>.</summary>
 public static class ContentViews
@@ -11,13 +10,9 @@ public static class ContentViews
     /// <summary>A new view of the content; a missing template is a build fault, not a content gap.</summary>
     public static View Create(ViewContent content)
     {
+        // The marked templates register themselves as the game's code loads (see MarkedTemplates), so a
+        // tool or test that draws a problem before the game has booted finds them too.
         var view = Templates.Instantiate(content.TemplateKey);
-        if (view == null)
-        {
-            // A tool or test that draws a problem before the game has booted.
-            MarkedTemplates.Register();
-            view = Templates.Instantiate(content.TemplateKey);
-        }
         if (view == null)
             throw new InvalidOperationException("No view template \"" + content.TemplateKey + "\".");
         var shows = view.GetComponent<ContentView>() ?? view.GetComponentInChildren<ContentView>(true)

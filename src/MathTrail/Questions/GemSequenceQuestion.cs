@@ -3,7 +3,6 @@ namespace MathTrail.Questions;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 using MathTrail.Questions.Objects;

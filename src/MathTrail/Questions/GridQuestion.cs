@@ -6,7 +6,6 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
 using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Interactive;
 using MathTrail.Questions.Objects;
 using MathTrail.Ui;
 

@@ -5,7 +5,6 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Problems.ChoiceSets;
-using MathTrail.Questions.Interactive;
 using MathTrail.Ui;
 using SkiaSharp;
 

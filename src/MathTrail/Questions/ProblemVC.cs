@@ -6,7 +6,6 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
 using MathTrail.Problems.Engine;
-using MathTrail.Screens.Game;
 using MathTrail.Ui;
 
 /// <summary>
@@ -15,6 +14,9 @@ using MathTrail.Ui;
 /// </summary>
 public class ProblemVC : Component
 {
+    /// <summary>Broadcast with whether the answer was right, once a choice is taken.</summary>
+    public const string QUESTION_ANSWERED_EVENT = "QuestionAnswered";
+
     public enum QuestionFading { NONE = 0, ALL = 1 }
     public enum ChoicesFading { NONE = 0, CONTENT = 1, ALL = 2 }
 
@@ -24,8 +26,8 @@ public class ProblemVC : Component
     public View? choicesContainer;
     public View? titleContainer;
     public Text? title;
-    public string choiceButtonRowTemplate = GameTemplates.CHOICE_BUTTON_ROW;
-    public string choiceButtonTemplate = GameTemplates.CHOICE_BUTTON;
+    public string choiceButtonRowTemplate = ChoiceButton.ROW_TEMPLATE;
+    public string choiceButtonTemplate = ChoiceButton.TEMPLATE;
     public List<View> choiceButtons = new();
     public string? correctSymbolTemplate;
     public string? errorSymbolTemplate;
@@ -181,7 +183,7 @@ public class ProblemVC : Component
     {
         DisableButton(button);
         button.GetComponent<ChoiceButton>()?.DisplayAnswer(isCorrect, true);
-        Events.Broadcast(GameViewControllerBase.QUESTION_ANSWERED_EVENT, isCorrect);
+        Events.Broadcast(ProblemVC.QUESTION_ANSWERED_EVENT, isCorrect);
     }
 
     public void DisableButton(View button) => button.GetComponent<ChoiceButton>()?.Disable();

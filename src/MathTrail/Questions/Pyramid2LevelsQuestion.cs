@@ -7,7 +7,6 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Interactive;
 using MathTrail.Texts;
 using MathTrail.Ui;
 using SkiaSharp;

@@ -6,7 +6,6 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
-using MathTrail.Questions.Interactive;
 using MathTrail.Ui;
 
 /// <summary>

@@ -3,7 +3,6 @@ namespace MathTrail.Questions;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Interactive;
 using MathTrail.Ui;
 
 /// <summary>Objects scattered over the question area at given points (fractions of its width and height).</summary>

@@ -20,8 +20,8 @@ public class SoundManager : Component
     // Part of the run's state: the game has one, parallel tests each their own.
     private static SoundManager? _instance
     {
-        get => GameState.Current.soundManager;
-        set => GameState.Current.soundManager = value;
+        get => GameState.Current.Own<SoundManager>();
+        set => GameState.Current.SetOwn(value);
     }
 
     public static SoundManager? instance => _instance;

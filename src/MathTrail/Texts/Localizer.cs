@@ -1,8 +1,6 @@
 namespace MathTrail.Texts;
 
 using System.Globalization;
-using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
 
 /// <summary>
 /// Texts by key in the current language, and numbers in that language's format.
@@ -38,19 +36,29 @@ public static class Localizer
 
     // A run may bring its own files and preferences (tests), so that it neither sees nor
     // disturbs the tables that other runs at the same time use.
-    private static LocalizerSources S => GameState.Current.localizerSources ?? Global;
+    private static LocalizerSources S => RunSources ?? Global;
+
+    // The game has one thread and so one run; parallel tests each start their own on their thread.
+    [ThreadStatic] private static LocalizerSources? t_runSources;
+
+    /// <summary>The texts of the run on this thread, when it brought its own (tests); none means the game's own.</summary>
+    internal static LocalizerSources? RunSources
+    {
+        get => t_runSources;
+        set => t_runSources = value;
+    }
 
     /// <summary>Sources for a run of its own (tests): texts by key, the stored and the device language.</summary>
     internal static LocalizerSources Sources(Func<string, string?> loadText,
         Func<string?> storedLanguage, Func<string?> deviceLanguage, Action<string>? log = null,
         Action<string>? storeLanguage = null) => new()
-    {
-        LoadText = loadText,
-        StoredLanguage = storedLanguage,
-        DeviceLanguage = deviceLanguage,
-        Log = log ?? (_ => { }),
-        StoreLanguage = storeLanguage ?? (_ => { }),
-    };
+        {
+            LoadText = loadText,
+            StoredLanguage = storedLanguage,
+            DeviceLanguage = deviceLanguage,
+            Log = log ?? (_ => { }),
+            StoreLanguage = storeLanguage ?? (_ => { }),
+        };
 
     /// <summary>The language name ("English", "ChineseSimplified", ...) of a culture name; outside the
     /// supported list for other languages.</summary>

@@ -1,6 +1,5 @@
 namespace MathTrail.Ui;
 
-using MathTrail.Platform.Core;
 using SkiaSharp;
 
 public static partial class GraphicsUtils

@@ -1,12 +1,10 @@
 namespace MathTrail.Ui;
 
-using System.Numerics;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using SkiaSharp;
 

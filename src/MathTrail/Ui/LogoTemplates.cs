@@ -4,8 +4,6 @@ using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
-using MathTrail.Screens.Game;
 using SkiaSharp;
 
 /// <summary>
@@ -79,7 +77,7 @@ public static class LogoTemplates
             step.BorderColor = Palette.Ink;
         }
         var star = Ui.Place(root.AddChild(new View("Star")), 1204, 340, 120, 120).AddComponent<Image>();
-        star.Sprite = GameTemplates.STAR_FULL;
+        star.Sprite = SharedPictures.STAR_FULL;
         star.PreserveAspect = true;
         return root;
     }

@@ -3,7 +3,6 @@ namespace MathTrail.Ui;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
-using MathTrail.Questions.Interactive;
 
 /// <summary>
 /// A modal dialog: a dimming backdrop and a panel holding, top to bottom, an optional embedded

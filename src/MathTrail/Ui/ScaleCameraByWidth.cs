@@ -2,7 +2,6 @@ namespace MathTrail.Ui;
 
 using System.Numerics;
 using MathTrail.Platform.Core;
-using MathTrail.Screens.Maps;
 
 /// <summary>
 /// How much taller than the 3:4 reference a display is. The canvas already grows with a narrower

@@ -1,7 +1,6 @@
 namespace MathTrail.Ui;
 
 using System.Numerics;
-using MathTrail.Questions.Interactive;
 
 /// <summary>
 /// Places boxes inside an area near wished-for points so that no two touch and none sticks out:

@@ -2,7 +2,6 @@ namespace MathTrail.Ui;
 
 using System.Numerics;
 using MathTrail.Platform.Core;
-using MathTrail.Screens.Maps;
 
 /// <summary>Places a screen's top list, bottom list and teeter for the display's shape.</summary>
 public class ScreenManager : Component

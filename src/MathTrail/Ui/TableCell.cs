@@ -2,7 +2,6 @@ namespace MathTrail.Ui;
 
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 
 public class TableCell : Component
 {

@@ -1,8 +1,4 @@
 namespace MathTrail.Ui;
-
-using MathTrail.Platform.Core;
-using MathTrail.Problems.ChoiceSets;
-
 /// <summary>
 /// Marks a static builder of a view template: <c>[Template(CoinsChoices.COIN)] static View Build()</c>.
 /// Whole numbers given after the key are passed to the builder, so one builder can serve a family

@@ -4,9 +4,7 @@ using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
-using MathTrail.Questions;
 using SkiaSharp;
 
 /// <summary>

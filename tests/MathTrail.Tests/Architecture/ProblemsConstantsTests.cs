@@ -3,7 +3,6 @@ namespace MathTrail.Tests.Architecture;
 using System.Text.RegularExpressions;
 using MathTrail.Platform.Core;
 using MathTrail.Texts;
-using MathTrail.Ui;
 
 /// <summary>
 /// Constants are copied into the code that uses them, so the compiled check cannot see them: the

@@ -1,12 +1,9 @@
 namespace MathTrail.Tests.Boot;
 
-using MathTrail.Boot;
 using MathTrail.Data;
 using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
 using MathTrail.Problems.Engine;
 using MathTrail.Screens.Game;
-using MathTrail.Tests.Screens.Game;
 
 public class GameDevEntryTests
 {

@@ -3,8 +3,6 @@ namespace MathTrail.Tests.Characters;
 using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
-using MathTrail.Platform.Resources;
 using MathTrail.Screens.Players;
 using MathTrail.Tests.Ui;
 using MathTrail.Ui;

@@ -3,10 +3,8 @@ namespace MathTrail.Tests.Characters;
 using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform.UI;
 using MathTrail.Tests.Ui;
 using MathTrail.Texts;
 using MathTrail.Ui;
@@ -77,8 +75,14 @@ public class PlayerInfoTests
 
     static StagePersistable Done(int stars, int score, int bronze = 0, int silver = 0, int gold = 0) => new()
     {
-        stars = stars, bestStars = stars, score = score, bestScore = score, completedTimes = 1,
-        stageBronzeMedalAchievedTimes = bronze, stageSilverMedalAchievedTimes = silver, stageGoldMedalAchievedTimes = gold,
+        stars = stars,
+        bestStars = stars,
+        score = score,
+        bestScore = score,
+        completedTimes = 1,
+        stageBronzeMedalAchievedTimes = bronze,
+        stageSilverMedalAchievedTimes = silver,
+        stageGoldMedalAchievedTimes = gold,
     };
 
     [Fact]

@@ -4,7 +4,6 @@ using System.Text.RegularExpressions;
 using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Platform.Resources;
-using MathTrail.Tests.Platform;
 
 // The drawn characters are stacked from sheet sprites by name; a missing or misplaced part shows as a hole or a shifted face.
 public partial class CharacterArtTests

@@ -3,7 +3,6 @@ namespace MathTrail.Tests.Content;
 using System.Globalization;
 using MathTrail.Data;
 using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
 using MathTrail.Texts;
 
 // The content is what the children play; a wrong id, a missing text or a mix that draws from the

@@ -3,7 +3,6 @@ namespace MathTrail.Tests.Content;
 using System.Text.RegularExpressions;
 using System.Xml;
 using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
 using MathTrail.Texts;
 using Xunit.Abstractions;
 

@@ -2,11 +2,8 @@ namespace MathTrail.Tests.Content;
 
 using System.Globalization;
 using System.Text.RegularExpressions;
-using System.Xml.Linq;
 using System.Xml;
-using MathTrail.Medals;
-using MathTrail.Platform.Resources;
-using MathTrail.Questions.Interactive;
+using System.Xml.Linq;
 using SkiaSharp;
 
 // Every picture of the game is a hand-made SVG under content/Img; a broken one would show as a hole on screen.

@@ -3,7 +3,6 @@ namespace MathTrail.Tests.Content;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
 using MathTrail.Texts;
 
 // Every language file must answer every key the English file answers, with the same holes for the

@@ -4,7 +4,6 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using MathTrail.Data;
-using MathTrail.Platform.Core;
 
 /// <summary>
 /// Every stored value of an object graph as "path = value" lines, found by reflection (tests only),

@@ -2,9 +2,7 @@ namespace MathTrail.Tests.Data;
 
 using System.IO.Compression;
 using MathTrail.Data;
-using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Serialization;
-using MathTrail.Tests.Architecture;
 
 /// <summary>
 /// A save file of 12 players written by the game before its save map was written out by hand,

@@ -3,7 +3,6 @@ namespace MathTrail.Tests.Data;
 using System.Reflection;
 using MathTrail.Data;
 using MathTrail.Problems.Engine;
-using MathTrail.Tests.Platform;
 
 public class SaveFieldsTests
 {

@@ -7,7 +7,6 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Serialization;
 using MathTrail.Problems.Engine;
 using MathTrail.Tests.Platform;
-using MathTrail.Ui;
 
 /// <summary>Not allow-listed anywhere but in <see cref="SaveFileTests"/>: a generator this build lacks.</summary>
 public sealed class Problem_903 : Problem

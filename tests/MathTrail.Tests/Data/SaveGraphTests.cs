@@ -242,25 +242,25 @@ namespace MathTrail.Tests.Data
                     b[rnd.Next(b.Length)] = new byte[] { 0, 1, 0x7F, 0x80, 0xFF, 9, 10, 14 }[rnd.Next(8)];
                     return b;
                 case 2: // a 32-bit value (a length, an id, a count) set to an extreme
-                {
-                    var at = rnd.Next(b.Length - 4);
-                    BitConverter.TryWriteBytes(b.AsSpan(at), new[] { int.MaxValue, int.MinValue, -1, 0, 1 << 24, 3 }[rnd.Next(6)]);
-                    return b;
-                }
+                    {
+                        var at = rnd.Next(b.Length - 4);
+                        BitConverter.TryWriteBytes(b.AsSpan(at), new[] { int.MaxValue, int.MinValue, -1, 0, 1 << 24, 3 }[rnd.Next(6)]);
+                        return b;
+                    }
                 case 3: // truncated
                     return b[..rnd.Next(b.Length)];
                 case 4: // a piece cut out
-                {
-                    var at = rnd.Next(b.Length);
-                    var len = rnd.Next(1, Math.Min(64, b.Length - at) + 1);
-                    return [.. b[..at], .. b[(at + len)..]];
-                }
+                    {
+                        var at = rnd.Next(b.Length);
+                        var len = rnd.Next(1, Math.Min(64, b.Length - at) + 1);
+                        return [.. b[..at], .. b[(at + len)..]];
+                    }
                 default: // a piece repeated
-                {
-                    var at = rnd.Next(b.Length);
-                    var len = rnd.Next(1, Math.Min(64, b.Length - at) + 1);
-                    return [.. b[..(at + len)], .. b[at..]];
-                }
+                    {
+                        var at = rnd.Next(b.Length);
+                        var len = rnd.Next(1, Math.Min(64, b.Length - at) + 1);
+                        return [.. b[..(at + len)], .. b[at..]];
+                    }
             }
         }
     }

@@ -3,9 +3,7 @@ namespace MathTrail.Tests.Desktop;
 using System.Diagnostics;
 using MathTrail.Boot;
 using MathTrail.Data.Run;
-using MathTrail.Desktop;
 using MathTrail.Platform.Hosting;
-using MathTrail.Screens.Players;
 using MathTrail.Texts;
 using SkiaSharp;
 

@@ -7,7 +7,7 @@ using MathTrail.Data.Run;
 using MathTrail.Desktop.Bench;
 using MathTrail.Desktop.Cli;
 using MathTrail.Platform.Core;
-using MathTrail.Ui;
+using MathTrail.Screens.Game;
 using SkiaSharp;
 
 public class CommandLineTests

@@ -2,9 +2,9 @@ namespace MathTrail.Tests.Platform;
 
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using MathTrail.Boot;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
-using MathTrail.Ui;
 
 public class ComponentHandlesTests
 {

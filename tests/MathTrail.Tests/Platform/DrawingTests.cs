@@ -5,8 +5,6 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.Resources;
-using MathTrail.Platform.UI;
-using MathTrail.Questions;
 using SkiaSharp;
 
 public class DrawingTests

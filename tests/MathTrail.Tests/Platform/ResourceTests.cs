@@ -4,8 +4,6 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.Resources;
-using MathTrail.Questions;
-using MathTrail.Ui;
 using SkiaSharp;
 
 public sealed class TempFolder : IDisposable

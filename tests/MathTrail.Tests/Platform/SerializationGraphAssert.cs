@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Platform;
 
 using System.Collections;
 using System.Reflection;
-using MathTrail.Platform.Core;
 
 /// <summary>Compares two graphs field by field, by field name, so that a graph can be compared
 /// with its copy in other (equivalent) classes; the message names the path of the first difference.</summary>

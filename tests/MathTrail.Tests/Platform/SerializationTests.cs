@@ -3,10 +3,8 @@
 namespace MathTrail.Tests.Platform;
 
 using System.Runtime.Serialization.Formatters.Binary;
-using System.Runtime.Serialization;
 using System.Text;
 using MathTrail.Platform.Serialization;
-using MathTrail.Ui;
 
 public enum Tint { Red, Green, Blue }
 

@@ -4,8 +4,6 @@ using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Questions;
-using MathTrail.Questions.Interactive;
 using SkiaSharp;
 
 /// <summary>The still bottom of a frame kept as a raster must never show anything but what drawing it anew shows.</summary>

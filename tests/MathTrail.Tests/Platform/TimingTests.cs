@@ -5,7 +5,6 @@ using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Questions.Interactive;
 
 public class TimingTests
 {

@@ -7,7 +7,6 @@ using MathTrail.Problems.Engine;
 using MathTrail.Questions;
 using MathTrail.Tests.Questions;
 using MathTrail.Texts;
-using MathTrail.Ui;
 
 public class ChoicesTests
 {

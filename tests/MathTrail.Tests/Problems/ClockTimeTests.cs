@@ -3,7 +3,6 @@ namespace MathTrail.Tests.Problems;
 using MathTrail.Data.Run;
 using MathTrail.Problems.Engine;
 using MathTrail.Texts;
-using MathTrail.Ui;
 
 public class ClockTimeTests
 {

@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Problems;
 
 using MathTrail.Data.Run;
 using MathTrail.Problems.Engine;
-using MathTrail.Tests.Platform;
 using MathTrail.Texts;
 
 public class NumberFormattingTests

@@ -2,12 +2,10 @@ namespace MathTrail.Tests.Problems;
 
 using MathTrail.Data.Run;
 using MathTrail.Platform.Graphics;
-using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 using MathTrail.Questions;
-using MathTrail.Ui;
 
 // Small generators that exist only for these tests.
 internal sealed class Problem_9901 : ProblemUniqueByQuestion

@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Problems;
 
+using MathTrail.Boot;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
@@ -7,7 +8,6 @@ using MathTrail.Platform.Hosting;
 using MathTrail.Problems.Engine;
 using MathTrail.Questions;
 using MathTrail.Texts;
-using MathTrail.Ui;
 using SkiaSharp;
 
 public class QuestionViewTests

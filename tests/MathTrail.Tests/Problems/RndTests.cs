@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Problems;
 
 using System.Numerics;
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 
 public class RndTests
 {

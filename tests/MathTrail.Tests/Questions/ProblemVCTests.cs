@@ -1,8 +1,6 @@
 namespace MathTrail.Tests.Questions;
 
-using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Questions;
 using MathTrail.Screens.Game;

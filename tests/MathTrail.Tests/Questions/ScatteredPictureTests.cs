@@ -4,7 +4,6 @@ using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Problems.Engine;
 using MathTrail.Questions;
-using MathTrail.Questions.Interactive;
 using MathTrail.Ui;
 using SkiaSharp;
 

@@ -4,7 +4,6 @@ using System.Numerics;
 using MathTrail.Boot;
 using MathTrail.Data;
 using MathTrail.Data.Run;
-using MathTrail.Desktop;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;

@@ -1,8 +1,8 @@
 namespace MathTrail.Tests.Texts;
 
 using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
 using MathTrail.Texts;
+using MathTrail.Ui;
 using SkiaSharp;
 
 public class DateUtilsTests

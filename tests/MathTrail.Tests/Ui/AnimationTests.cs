@@ -1,7 +1,6 @@
 namespace MathTrail.Tests.Ui;
 
 using System.Numerics;
-using MathTrail.Platform.Audio;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;

@@ -3,7 +3,6 @@ namespace MathTrail.Tests.Ui;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Geometry;
 using MathTrail.Ui;
 
 public class LayoutUtilsTests

@@ -1,7 +1,7 @@
 namespace MathTrail.Tests.Ui;
 
 using System.Reflection;
-using MathTrail.Desktop.Cli;
+using MathTrail.Boot;
 using MathTrail.Platform.Core;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;

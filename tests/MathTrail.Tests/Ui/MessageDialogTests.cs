@@ -5,7 +5,6 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
-using MathTrail.Questions;
 using MathTrail.Ui;
 
 public sealed class MessageDialogTests : IDisposable

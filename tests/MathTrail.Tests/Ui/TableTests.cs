@@ -3,8 +3,6 @@ namespace MathTrail.Tests.Ui;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform.Resources;
-using MathTrail.Tests.Platform;
 using MathTrail.Ui;
 
 public class TableTests

@@ -3,7 +3,6 @@ namespace MathTrail.Tests.Ui;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Tests.Platform;
 using MathTrail.Ui;
 using SkiaSharp;
 

@@ -3,15 +3,13 @@ namespace MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Resources;
 using MathTrail.Problems.Engine;
-using MathTrail.Sound;
 using MathTrail.Texts;
-using MathTrail.Ui;
 
 /// <summary>
 /// Everything one run of the game holds between screens: what is being played, the save data,
 /// the sprite caches, the screen history, the interaction lock, the hand-over flags and the
 /// development overrides. The familiar static names (<see cref="GameManager.currentCategory"/>,
-/// <see cref="InteractionManager.NO_INTERACTION"/>, <see cref="GameData.Data"/>, ...) read and
+/// <c>InteractionManager.NO_INTERACTION</c>, <see cref="GameData.Data"/>, ...) read and
 /// write the current one.
 /// </summary>
 public sealed class GameState
@@ -42,10 +40,18 @@ public sealed class GameState
     /// <summary>The screens walked through; filled from the active screen on first use.</summary>
     internal List<string>? scenes;
 
-    internal SoundManager? soundManager;
+    // What rooms above the run's state keep for one run (the sound manager), by type.
+    private readonly Dictionary<Type, object> _own = new();
 
-    /// <summary>Where texts and the language come from; none means the game's own files and preferences.</summary>
-    internal LocalizerSources? localizerSources;
+    /// <summary>The run's one <typeparamref name="T"/> of a room above this one; none until set.</summary>
+    public T? Own<T>() where T : class => _own.TryGetValue(typeof(T), out var o) ? (T)o : null;
+
+    /// <summary>Keeps <paramref name="value"/> as the run's one <typeparamref name="T"/>; null forgets it.</summary>
+    public void SetOwn<T>(T? value) where T : class
+    {
+        if (value == null) _own.Remove(typeof(T));
+        else _own[typeof(T)] = value;
+    }
 
     // ---- locks and hand-over flags --------------------------------------------------------------------
 
@@ -102,6 +108,7 @@ public sealed class GameState
     public sealed class Run : IDisposable
     {
         private readonly GameState? _previous;
+        private readonly LocalizerSources? _previousTexts;
         private readonly IDisposable _folders;
         private readonly IDisposable _registrations;
         private readonly bool _ownFolder;
@@ -115,7 +122,9 @@ public sealed class GameState
             _ownFolder = folder == null;
             Folder = folder ?? Path.Combine(Path.GetTempPath(), "mathtrail-run-" + Guid.NewGuid().ToString("N"));
             _previous = t_current;
-            t_current = new GameState { localizerSources = texts };
+            t_current = new GameState();
+            _previousTexts = Localizer.RunSources;
+            Localizer.RunSources = texts;
             _folders = AppEnv.UseFolders(Path.Combine(Folder, "data"), Path.Combine(Folder, "config"));
             _registrations = ProblemFactory.UseTestRegistrationsOnThisThread();
         }
@@ -127,6 +136,7 @@ public sealed class GameState
             _registrations.Dispose();
             _folders.Dispose();
             t_current = _previous;
+            Localizer.RunSources = _previousTexts;
             if (!_ownFolder) return;
             try { Directory.Delete(Folder, true); }
             catch (DirectoryNotFoundException) { }

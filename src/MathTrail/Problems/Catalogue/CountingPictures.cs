@@ -1,10 +1,6 @@
 namespace MathTrail.Problems.Catalogue;
 
-using System.Globalization;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions;
-using MathTrail.Questions.Interactive;
-using MathTrail.Questions.Objects;
 
 /// <summary>What the counting pictures show.</summary>
 internal static class CountingPictures

@@ -3,7 +3,6 @@ namespace MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
-using MathTrail.Questions;
 using MathTrail.Texts;
 
 /// <summary>Which of two pipes running down a board is longer?</summary>

@@ -1,10 +1,8 @@
 namespace MathTrail.Problems.Catalogue;
 
-using System.Numerics;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
-using MathTrail.Questions.Objects;
 using MathTrail.Texts;
 
 /// <summary>The sum of five numbered balls.</summary>

@@ -1,6 +1,5 @@
 namespace MathTrail.Problems.Catalogue;
 
-using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 

@@ -3,7 +3,6 @@ namespace MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
-using MathTrail.Questions;
 
 /// <summary>Three pool balls and their sum; which number is on the hidden ball?</summary>
 public class Problem_208 : ProblemUniqueByQuestion

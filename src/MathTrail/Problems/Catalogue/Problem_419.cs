@@ -1,10 +1,8 @@
 namespace MathTrail.Problems.Catalogue;
 
-using System.Numerics;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
-using MathTrail.Questions.Objects;
 
 /// <summary>The number on equal hidden balls from their total.</summary>
 public class Problem_419 : ProblemUniqueByQuestion

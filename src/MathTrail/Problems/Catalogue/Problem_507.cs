@@ -3,7 +3,6 @@ namespace MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
-using MathTrail.Questions;
 
 /// <summary>The stack of discs that looks, from above, like the one shown from the side.</summary>
 public class Problem_507 : ProblemUniqueByQuestion

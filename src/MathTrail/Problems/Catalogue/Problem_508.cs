@@ -24,29 +24,29 @@ public class Problem_508 : ProblemUniqueByQuestion
         switch (op)
         {
             case MathExpression.ADDITION:
-            {
-                int b = v != 1 ? Rnd.Int(1, v - 1) : 0;
-                question = new MathExpression(b, v - b, op);
-                break;
-            }
+                {
+                    int b = v != 1 ? Rnd.Int(1, v - 1) : 0;
+                    question = new MathExpression(b, v - b, op);
+                    break;
+                }
             case MathExpression.SUBTRACTION:
-            {
-                int c = v != 20 ? Rnd.Int(1, 20 - v) : 0;
-                question = new MathExpression(v + c, c, op);
-                break;
-            }
+                {
+                    int c = v != 20 ? Rnd.Int(1, 20 - v) : 0;
+                    question = new MathExpression(v + c, c, op);
+                    break;
+                }
             case MathExpression.MULTIPLICATION:
-            {
-                int f = MathUtils.RandomFactor(v, 1, 10);
-                question = new MathExpression(f, v / f, op);
-                break;
-            }
+                {
+                    int f = MathUtils.RandomFactor(v, 1, 10);
+                    question = new MathExpression(f, v / f, op);
+                    break;
+                }
             default:
-            {
-                int c = Rnd.Int(2, 10);
-                question = new MathExpression(v * c, c, op);
-                break;
-            }
+                {
+                    int c = Rnd.Int(2, 10);
+                    question = new MathExpression(v * c, c, op);
+                    break;
+                }
         }
         questionParams = question.ToParamsList();
         choices = new ExpressionChoices(expressions, k);

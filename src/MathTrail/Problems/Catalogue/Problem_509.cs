@@ -3,7 +3,6 @@ namespace MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
-using MathTrail.Questions;
 
 /// <summary>Two picture shapes, each turned, laid on each other.</summary>
 public class Problem_509 : ProblemUniqueByQuestion

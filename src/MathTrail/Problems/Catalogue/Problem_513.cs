@@ -3,7 +3,6 @@ namespace MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
-using MathTrail.Questions;
 
 /// <summary>The missing digit of a 4 × 4 sudoku.</summary>
 public class Problem_513 : ProblemUniqueByQuestion

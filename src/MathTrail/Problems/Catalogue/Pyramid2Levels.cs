@@ -2,7 +2,6 @@ namespace MathTrail.Problems.Catalogue;
 
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions;
 
 /// <summary>What the two-level pyramids show, and the choices they share.</summary>
 internal static class Pyramid2Levels

@@ -3,7 +3,6 @@ namespace MathTrail.Problems.Catalogue;
 using System.Numerics;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Objects;
 using MathTrail.Texts;
 
 /// <summary>What the scattered-ball generators show: balls at the stored points.</summary>

@@ -2,7 +2,6 @@ namespace MathTrail.Problems.Catalogue;
 
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions;
 
 /// <summary>What the written-arithmetic generators show.</summary>
 public static class WrittenArithmetic

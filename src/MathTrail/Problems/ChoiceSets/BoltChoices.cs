@@ -1,7 +1,6 @@
 namespace MathTrail.Problems.ChoiceSets;
 
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Objects;
 
 /// <summary>One bolt per choice; the number is the kind of bolt.</summary>
 public class BoltChoices : Choices

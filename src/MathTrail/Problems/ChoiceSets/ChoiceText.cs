@@ -1,8 +1,6 @@
 namespace MathTrail.Problems.ChoiceSets;
 
-using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Interactive;
 
 /// <summary>The texts choices show, and the parameters every choice kind reads.</summary>
 public static class ChoiceText

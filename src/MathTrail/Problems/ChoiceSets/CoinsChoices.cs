@@ -1,7 +1,6 @@
 namespace MathTrail.Problems.ChoiceSets;
 
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Objects;
 
 /// <summary>A set of coins per choice, each list entry a coin's value.</summary>
 public class CoinsChoices : Choices

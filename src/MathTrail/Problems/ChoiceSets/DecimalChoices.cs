@@ -1,6 +1,5 @@
 namespace MathTrail.Problems.ChoiceSets;
 
-using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Engine;
 using MathTrail.Texts;
 

@@ -1,6 +1,5 @@
 namespace MathTrail.Problems.ChoiceSets;
 
-using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Engine;
 
 /// <summary>One arithmetic expression per choice.</summary>

@@ -1,7 +1,4 @@
 namespace MathTrail.Problems.ChoiceSets;
-
-using MathTrail.Platform.Graphics;
-
 /// <summary>Choices that name things shown in the question by letter: the value 0 reads "A", 1 "B", and so on.</summary>
 public class LetterChoices : NumberChoices
 {

@@ -1,8 +1,6 @@
 namespace MathTrail.Problems.ChoiceSets;
 
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.ChoiceViews;
-using MathTrail.Questions.Interactive;
 
 /// <summary>One number per choice, shown as in a mirror: turned over left to right.</summary>
 public class MirroredNumberChoices : NumberChoices

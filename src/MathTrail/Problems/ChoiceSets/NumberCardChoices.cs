@@ -1,7 +1,6 @@
 namespace MathTrail.Problems.ChoiceSets;
 
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Objects;
 
 /// <summary>Numbers shown on number cards.</summary>
 public class NumberCardChoices : NumberChoices

@@ -1,8 +1,6 @@
 namespace MathTrail.Problems.ChoiceSets;
 
-using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Interactive;
 
 /// <summary>One number per choice, shown as a text label.</summary>
 public class NumberChoices : Choices

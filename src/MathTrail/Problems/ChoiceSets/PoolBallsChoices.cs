@@ -1,7 +1,6 @@
 namespace MathTrail.Problems.ChoiceSets;
 
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Objects;
 
 /// <summary>One or more pool balls per choice; <see cref="UNKNOWN_BALL"/> is the ball with a question mark.</summary>
 public class PoolBallsChoices : Choices

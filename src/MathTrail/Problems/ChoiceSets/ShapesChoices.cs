@@ -1,7 +1,6 @@
 namespace MathTrail.Problems.ChoiceSets;
 
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.ChoiceViews;
 
 /// <summary>Two shapes laid on each other per choice: [shape 1, rotation 1, shape 2, rotation 2].</summary>
 public class ShapesChoices : Choices

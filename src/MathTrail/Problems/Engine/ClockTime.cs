@@ -1,7 +1,6 @@
 namespace MathTrail.Problems.Engine;
 
 using System.Globalization;
-using MathTrail.Platform.Graphics;
 
 /// <summary>
 /// A time of day for clock questions. The spoken form is Swedish whatever the language

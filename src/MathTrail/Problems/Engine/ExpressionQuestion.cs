@@ -1,8 +1,4 @@
 namespace MathTrail.Problems.Engine;
-
-using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
-
 /// <summary>An arithmetic expression shown in its plain text form.</summary>
 public class ExpressionQuestion : Question
 {

@@ -1,8 +1,6 @@
 namespace MathTrail.Problems.Engine;
 
 using System.Globalization;
-using System.Text;
-using MathTrail.Questions.Interactive;
 using MathTrail.Texts;
 
 /// <summary>Number texts in words and times of play.</summary>

@@ -2,7 +2,6 @@ namespace MathTrail.Problems.Engine;
 
 using System.Globalization;
 using System.Text;
-using MathTrail.Questions.Interactive;
 
 /// <summary>Number helpers shared by the generators.</summary>
 public static class MathUtils

@@ -1,8 +1,6 @@
 namespace MathTrail.Problems.Engine;
 
 using System.Globalization;
-using MathTrail.Problems.Catalogue;
-using MathTrail.Ui;
 
 /// <summary>
 /// Makes problems by id. Every generator registers its constructor here, so that the class

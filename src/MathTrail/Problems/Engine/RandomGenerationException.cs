@@ -1,6 +1,4 @@
 namespace MathTrail.Problems.Engine;
 
-using System.Numerics;
-
 /// <summary>Raised when an interval holds too few numbers for a request; ends the generation.</summary>
 public sealed class RandomGenerationException(string message) : InvalidOperationException(message);

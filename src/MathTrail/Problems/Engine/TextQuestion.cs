@@ -1,8 +1,4 @@
 namespace MathTrail.Problems.Engine;
-
-using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
-
 /// <summary>A format text whose "{0}", "{1}", ... take the question numbers.</summary>
 public class TextQuestion : Question
 {

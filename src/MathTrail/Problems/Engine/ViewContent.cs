@@ -1,10 +1,6 @@
 namespace MathTrail.Problems.Engine;
 
 using System.Numerics;
-using MathTrail.Platform.Graphics;
-using MathTrail.Problems.ChoiceSets;
-using MathTrail.Questions;
-using MathTrail.Questions.ChoiceViews;
 
 /// <summary>
 /// What one view of a problem shows, in keys and numbers only: the template to build, its numbers,

@@ -2,7 +2,6 @@ namespace MathTrail.Problems.Families;
 
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions;
 
 /// <summary>Three rows of numbers that follow one rule; a number of the last row is asked.</summary>
 public abstract class NumberRelationsProblem : ProblemUniqueByQuestion

@@ -2,7 +2,6 @@ namespace MathTrail.Problems.Families;
 
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions;
 
 /// <summary>
 /// Two equations crossing at a hidden number s: x op1 s = v across, p op2 s = q down. One of the

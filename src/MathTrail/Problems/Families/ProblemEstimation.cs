@@ -21,50 +21,50 @@ public abstract class ProblemEstimation : ProblemUniqueByQuestion
         {
             case MathExpression.ADDITION:
             case MathExpression.SUBTRACTION:
-            {
-                int t = op == MathExpression.ADDITION ? Rnd.Int(3, 10) : Rnd.Int(1, 9);
-                int d = t == 9 ? Rnd.Int(-3, -1, 0) : Rnd.Int(-3, 3, 0);
-                int v = 10 * t + d;
-                if (op == MathExpression.ADDITION)
                 {
-                    x = Rnd.Int(10, v - 10);
-                    y = v - x;
+                    int t = op == MathExpression.ADDITION ? Rnd.Int(3, 10) : Rnd.Int(1, 9);
+                    int d = t == 9 ? Rnd.Int(-3, -1, 0) : Rnd.Int(-3, 3, 0);
+                    int v = 10 * t + d;
+                    if (op == MathExpression.ADDITION)
+                    {
+                        x = Rnd.Int(10, v - 10);
+                        y = v - x;
+                    }
+                    else
+                    {
+                        y = Rnd.Int(10, 100 - v);
+                        x = v + y;
+                    }
+                    answer = 10 * t;
+                    first = 10 * Rnd.Int(Math.Max(1, t - 3), Math.Min(7, t));
+                    step = 10;
+                    break;
                 }
-                else
-                {
-                    y = Rnd.Int(10, 100 - v);
-                    x = v + y;
-                }
-                answer = 10 * t;
-                first = 10 * Rnd.Int(Math.Max(1, t - 3), Math.Min(7, t));
-                step = 10;
-                break;
-            }
             case MathExpression.MULTIPLICATION:
-            {
-                // The product is at least 100.
-                (x, y) = ProductAwayFromHalfHundreds(m => (100 + m - 1) / m);
-                answer = RoundedToHundreds(x * y);
-                first = answer - 100 * Rnd.Int(0, Math.Min(answer / 100 - 1, 3));
-                step = 100;
-                break;
-            }
-            default:
-            {
-                int q;
-                int attempt = 0;
-                do
                 {
-                    GiveUpAfterTooManyAttempts(ref attempt);
-                    x = Rnd.Int(101, 846);
-                    y = Rnd.Int(Math.Max(2, (x + 93) / 94), 9);
-                    q = x / y;
-                } while (x % y == 0 || q % 10 == 5);
-                answer = (q + 5) / 10 * 10;
-                first = answer - 10 * Rnd.Int(Math.Max(0, answer / 10 - 6), Math.Min(3, answer / 10 - 1));
-                step = 10;
-                break;
-            }
+                    // The product is at least 100.
+                    (x, y) = ProductAwayFromHalfHundreds(m => (100 + m - 1) / m);
+                    answer = RoundedToHundreds(x * y);
+                    first = answer - 100 * Rnd.Int(0, Math.Min(answer / 100 - 1, 3));
+                    step = 100;
+                    break;
+                }
+            default:
+                {
+                    int q;
+                    int attempt = 0;
+                    do
+                    {
+                        GiveUpAfterTooManyAttempts(ref attempt);
+                        x = Rnd.Int(101, 846);
+                        y = Rnd.Int(Math.Max(2, (x + 93) / 94), 9);
+                        q = x / y;
+                    } while (x % y == 0 || q % 10 == 5);
+                    answer = (q + 5) / 10 * 10;
+                    first = answer - 10 * Rnd.Int(Math.Max(0, answer / 10 - 6), Math.Min(3, answer / 10 - 1));
+                    step = 10;
+                    break;
+                }
         }
         questionParams = new List<int> { x, y };
         var list = Enumerable.Range(0, 4).Select(k => first + k * step).ToList();

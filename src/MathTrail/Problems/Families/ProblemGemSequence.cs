@@ -2,7 +2,6 @@ namespace MathTrail.Problems.Families;
 
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions;
 
 /// <summary>
 /// A row of gems that repeats a pattern, with a run of them hidden; the player picks the hidden run.

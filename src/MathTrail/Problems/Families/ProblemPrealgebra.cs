@@ -1,6 +1,5 @@
 namespace MathTrail.Problems.Families;
 
-using MathTrail.Platform.Core;
 using MathTrail.Problems.Engine;
 
 /// <summary>

@@ -2,7 +2,6 @@ namespace MathTrail.Problems.Families;
 
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions;
 
 /// <summary>
 /// A number pyramid of three levels: the bottom row and the signs are shown, the top is asked.

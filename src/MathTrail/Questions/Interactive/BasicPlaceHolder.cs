@@ -1,7 +1,6 @@
 namespace MathTrail.Questions.Interactive;
 
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using MathTrail.Ui;
 
 /// <summary>Holds one object, centred on itself; a new arrival displaces the one it holds.</summary>

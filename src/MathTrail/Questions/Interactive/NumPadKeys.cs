@@ -3,7 +3,6 @@ namespace MathTrail.Questions.Interactive;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Ui;
 

@@ -4,7 +4,6 @@ using System.Globalization;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Ui;
 
 /// <summary>A digit button: sliding a finger off it carries away a new digit of its number.</summary>

@@ -2,7 +2,6 @@ namespace MathTrail.Questions.Interactive;
 
 using System.Numerics;
 using MathTrail.Platform.Core;
-using MathTrail.Screens.Maps;
 
 /// <summary>
 /// The drop logic of a draggable object: on release it is offered to the placeholder it overlaps, which

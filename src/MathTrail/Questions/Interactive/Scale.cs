@@ -2,7 +2,6 @@ namespace MathTrail.Questions.Interactive;
 
 using System.Numerics;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using MathTrail.Ui;
 
 /// <summary>

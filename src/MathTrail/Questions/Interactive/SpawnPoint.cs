@@ -1,8 +1,6 @@
 namespace MathTrail.Questions.Interactive;
 
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
-using MathTrail.Questions.Objects;
 using MathTrail.Ui;
 
 /// <summary>A pile: a finger that presses it and slides off carries away a new object made from the template.</summary>

@@ -2,7 +2,6 @@ namespace MathTrail.Questions.Objects;
 
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Problems.Engine;
 using MathTrail.Ui;
 

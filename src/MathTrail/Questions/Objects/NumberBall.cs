@@ -3,11 +3,9 @@ namespace MathTrail.Questions.Objects;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Interactive;
 using MathTrail.Ui;
 using SkiaSharp;
 

@@ -3,10 +3,8 @@ namespace MathTrail.Questions.Objects;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Interactive;
 using MathTrail.Ui;
 
 /// <summary>A playing card with a number, face down, or with a question mark. Numbers: [number].</summary>

@@ -7,7 +7,6 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Questions.Interactive;
 using MathTrail.Ui;
 
 /// <summary>A digit to count, larger by a fifth per size level. Numbers: [digit, size level 0 to 5].</summary>

@@ -2,8 +2,6 @@ namespace MathTrail.Questions.Objects;
 
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
-using MathTrail.Platform.Serialization;
 using MathTrail.Problems.Engine;
 using MathTrail.Ui;
 

@@ -1,7 +1,6 @@
 namespace MathTrail.Questions.Objects;
 
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Engine;
 using MathTrail.Ui;
 

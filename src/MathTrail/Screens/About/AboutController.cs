@@ -4,7 +4,6 @@ using System.Globalization;
 using System.Reflection;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Questions.Geometry;
 using MathTrail.Texts;
 
 /// <summary>The about screen ("About"): the game's title, its version and the credits, as one block of text.</summary>

@@ -1,13 +1,11 @@
 namespace MathTrail.Screens.Debug;
 
 using System.Globalization;
-using MathTrail.Boot;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
-using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.Engine;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.Maps;

@@ -5,7 +5,7 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
-using MathTrail.Problems.Engine;
+using MathTrail.Screens.Menus;
 using MathTrail.Screens.Options;
 using MathTrail.Ui;
 using SkiaSharp;

@@ -5,7 +5,6 @@ using MathTrail.Data;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform.Resources;
 using MathTrail.Ui;
 using SkiaSharp;
 

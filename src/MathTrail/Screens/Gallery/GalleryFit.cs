@@ -1,10 +1,7 @@
 namespace MathTrail.Screens.Gallery;
 
-using System.Collections;
 using System.Numerics;
 using MathTrail.Platform.Core;
-using MathTrail.Ui;
-using SkiaSharp;
 
 /// <summary>On a canvas taller than 2048 the two bottom cards take the extra height.</summary>
 internal sealed class GalleryFit : Component

@@ -3,7 +3,6 @@ namespace MathTrail.Screens.Gallery;
 using System.Collections;
 using System.Numerics;
 using MathTrail.Platform.Core;
-using SkiaSharp;
 
 /// <summary>Gentle motion so the sheet shows the tweens and routines at work (and the bench has something to do).</summary>
 internal sealed class GalleryMotion : Component

@@ -1,11 +1,9 @@
 namespace MathTrail.Screens.Gallery;
 
-using System.Collections;
 using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.UI;
 using MathTrail.Ui;
 using SkiaSharp;
 

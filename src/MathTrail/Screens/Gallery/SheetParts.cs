@@ -1,6 +1,5 @@
 namespace MathTrail.Screens.Gallery;
 
-using System.Collections;
 using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;

@@ -1,9 +1,7 @@
 namespace MathTrail.Screens.Gallery;
 
-using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using SkiaSharp;
 
 /// <summary>The contents of each Gallery card.</summary>
 /// <summary>Gives every caption below this view the one size at which all of them fit.</summary>

@@ -5,7 +5,6 @@ using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Questions;
 using MathTrail.Texts;
@@ -21,9 +20,9 @@ public static class GameTemplates
 {
     public const string FRAME_PREFIX = "Prefabs/GameView/GameViewFrame_";
     public const string PROBLEM_VC = "Prefabs/GameView/ProblemVC";
-    public const string CHOICE_BUTTON_ROW = "Prefabs/GameView/ChoiceButtonRow";
-    public const string CHOICE_BUTTON = "Prefabs/GameView/ChoiceButton";
-    public const string STAR_FULL = "Img/Misc/Stars/star@2x@2x";
+    public const string CHOICE_BUTTON_ROW = ChoiceButton.ROW_TEMPLATE;
+    public const string CHOICE_BUTTON = ChoiceButton.TEMPLATE;
+    public const string STAR_FULL = SharedPictures.STAR_FULL;
     public const string STAR_EMPTY = "Img/Misc/Stars/star_empty@2x@2x";
     public const int NUM_FRAMES = 5;
 

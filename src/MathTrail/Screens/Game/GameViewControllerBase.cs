@@ -6,7 +6,6 @@ using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
@@ -22,7 +21,6 @@ using MathTrail.Ui;
 /// </summary>
 public abstract class GameViewControllerBase : Component
 {
-    public const string QUESTION_ANSWERED_EVENT = "QuestionAnswered";
     public const string DEBUG_NUM_QUESTIONS_PREF = "debug_num_questions";
     public const int MAX_ERRORS = 3;
 
@@ -75,12 +73,12 @@ public abstract class GameViewControllerBase : Component
     protected override void Awake()
     {
         GameState.Current.digitKeysUsed = false;
-        Events.Register<bool>(QUESTION_ANSWERED_EVENT, QuestionAnswered);
+        Events.Register<bool>(ProblemVC.QUESTION_ANSWERED_EVENT, QuestionAnswered);
     }
 
     protected override void OnDestroy()
     {
-        Events.Unregister<bool>(QUESTION_ANSWERED_EVENT, QuestionAnswered);
+        Events.Unregister<bool>(ProblemVC.QUESTION_ANSWERED_EVENT, QuestionAnswered);
     }
 
     protected static DateTime Now() => EngineClock.Now();

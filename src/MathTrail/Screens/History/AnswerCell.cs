@@ -3,12 +3,10 @@ namespace MathTrail.Screens.History;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Problems.Engine;
 using MathTrail.Texts;
 using MathTrail.Ui;
-using SkiaSharp;
 
 /// <summary>
 /// One question of a reviewed round: its number, a mark per answer given (a tick for the right one,

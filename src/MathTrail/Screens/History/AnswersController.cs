@@ -3,6 +3,7 @@ namespace MathTrail.Screens.History;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Problems.Engine;
+using MathTrail.Screens.Menus;
 using MathTrail.Texts;
 using MathTrail.Ui;
 

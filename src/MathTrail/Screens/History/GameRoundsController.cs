@@ -1,6 +1,7 @@
 namespace MathTrail.Screens.History;
 
 using MathTrail.Data;
+using MathTrail.Screens.Menus;
 using MathTrail.Texts;
 using MathTrail.Ui;
 

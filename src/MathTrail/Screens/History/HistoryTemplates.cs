@@ -1,14 +1,13 @@
 namespace MathTrail.Screens.History;
 
-using MathTrail.Boot;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
-using MathTrail.Questions;
 using MathTrail.Screens.Game;
+using MathTrail.Screens.Menus;
 using MathTrail.Ui;
 using SkiaSharp;
 

@@ -5,7 +5,6 @@ using System.Text.Json;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.Resources;
-using MathTrail.Ui;
 
 /// <summary>
 /// A map backdrop and where its buttons go, read from the path file beside its pictures: the

@@ -3,7 +3,6 @@ namespace MathTrail.Screens.Maps;
 using System.Collections;
 using System.Numerics;
 using MathTrail.Platform.Core;
-using MathTrail.Questions.Interactive;
 
 /// <summary>The player's character standing on the stage map at the stage the player is at.</summary>
 public class PlayerMarker : Component

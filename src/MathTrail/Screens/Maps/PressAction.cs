@@ -1,6 +1,5 @@
 namespace MathTrail.Screens.Maps;
 
-using System.Numerics;
 using MathTrail.Platform.Core;
 
 /// <summary>Calls back when a finger goes down on its view.</summary>

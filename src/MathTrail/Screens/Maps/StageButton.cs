@@ -5,7 +5,6 @@ using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Texts;
 using MathTrail.Ui;

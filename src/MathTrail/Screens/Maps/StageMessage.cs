@@ -1,17 +1,13 @@
 namespace MathTrail.Screens.Maps;
 
 using System.Numerics;
-using MathTrail.Boot;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Medals;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
-using MathTrail.Questions.Interactive;
 using MathTrail.Screens.Game;
-using MathTrail.Screens.Result;
 using MathTrail.Texts;
 using MathTrail.Ui;
 

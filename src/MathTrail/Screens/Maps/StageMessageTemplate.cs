@@ -5,7 +5,6 @@ using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Screens.Game;
 using MathTrail.Ui;

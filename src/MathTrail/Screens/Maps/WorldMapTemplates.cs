@@ -3,7 +3,6 @@ namespace MathTrail.Screens.Maps;
 using System.Globalization;
 using System.Numerics;
 using MathTrail.Data.Run;
-using MathTrail.Medals;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;

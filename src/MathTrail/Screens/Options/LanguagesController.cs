@@ -1,6 +1,6 @@
 namespace MathTrail.Screens.Options;
 
-using MathTrail.Platform.Core;
+using MathTrail.Screens.Menus;
 using MathTrail.Texts;
 using MathTrail.Ui;
 

@@ -1,7 +1,7 @@
 namespace MathTrail.Screens.Options;
 
 using MathTrail.Platform.Core;
-using MathTrail.Ui;
+using MathTrail.Screens.Menus;
 
 /// <summary>The language screen: back, the title and the list of languages.</summary>
 public static class LanguagesTemplates

@@ -4,6 +4,7 @@ using MathTrail.Data;
 using MathTrail.Platform.Core;
 using MathTrail.Screens.About;
 using MathTrail.Screens.Debug;
+using MathTrail.Screens.Menus;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;

@@ -1,7 +1,7 @@
 namespace MathTrail.Screens.Options;
 
 using MathTrail.Platform.Core;
-using MathTrail.Ui;
+using MathTrail.Screens.Menus;
 
 /// <summary>The options screen: back, the title and the list of options.</summary>
 public static class OptionsTemplates

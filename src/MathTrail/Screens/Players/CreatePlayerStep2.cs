@@ -1,5 +1,6 @@
 namespace MathTrail.Screens.Players;
 
+using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;

@@ -1,6 +1,5 @@
 namespace MathTrail.Screens.Players;
 
-using System.Numerics;
 using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Data.Run;

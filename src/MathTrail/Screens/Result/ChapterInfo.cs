@@ -6,7 +6,6 @@ using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Questions.Interactive;
 using MathTrail.Texts;
 using MathTrail.Ui;
 

@@ -9,7 +9,6 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.Maps;
-using MathTrail.Screens.Rewards;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;

@@ -8,7 +8,6 @@ using MathTrail.Medals;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Screens.Game;
 using MathTrail.Ui;
@@ -18,13 +17,7 @@ using SkiaSharp;
 public static class ResultTemplates
 {
     public const string CHAPTER_INFO = "Prefabs/Start and result/ChapterInfo";
-    public const string MEDALS_DESCRIPTION = "Prefabs/Message/MedalsDescription";
-
-    /// <summary>The stage medal pictures by medal level (bronze, silver, gold).</summary>
-    internal static readonly string[] MedalSprites =
-    {
-        "Img/Misc/Medal/medal_score_bronze", "Img/Misc/Medal/medal_score_silver", "Img/Misc/Medal/medal_score_gold",
-    };
+    public const string MEDALS_DESCRIPTION = MedalTemplates.MEDALS_DESCRIPTION;
 
     static readonly SKColor Ink = Palette.Ink;
     static readonly SKColor SoftInk = Palette.SoftInk;
@@ -77,7 +70,7 @@ public static class ResultTemplates
 
         for (int i = 0; i < 3; i++)
         {
-            var medal = Ui.PlacedPicture(root, "StageMedal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 950, 240, 220, 240);
+            var medal = Ui.PlacedPicture(root, "StageMedal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalTemplates.MedalSprites[i], 950, 240, 220, 240);
             medal.View.Active = false;
             info.stageMedalImages[i] = medal;
         }
@@ -183,7 +176,7 @@ public static class ResultTemplates
         for (int i = 0; i < 3; i++)
         {
             float y = 150 + i * 160;
-            Ui.PlacedPicture(root, "Medal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalSprites[i], 180, y, 140, 150);
+            Ui.PlacedPicture(root, "Medal" + (i + 1).ToString(CultureInfo.InvariantCulture), MedalTemplates.MedalSprites[i], 180, y, 140, 150);
             var t = Ui.Label(root, "Level" + (i + 1).ToString(CultureInfo.InvariantCulture), 360, y + 20, 500, 110, GameDefs.FONT_3, 76, Ink);
             t.Alignment = TextAlign.Left;
             d.levelTexts[i] = t;

@@ -1,9 +1,7 @@
 namespace MathTrail.Screens.Result;
 
-using System.Collections;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 
 /// <summary>A button that pairs a symbol with a label.</summary>

@@ -5,6 +5,7 @@ using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
+using MathTrail.Screens.Menus;
 using MathTrail.Screens.Result;
 using MathTrail.Texts;
 using MathTrail.Ui;

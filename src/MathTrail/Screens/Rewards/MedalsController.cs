@@ -3,6 +3,7 @@ namespace MathTrail.Screens.Rewards;
 using MathTrail.Data;
 using MathTrail.Medals;
 using MathTrail.Platform.Core;
+using MathTrail.Screens.Menus;
 using MathTrail.Texts;
 using MathTrail.Ui;
 

@@ -5,6 +5,7 @@ using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Medals;
 using MathTrail.Platform.Core;
+using MathTrail.Screens.Menus;
 using MathTrail.Texts;
 using MathTrail.Ui;
 

@@ -1,7 +1,7 @@
 namespace MathTrail.Screens.Rewards;
 
-using MathTrail.Boot;
-using MathTrail.Ui;
+using MathTrail.Screens.Game;
+using MathTrail.Screens.Menus;
 
 /// <summary>The rewards menu, the levels and the medals, registered with what they need.</summary>
 public static class RewardsTemplates

@@ -6,7 +6,6 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
 using MathTrail.Ui;
-using SkiaSharp;
 
 /// <summary>The start screen: the logo, the player summary panel, play, and a row of round buttons to the menus.</summary>
 public static class StartTemplates

@@ -1,7 +1,5 @@
 namespace MathTrail.Screens.Widgets;
 
-using System.Globalization;
-using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Questions.Interactive;

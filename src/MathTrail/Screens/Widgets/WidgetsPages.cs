@@ -2,10 +2,8 @@ namespace MathTrail.Screens.Widgets;
 
 using System.Numerics;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using MathTrail.Questions.Geometry;
 using MathTrail.Questions.Interactive;
-using MathTrail.Questions.Objects;
 using MathTrail.Screens.Gallery;
 using MathTrail.Ui;
 using SkiaSharp;

@@ -1,8 +1,6 @@
 namespace MathTrail.Screens.Widgets;
 
-using System.Numerics;
 using MathTrail.Platform.Core;
-using SkiaSharp;
 
 /// <summary>Shows one page at a time.</summary>
 internal sealed class WidgetsTabs : Component

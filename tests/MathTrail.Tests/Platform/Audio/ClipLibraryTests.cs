@@ -4,10 +4,8 @@ using System.Buffers.Binary;
 using MathTrail.Desktop;
 using MathTrail.Platform.Audio;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.Resources;
-using MathTrail.Ui;
 
 public sealed class ClipLibraryTests : IDisposable
 {

@@ -1,8 +1,6 @@
 namespace MathTrail.Tests.Platform.Audio;
 
 using MathTrail.Platform.Audio;
-using MathTrail.Questions.Geometry;
-using MathTrail.Ui;
 
 public class ScoreParserTests
 {

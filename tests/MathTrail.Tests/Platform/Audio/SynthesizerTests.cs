@@ -1,7 +1,6 @@
 namespace MathTrail.Tests.Platform.Audio;
 
 using MathTrail.Platform.Audio;
-using MathTrail.Questions;
 
 public class SynthesizerTests
 {

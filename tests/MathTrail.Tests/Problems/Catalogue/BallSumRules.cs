@@ -1,7 +1,6 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Problems.ChoiceSets;
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The scattered-ball generators: question numbers first, then the balls' points.</summary>

@@ -1,7 +1,6 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Data;
-using MathTrail.Desktop.Cli;
 using MathTrail.Platform.Core;
 using MathTrail.Problems.Engine;
 using MathTrail.Tests.Questions;

@@ -1,9 +1,7 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
-using MathTrail.Platform.Graphics;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The comparisons: "&gt;" first, "&lt;" second; the two sides never have the same value.</summary>

@@ -1,12 +1,10 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
 using System.Numerics;
-using MathTrail.Platform.Core;
 using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Texts;
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The counting pictures: what the picture holds gives the answer.</summary>

@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The crosses, solved here: the hidden shared number from the complete equation, then the asked one.</summary>

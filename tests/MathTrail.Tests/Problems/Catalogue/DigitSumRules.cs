@@ -1,6 +1,5 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>Slot 10: digit sums of three-digit numbers.</summary>

@@ -1,7 +1,6 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>Slot 11: estimates, never a close call, among four consecutive tens or hundreds.</summary>

@@ -3,8 +3,6 @@ namespace MathTrail.Tests.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
-using MathTrail.Ui;
-using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The gem patterns: [pattern length, length, first hidden, hidden count, pattern...].</summary>
 public static class GemPatternRules

@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 
 /// <summary>Slot 09: grid shapes put together or taken apart, and turned picture shapes.</summary>
 public static class GridShapeRules

@@ -2,10 +2,8 @@ namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Problems.Catalogue;
 using MathTrail.Questions;
-using MathTrail.Questions.Interactive;
 using MathTrail.Questions.Objects;
 using MathTrail.Tests.Questions;
 using MathTrail.Texts;

@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>Slot 13: pipes, purses, magic squares, holes in a wall and sudokus.</summary>

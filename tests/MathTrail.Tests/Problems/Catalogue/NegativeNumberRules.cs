@@ -1,6 +1,5 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The negative-number generators: the answer comes with its other sign among the choices.</summary>

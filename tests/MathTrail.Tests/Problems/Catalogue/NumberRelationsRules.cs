@@ -1,7 +1,6 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The number relations, read back from the rows the view shows: every row follows the rule, the answer completes the last.</summary>

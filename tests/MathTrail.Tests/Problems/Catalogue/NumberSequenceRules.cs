@@ -1,9 +1,7 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
-using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Engine;
 using MathTrail.Texts;
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The number sequences: four terms, one asked; the terms read up or down.</summary>

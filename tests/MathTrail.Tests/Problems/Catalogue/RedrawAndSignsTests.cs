@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 
 /// <summary>The bounded redraw of the generators and the sign puzzle's arithmetic.</summary>
 public class RedrawAndSignsTests

@@ -1,7 +1,6 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 
 /// <summary>
 /// The rules every draw of a generator must meet, by id: <c>[220] = p => ...</c>. Each family keeps

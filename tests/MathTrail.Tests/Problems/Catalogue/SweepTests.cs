@@ -1,9 +1,7 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Data;
-using MathTrail.Desktop;
 using MathTrail.Desktop.Cli;
-using MathTrail.Platform.Serialization;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
@@ -79,8 +77,12 @@ public class SweepTests
 
     private static readonly Dictionary<int, Func<Problem>> Fixtures = new()
     {
-        [9951] = () => new Problem_9951(), [9952] = () => new Problem_9952(), [9953] = () => new Problem_9953(),
-        [9954] = () => new Problem_9954(), [9955] = () => new Problem_9955(), [9957] = () => new Problem_9957(),
+        [9951] = () => new Problem_9951(),
+        [9952] = () => new Problem_9952(),
+        [9953] = () => new Problem_9953(),
+        [9954] = () => new Problem_9954(),
+        [9955] = () => new Problem_9955(),
+        [9957] = () => new Problem_9957(),
         [9958] = () => new Problem_9958(),
     };
 

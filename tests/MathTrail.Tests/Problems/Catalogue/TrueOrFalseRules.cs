@@ -2,8 +2,6 @@ namespace MathTrail.Tests.Problems.Catalogue;
 
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
-using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The true-or-false equations: [op, a, b] of each side; "true" (position 0) exactly when the values agree.</summary>
 public static class TrueOrFalseRules

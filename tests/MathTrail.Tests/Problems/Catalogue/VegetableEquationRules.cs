@@ -1,9 +1,7 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
-using MathTrail.Platform.Core;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>

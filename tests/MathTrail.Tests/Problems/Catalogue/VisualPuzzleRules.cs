@@ -1,12 +1,8 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
-using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
-using MathTrail.Problems.Engine;
 using MathTrail.Texts;
-using MathTrail.Ui;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The visual puzzles: the largest number, the lone picture, digits, mirrors and disc stacks.</summary>

@@ -4,7 +4,6 @@ using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Questions.Interactive;
-using MathTrail.Screens.Maps;
 
 public class BalanceScaleTests
 {

@@ -3,8 +3,6 @@ namespace MathTrail.Tests.Questions.Interactive;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Questions.Interactive;
-using MathTrail.Questions.Objects;
-using MathTrail.Screens.Maps;
 using MathTrail.Ui;
 
 public class DragAndDropTests

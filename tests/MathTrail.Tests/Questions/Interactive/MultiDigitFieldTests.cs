@@ -3,7 +3,6 @@ namespace MathTrail.Tests.Questions.Interactive;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Questions.Interactive;
-using MathTrail.Screens.Maps;
 
 public class MultiDigitFieldTests
 {

@@ -5,7 +5,6 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Questions.Interactive;
-using MathTrail.Screens.Maps;
 
 /// <summary>
 /// A blank screen in a headless host with a run of its own, where widgets are put at world positions

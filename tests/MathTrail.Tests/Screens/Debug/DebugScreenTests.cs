@@ -1,11 +1,8 @@
 namespace MathTrail.Tests.Screens.Debug;
 
-using MathTrail.Boot;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.UI;
-using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;

@@ -4,7 +4,6 @@ using System.Numerics;
 using MathTrail.Boot;
 using MathTrail.Data;
 using MathTrail.Platform.Hosting;
-using MathTrail.Questions;
 using MathTrail.Screens.Gallery;
 using SkiaSharp;
 

@@ -6,7 +6,6 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
-using MathTrail.Questions;
 using SkiaSharp;
 
 public class GalleryScreenTests

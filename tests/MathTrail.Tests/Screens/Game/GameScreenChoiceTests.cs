@@ -4,7 +4,6 @@ using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;

@@ -4,7 +4,6 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
-using MathTrail.Questions;
 using MathTrail.Texts;
 using SkiaSharp;
 

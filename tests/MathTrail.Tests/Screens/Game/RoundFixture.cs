@@ -3,16 +3,12 @@ namespace MathTrail.Tests.Screens.Game;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform.UI;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 using MathTrail.Questions;
-using MathTrail.Questions.Interactive;
 using MathTrail.Screens.Game;
-using MathTrail.Tests.Platform;
 using MathTrail.Tests.Ui;
 
 // Small generators of the test's own: a sum with four number choices, one with a title and a

@@ -1,7 +1,6 @@
 namespace MathTrail.Tests.Screens.Game;
 
 using MathTrail.Data;
-using MathTrail.Data.Run;
 using MathTrail.Problems.Engine;
 using MathTrail.Questions;
 

@@ -4,8 +4,6 @@ using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform.Resources;
-using MathTrail.Platform.UI;
 using MathTrail.Questions;
 using MathTrail.Screens.Game;
 using MathTrail.Sound;
@@ -56,10 +54,10 @@ public class RoundScenarioTests
         int wrong = f.WrongIndex;
         var broadcasts = 0;
         Action<bool> count = _ => broadcasts++;
-        Events.Register<bool>(GameViewControllerBase.QUESTION_ANSWERED_EVENT, count);
+        Events.Register<bool>(ProblemVC.QUESTION_ANSWERED_EVENT, count);
         f.Host.Tap(f.Button(wrong));
         f.Host.Tap(f.Button(wrong)); // a second press on a disabled button does nothing
-        Events.Unregister<bool>(GameViewControllerBase.QUESTION_ANSWERED_EVENT, count);
+        Events.Unregister<bool>(ProblemVC.QUESTION_ANSWERED_EVENT, count);
 
         Assert.Equal(1, broadcasts);
         Assert.Equal(1, f.Game.numErrors);

@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Screens.History;
 
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Resources;
 using MathTrail.Questions;
 using MathTrail.Screens.History;
 using MathTrail.Tests.Screens.Game;

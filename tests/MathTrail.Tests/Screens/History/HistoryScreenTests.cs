@@ -2,9 +2,7 @@ namespace MathTrail.Tests.Screens.History;
 
 using MathTrail.Data;
 using MathTrail.Data.Run;
-using MathTrail.Desktop;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Resources;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.History;
 using MathTrail.Screens.Rewards;

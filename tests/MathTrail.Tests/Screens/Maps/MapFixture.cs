@@ -34,7 +34,9 @@ internal sealed class MapFixture : IDisposable
         ProblemFactory.Register(961, () => new Problem_961());
         GameViewControllerBase.stageOverride = new StageData
         {
-            numQuestions = numQuestions, medalScore = 20000, Problems = [new ProblemData { id = 961 }],
+            numQuestions = numQuestions,
+            medalScore = 20000,
+            Problems = [new ProblemData { id = 961 }],
         };
         Player = GameData.CreatePlayer("Tester", false, 1);
         prepare?.Invoke(Player);
@@ -107,7 +109,11 @@ internal sealed class MapFixture : IDisposable
     /// <summary>A completed stage record with the stars and, when given, a gold medal.</summary>
     public static StagePersistable Done(int stars = 3, bool gold = false) => new()
     {
-        stars = stars, bestStars = stars, score = 50000, bestScore = 50000, completedTimes = stars > 0 ? 1 : 0,
+        stars = stars,
+        bestStars = stars,
+        score = 50000,
+        bestScore = 50000,
+        completedTimes = stars > 0 ? 1 : 0,
         stageGoldMedalAchievedTimes = gold ? 1 : 0,
     };
 

@@ -5,7 +5,6 @@ using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Audio;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.Maps;

@@ -4,7 +4,6 @@ using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Screens.Maps;
-using MathTrail.Tests.Data;
 
 public class MapUnlockingTests
 {

@@ -2,8 +2,6 @@ namespace MathTrail.Tests.Screens.Maps;
 
 using MathTrail.Data;
 using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
-using MathTrail.Platform.Resources;
 using MathTrail.Screens.Maps;
 using MathTrail.Texts;
 

@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Screens.Options;
 
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.UI;
 using MathTrail.Screens.About;
 using MathTrail.Screens.Options;
 using MathTrail.Screens.Start;

@@ -43,8 +43,13 @@ internal sealed class PlayerScreensFixture : IDisposable
             p.GetCategory(i / GameDefs.NUM_STAGES_PER_WORLD).SetStage(i % GameDefs.NUM_STAGES_PER_WORLD,
                 new StagePersistable
                 {
-                    stars = 2, bestStars = 2, score = 50000, bestScore = 50000, completedTimes = 1,
-                    stageGoldMedalAchievedTimes = i % 3 == 0 ? 1 : 0, stageSilverMedalAchievedTimes = i % 3 == 1 ? 1 : 0,
+                    stars = 2,
+                    bestStars = 2,
+                    score = 50000,
+                    bestScore = 50000,
+                    completedTimes = 1,
+                    stageGoldMedalAchievedTimes = i % 3 == 0 ? 1 : 0,
+                    stageSilverMedalAchievedTimes = i % 3 == 1 ? 1 : 0,
                 });
         p.level = LevelManager.LevelForPlayer(p);
         // Selected one after the other in the last hour, so that the list is in the order of making.

@@ -3,8 +3,6 @@ namespace MathTrail.Tests.Screens.Players;
 using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Resources;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Players;
 using MathTrail.Screens.Start;

@@ -8,7 +8,6 @@ using MathTrail.Problems.Engine;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Result;
-using MathTrail.Tests.Screens.Game;
 using MathTrail.Tests.Ui;
 using MathTrail.Texts;
 using MathTrail.Ui;
@@ -54,9 +53,15 @@ public class ResultScreenTests
 
     static StagePersistable Stage(int stars, int score, int best, int prevBest, int bronze, int silver, int gold) => new()
     {
-        stars = stars, bestStars = Math.Max(stars, 1), score = score, bestScore = best, prevBestScore = prevBest,
+        stars = stars,
+        bestStars = Math.Max(stars, 1),
+        score = score,
+        bestScore = best,
+        prevBestScore = prevBest,
         completedTimes = stars > 0 ? 1 : 0,
-        stageBronzeMedalAchievedTimes = bronze, stageSilverMedalAchievedTimes = silver, stageGoldMedalAchievedTimes = gold,
+        stageBronzeMedalAchievedTimes = bronze,
+        stageSilverMedalAchievedTimes = silver,
+        stageGoldMedalAchievedTimes = gold,
     };
 
     [Theory]

@@ -1,7 +1,6 @@
 namespace MathTrail.Tests.Screens.Rewards;
 
 using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
 using MathTrail.Screens.Rewards;

@@ -1,9 +1,7 @@
-namespace MathTrail.Texts;
+namespace MathTrail.Ui;
 
 using System.Globalization;
-using MathTrail.Platform.Core;
 using MathTrail.Problems.Engine;
-using MathTrail.Ui;
 using SkiaSharp;
 
 /// <summary>Calendar helpers: weeks starting on Monday, weekday colours, Swedish date texts.</summary>

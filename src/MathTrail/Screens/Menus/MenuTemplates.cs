@@ -1,4 +1,4 @@
-namespace MathTrail.Ui;
+namespace MathTrail.Screens.Menus;
 
 using System.Globalization;
 using System.Numerics;
@@ -6,8 +6,8 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Questions;
 using MathTrail.Screens.Game;
+using MathTrail.Ui;
 using SkiaSharp;
 
 /// <summary>

@@ -1,4 +1,4 @@
-namespace MathTrail.Boot;
+namespace MathTrail.Screens.Game;
 
 using System.Globalization;
 using MathTrail.Data;
@@ -7,7 +7,6 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Problems.Engine;
 using MathTrail.Questions;
-using MathTrail.Screens.Game;
 
 /// <summary>
 /// Development entries straight into a round: a stage by its global number, or a round whose every

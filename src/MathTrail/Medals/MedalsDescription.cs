@@ -1,6 +1,5 @@
-namespace MathTrail.Screens.Result;
+namespace MathTrail.Medals;
 
-using System.Collections;
 using MathTrail.Data;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
@@ -16,7 +15,7 @@ public class MedalsDescription : Component
     /// <summary>The stage's bronze, silver and gold scores in a one-button dialog.</summary>
     public static void Present(MessageManager msgManager, StageData stage, Action? closed = null)
     {
-        var view = ViewUtils.ViewFromTemplatePath(ResultTemplates.MEDALS_DESCRIPTION);
+        var view = ViewUtils.ViewFromTemplatePath(MedalTemplates.MEDALS_DESCRIPTION);
         if (view == null) return;
         var d = view.GetComponent<MedalsDescription>();
         if (d != null)

@@ -1,6 +1,5 @@
-namespace MathTrail.Screens.Players;
+namespace MathTrail.Characters;
 
-using MathTrail.Characters;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;

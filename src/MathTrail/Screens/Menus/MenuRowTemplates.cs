@@ -1,11 +1,11 @@
-namespace MathTrail.Ui;
+namespace MathTrail.Screens.Menus;
 
 using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
-using MathTrail.Screens.Options;
+using MathTrail.Ui;
 using SkiaSharp;
 
 /// <summary>The rows of the options and the language list: a row that leads on, a row with a switch and a language row with its tick.</summary>

@@ -1,4 +1,4 @@
-namespace MathTrail.Screens.Options;
+namespace MathTrail.Screens.Menus;
 
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;

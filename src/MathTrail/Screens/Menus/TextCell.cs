@@ -1,4 +1,4 @@
-namespace MathTrail.Ui;
+namespace MathTrail.Screens.Menus;
 
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;

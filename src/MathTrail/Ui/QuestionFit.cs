@@ -1,4 +1,4 @@
-namespace MathTrail.Questions;
+namespace MathTrail.Ui;
 
 using MathTrail.Platform.Core;
 

@@ -1,7 +1,8 @@
-namespace MathTrail.Ui;
+namespace MathTrail.Screens.Menus;
 
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
+using MathTrail.Ui;
 
 /// <summary>A list screen's controller: the title, the list and the dialogs its builder wires.</summary>
 public abstract class MenuScreenController : Component
