@@ -1,4 +1,13 @@
 namespace MathTrail.Tests.Architecture;
+
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Problems.Catalogue;
+using MathTrail.Screens;
+using MathTrail.Screens.Maps;
+
 /// <summary>
 /// The table of which room may use which, over every folder of the game and of the engine, held
 /// against the compiled code: a use the table does not allow fails, and so does a folder the table
@@ -22,11 +31,13 @@ public class RoomsTests
         ["Platform.Serialization"] = ["Platform.Core"],
         ["Platform.Hosting"] = [.. EngineBelowHosts],
 
-        // The game, from the bottom up: texts, problems (pure), the save data and the run's state,
-        // the shared builders, sound, the medal and player pictures, the question views.
+        // The game, from the bottom up: texts, problems (pure), the players' settings beside the save,
+        // the save data and the run's state, the shared builders, sound, the medal and player
+        // pictures, the question views.
         ["Texts"] = ["Platform.Core", "Platform.Resources"],
         ["Problems"] = ["Texts"],
-        ["Data"] = ["Platform.Core", "Platform.Resources", "Platform.Serialization", "Texts", "Problems"],
+        ["Profiles"] = ["Platform.Core"],
+        ["Data"] = ["Platform.Core", "Platform.Resources", "Platform.Serialization", "Texts", "Problems", "Profiles"],
         ["Ui"] = [.. EngineBelowHosts, "Texts", "Problems", "Data"],
         ["Sound"] = [.. EngineBelowHosts, "Texts", "Data", "Ui"],
         ["Medals"] = [.. EngineBelowHosts, "Texts", "Data", "Ui"],
@@ -56,7 +67,7 @@ public class RoomsTests
 
     // What every screen may use: the engine below its hosts and the shared rooms of the game.
     private static string[] Shared() =>
-        [.. EngineBelowHosts, "Texts", "Problems", "Data", "Ui", "Sound", "Medals", "Characters", "Questions"];
+        [.. EngineBelowHosts, "Texts", "Problems", "Profiles", "Data", "Ui", "Sound", "Medals", "Characters", "Questions"];
 
     private static string[] Features() =>
         ["Screens.Menus", "Screens.Game", "Screens.Result", "Screens.Maps", "Screens.History", "Screens.Rewards",
@@ -77,8 +88,8 @@ public class RoomsTests
     [Fact]
     public void EveryFolderOfTheGameAndTheEngineIsARoomOfTheTable()
     {
-        var rooms = typeof(MathTrail.Platform.Core.View).Assembly.GetTypes()
-            .Concat(typeof(MathTrail.Data.GameData).Assembly.GetTypes())
+        var rooms = typeof(View).Assembly.GetTypes()
+            .Concat(typeof(GameData).Assembly.GetTypes())
             .Select(RoomUses.RoomOf).OfType<string>().ToHashSet();
         Assert.Empty(rooms.Where(r => !MayUse.ContainsKey(r)).Order(StringComparer.Ordinal));
     }
@@ -95,11 +106,11 @@ public class RoomsTests
     }
 
     [Theory]
-    [InlineData(typeof(MathTrail.Screens.Maps.WorldController), "Screens.Maps")]
-    [InlineData(typeof(MathTrail.Data.Run.GameState), "Data")]
-    [InlineData(typeof(MathTrail.Problems.Catalogue.Problem_101), "Problems")]
-    [InlineData(typeof(MathTrail.Platform.Graphics.Text), "Platform.Graphics")]
-    [InlineData(typeof(MathTrail.Screens.ScreenEntry), "Screens")]
+    [InlineData(typeof(WorldController), "Screens.Maps")]
+    [InlineData(typeof(GameState), "Data")]
+    [InlineData(typeof(Problem_101), "Problems")]
+    [InlineData(typeof(Text), "Platform.Graphics")]
+    [InlineData(typeof(ScreenEntry), "Screens")]
     [InlineData(typeof(string), null)]
     public void ARoomIsTheTopFolderOrAFeatureOfTheScreens(Type type, string? room) =>
         Assert.Equal(room, RoomUses.RoomOf(type));
