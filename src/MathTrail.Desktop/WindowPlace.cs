@@ -1,6 +1,6 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Desktop;
+
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// Where the window was when the game last closed, kept in the preferences (never in the save

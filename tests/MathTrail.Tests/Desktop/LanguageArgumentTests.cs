@@ -1,6 +1,6 @@
-using MathTrail.Desktop.Cli;
-
 namespace MathTrail.Tests.Desktop;
+
+using MathTrail.Desktop.Cli;
 
 // --lang takes the game's language names and the usual codes people type.
 public class LanguageArgumentTests

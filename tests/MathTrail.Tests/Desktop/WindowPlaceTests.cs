@@ -1,9 +1,9 @@
-using MathTrail.Desktop;
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Desktop;
 
-using Rect = WindowPlace.Rect;
+using MathTrail.Desktop;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using Rect = MathTrail.Desktop.WindowPlace.Rect;
 
 // The window opens where it was last closed, as long as a monitor still shows it.
 public class WindowPlaceTests
