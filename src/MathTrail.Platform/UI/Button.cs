@@ -7,7 +7,7 @@ using SkiaSharp;
 /// A tappable view: lifts a little under the mouse, sinks and darkens while pressed, dims when not
 /// interactable, raises Clicked on a tap.
 /// </summary>
-public class Button : Component
+public class Button : Component, IHoverable
 {
     private bool _interactable = true;
     private bool _pressed;
@@ -31,6 +31,13 @@ public class Button : Component
 
     public bool IsPressed => _pressed;
     public bool IsHovered => _hovered;
+
+    /// <summary>The lift of a hovered button, for a tappable thing that is not one (an <see cref="IHoverable"/>).</summary>
+    public static void Lift(View view, bool lifted) => view.StateScale = lifted ? HoverScale : 1f;
+
+    bool IHoverable.Tappable => Interactable;
+
+    void IHoverable.SetHovered(bool hovered) => SetHovered(hovered);
 
     internal void SetHovered(bool hovered)
     {

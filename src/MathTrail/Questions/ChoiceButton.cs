@@ -4,13 +4,14 @@ using System.Collections;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
 using MathTrail.Ui;
 
 /// <summary>
 /// One answer button: reacts when the finger goes down on it, and shows a right answer with a
 /// green look and a light burst, a wrong one with a red look and a rising penalty text.
 /// </summary>
-public class ChoiceButton : Component
+public class ChoiceButton : Component, IHoverable
 {
     /// <summary>The template of one button and of the row that holds them (the game screen builds both).</summary>
     public const string TEMPLATE = "Prefabs/GameView/ChoiceButton";
@@ -52,7 +53,21 @@ public class ChoiceButton : Component
         if (penaltyText != null && !penaltyShown) penaltyText.View.Active = false;
     }
 
-    protected override Handles Handled => Handles.Down;
+    // Click too, so that the resting mouse finds it as it finds every other button; the press itself acts on the way down.
+    protected override Handles Handled => Handles.Down | Handles.Click;
+
+    public override void OnPointerClick(PointerEvent e) { }
+
+    bool _hovered;
+
+    public bool Tappable => interactable && !InteractionManager.NO_INTERACTION;
+
+    /// <summary>Lifts under the mouse like every other button, while it can still be answered.</summary>
+    public void SetHovered(bool hovered)
+    {
+        _hovered = hovered;
+        Button.Lift(View, _hovered && Tappable);
+    }
 
     public override void OnPointerDown(PointerEvent e)
     {
@@ -80,6 +95,7 @@ public class ChoiceButton : Component
     {
         interactable = false;
         Pressed = null;
+        Button.Lift(View, false);
     }
 
     public void DisplayAnswer(bool correct, bool animated)
