@@ -73,7 +73,7 @@ public static class PlayerTemplates
         var bg = v.AddComponent<Image>();
         bg.Sprite = "Img/UI/button_background_" + color;
         var label = Ui.Label(v, "Label", 36, 22, w - 72, h - 58, GameDefs.FONT_1, h * 0.4f, SKColors.White);
-        Ui.Outlined(label, GraphicsUtils.HexToColor(Message.ButtonTextEffectHex(color) ?? 0x665442));
+        Ui.Outlined(label, GraphicsUtils.HexToColor(Message.ButtonTextEffectHex(color) ?? 0x7C4519));
         return (v.AddComponent<Button>(), label);
     }
 
@@ -82,7 +82,7 @@ public static class PlayerTemplates
     {
         button.View.GetComponent<Image>()!.Sprite = "Img/UI/button_background_" + color;
         var outline = button.View.GetComponentInChildren<Outline>()!;
-        var edge = GraphicsUtils.HexToColor(Message.ButtonTextEffectHex(color) ?? 0x665442);
+        var edge = GraphicsUtils.HexToColor(Message.ButtonTextEffectHex(color) ?? 0x7C4519);
         outline.Color = edge;
         outline.ShadowColor = edge.WithAlpha(0x90);
     }

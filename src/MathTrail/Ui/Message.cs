@@ -39,7 +39,7 @@ public class Message : Component
     /// <summary>Background colour (0xRRGGBB) of a button of that colour, or null for a colour the table does not know.</summary>
     public static int? ButtonBackgroundHex(ButtonColor color) => color switch
     {
-        ButtonColor.brown => 0x92765B,
+        ButtonColor.brown => 0xB86D2C,
         ButtonColor.green => 0x52B73D,
         ButtonColor.red => 0xDD453E,
         ButtonColor.black => 0x595652,
@@ -49,7 +49,7 @@ public class Message : Component
     /// <summary>Colour of the caption's outline and drop shadow for a button of that colour.</summary>
     public static int? ButtonTextEffectHex(ButtonColor color) => color switch
     {
-        ButtonColor.brown => 0x665442,
+        ButtonColor.brown => 0x7C4519,
         ButtonColor.green => 0x3E7F32,
         ButtonColor.red => 0x99312F,
         ButtonColor.black => 0x3E3C3A,
