@@ -20,8 +20,8 @@ public static class AboutTemplates
         HomeTemplates.BackRoundButtonBottomLeft(area);
         c.tileText = HomeTemplates.Title(area, "Title", 60);
 
-        var card = PlayerTemplates.Card(area, "AboutCard", 88, 270, 1360, 1560);
-        var text = Ui.TextBox(card, "AboutText", 70, 60, 1220, 1440, "", GameDefs.FONT_2, TEXT_SIZE, Palette.Ink, TextAlign.Center)
+        var card = PlayerTemplates.Card(area, "AboutCard", 88, 232, 1360, 1614);
+        var text = Ui.TextBox(card, "AboutText", 70, 24, 1220, 1566, "", GameDefs.FONT_2, TEXT_SIZE, Palette.Ink, TextAlign.Center)
             .GetComponent<Text>()!;
         text.BestFit = true;
         text.MinFontSize = 30;
