@@ -42,6 +42,12 @@ public static class StageMessageTemplate
         frame.BorderColor = Ink;
 
         Ui.PlacedPicture(box, "Header", "Img/UI/dialog_header", 120, -50, 1000, 220);
+        // Closes as a tap beside the box does, for a child who does not guess that.
+        var close = Ui.Place(box.AddChild(new View("CloseButton")), W - 150, -40, 170, 170);
+        var closeImage = close.AddComponent<Image>();
+        closeImage.Sprite = "Img/UI/button_close@2x@2x";
+        closeImage.PreserveAspect = true;
+        m.closeButton = close.AddComponent<Button>();
         m.stageTitle = Ui.Label(box, "StageTitle", 300, -10, 640, 130, Fonts.EXTRA_BOLD, 84, SKColors.White);
         Ui.Outlined(m.stageTitle, new SKColor(0x7A, 0x22, 0x1E));
 
