@@ -185,6 +185,9 @@ public static class PlayerTemplates
         cell.playerName.Alignment = TextAlign.Left;
         cell.deleteButton = Ui.RoundButton(view, "DeleteButton", w - 200, 35, "Img/UI/button_round_red@2x@2x",
             "Img/UI/button_round_symbol_delete@2x@2x", 160);
+        // In the same place: editing while the list is not deleting, deleting while it is.
+        cell.editButton = Ui.RoundButton(view, "EditButton", w - 200, 35, "Img/UI/button_round@2x@2x",
+            "Img/UI/button_round_symbol_edit@2x@2x", 160);
 
         cell.separatorLine = TableTemplates.SeparatorLine(view);
         return view;

@@ -22,6 +22,7 @@ public class StageDialogCloseTests
         var box = f.Dialog.msgView.WorldRect;
         var r = close.View.WorldRect;
         Assert.True(r.Left >= box.Left && r.Right <= box.Right + 40, $"{r} beside {box}");
+        f.Shot("stage_dialog_close");
         f.Host.Tap(close.View);
         f.Host.Step();
         Assert.False(f.Dialog.IsOpen);
