@@ -25,6 +25,7 @@ public static class SoundTemplates
         m.correctSoundSource.Clip = AudioSystem.LoadClip("Sounds/Correct");
         m.errorSoundSource.Clip = AudioSystem.LoadClip("Sounds/Error");
         m.rewardSoundSource.Clip = AudioSystem.LoadClip("Sounds/Reward");
+        m.celebrateSoundSource.Clip = AudioSystem.LoadClip("Sounds/Celebrate");
         return root;
     }
 }
