@@ -1,4 +1,5 @@
 using System.Numerics;
+using MathTrail.Platform.UI.Focus;
 using SkiaSharp;
 
 namespace MathTrail.Platform;
@@ -38,6 +39,7 @@ public sealed class GameHost
         Renderer = new Renderer(this);
         CanvasRoot = new View("Canvas");
         MakeCurrent();
+        Focus = new FocusNavigator(this);
         SetDisplaySize(displayWidth, displayHeight);
     }
 
@@ -53,6 +55,10 @@ public sealed class GameHost
     public SKColor ClearColor { get; set; } = new(0x2E, 0x26, 0x22);
 
     public View? ScreenRoot { get; private set; }
+    /// <summary>The focus the keys, a game pad and a switch move and press.</summary>
+    public FocusNavigator Focus { get; }
+    /// <summary>Game pad buttons and stick become the keys the focus knows.</summary>
+    public PadMapping Pad { get; } = new();
     public string? ScreenName { get; private set; }
     public bool QuitRequested { get; internal set; }
 
@@ -105,6 +111,10 @@ public sealed class GameHost
         _inputQueue.Enqueue(new InputEvent(InputKind.Wheel, 0, PixelToCanvas(px, py), new Vector2(dx, dy), Key.None, null));
     public void KeyDown(Key key) => _inputQueue.Enqueue(new InputEvent(InputKind.KeyDown, 0, default, default, key, null));
     public void KeyUp(Key key) => _inputQueue.Enqueue(new InputEvent(InputKind.KeyUp, 0, default, default, key, null));
+    public void PadDown(PadButton button) => Pad.Down(this, button);
+    public void PadUp(PadButton button) => Pad.Up(this, button);
+    /// <summary>The left stick's lean, each axis -1 to 1, y down.</summary>
+    public void PadStick(Vector2 lean) => Pad.Stick(this, lean);
     public void TextInput(string text) => _inputQueue.Enqueue(new InputEvent(InputKind.Text, 0, default, default, Key.None, text));
 
     /// <summary>Pointer events in canvas reference units (headless host, tests).</summary>
@@ -178,6 +188,7 @@ public sealed class GameHost
             if (e.Kind == InputKind.Down) _begunThisFrame.Add(e.Finger);
         }
         Pointers.RefreshHover();
+        Focus.BeforeUpdate();
 
         CollectFrameComponents();
         foreach (var c in _frameComponents)
@@ -197,6 +208,7 @@ public sealed class GameHost
 
         EndOfFrame();
         Layout.ForceRebuild(CanvasRoot);
+        Focus.AfterLayout();
     }
 
     private void CollectFrameComponents()
@@ -260,7 +272,13 @@ public sealed class GameHost
                 InputState.Typed.Append(e.Text);
                 InputField.Focused?.HandleText(e.Text!);
                 break;
+            case InputKind.Down when Focus.SwitchMode:
+                Focus.SwitchSignal();
+                break;
+            case InputKind.Up or InputKind.Move when Focus.SwitchMode && !InputState.Touches.Any(t => t.FingerId == e.Finger):
+                break;
             case InputKind.Down:
+                Focus.PointerUsed();
                 InputState.SetTouch(e.Finger, TouchPhase.Began, e.Position);
                 Pointers.Down(e.Finger, e.Position);
                 break;
