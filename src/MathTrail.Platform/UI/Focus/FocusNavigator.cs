@@ -29,6 +29,7 @@ public sealed class FocusNavigator
     private double _nextStep;
     private bool _switchSignal;
     private double _switchPace = 2.0;
+    private bool _fieldHadKeys;
 
     internal FocusNavigator(GameHost host)
     {
@@ -94,6 +95,8 @@ public sealed class FocusNavigator
             return;
         }
         _switchSignal = false;
+        // The Enter that ended typing in a text field is the screen's (its "next"), not a press here.
+        if (_fieldHadKeys && InputField.Focused == null) return;
         if (InputField.Focused is { } field)
         {
             if (!keys.Contains(Key.Tab)) return;
@@ -264,6 +267,7 @@ public sealed class FocusNavigator
     /// <summary>Puts the ring around the focus once the frame's layout is done.</summary>
     internal void AfterLayout()
     {
+        _fieldHadKeys = InputField.Focused != null;
         var target = Current;
         bool show = RingShown && target != null && !target.IsDestroyed && target.ActiveInHierarchy;
         if (!show)
