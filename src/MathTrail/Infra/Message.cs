@@ -1,4 +1,5 @@
 using MathTrail.Platform;
+using MathTrail.Platform.UI.Focus;
 
 namespace MathTrail;
 
@@ -168,6 +169,7 @@ public class Message : Component
 
     public void PresentAnimated(bool animated)
     {
+        if ((defaultButton ?? cancelButton) is { } main) FocusHint.Mark(main.View, startsHere: true);
         if (animated)
         {
             if (msgView != null)

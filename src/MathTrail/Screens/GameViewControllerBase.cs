@@ -272,7 +272,7 @@ public abstract class GameViewControllerBase : Component
     public void StartClock()
     {
         startTime = Now();
-        if (GameData.Data().CurrentPlayer()?.timeLimit == true) timeIsRunning = true;
+        if (Access.AccessSettings.RacesTheClock(GameData.Data().CurrentPlayer())) timeIsRunning = true;
     }
 
     protected double SecondsSinceStart() => (Now() - startTime).TotalSeconds;
@@ -286,7 +286,7 @@ public abstract class GameViewControllerBase : Component
     public void StopClock()
     {
         timeIsRunning = false;
-        if (GameData.Data().CurrentPlayer()?.timeLimit == true)
+        if (Access.AccessSettings.RacesTheClock(GameData.Data().CurrentPlayer()))
         {
             score = CurrentScore();
         }

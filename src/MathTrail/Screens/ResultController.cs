@@ -1,5 +1,6 @@
 using System.Collections;
 using MathTrail.Platform;
+using MathTrail.Platform.UI.Focus;
 
 namespace MathTrail;
 
@@ -50,6 +51,7 @@ public class ResultController : Component
     protected override void Start()
     {
         SoundManager.Ensure();
+        if (nextButton.button != null) FocusHint.Mark(nextButton.button.View, startsHere: true);
         bool animated = !resultHasBeenPresented;
         chapterInfo.Present(animated);
         playerSummary.Present(animated);

@@ -14,7 +14,11 @@ public static class ScreenEntry
     /// <summary>Registers a screen; <paramref name="needs"/> makes what it needs and returns null, or one line saying why it cannot.</summary>
     public static void Register(string name, Func<View> build, Func<string?>? needs = null)
     {
-        Screens.Register(name, build);
+        Screens.Register(name, () =>
+        {
+            if (Platform.UI.Focus.FocusNavigator.OfCurrentHost is { } focus) Access.AccessSettings.Apply(focus);
+            return build();
+        });
         lock (Needs) Needs[name] = needs ?? NothingNeeded;
     }
 

@@ -1,4 +1,5 @@
 using MathTrail.Platform;
+using MathTrail.Platform.UI.Focus;
 
 namespace MathTrail;
 
@@ -33,6 +34,7 @@ public class StartController : Component
     protected override void Start()
     {
         playLabel.Value = Localizer.localize("_PLAY");
+        FocusHint.Mark(playButton.View, startsHere: true);
         playerInfo.Present(false);
         ShowLogo(Localizer.CurrentLanguage);
         for (int i = 0; i < MENU_SCREENS.Length; i++)

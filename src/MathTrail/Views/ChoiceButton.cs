@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using MathTrail.Platform;
+using MathTrail.Platform.UI.Focus;
 
 namespace MathTrail;
 
@@ -8,7 +9,7 @@ namespace MathTrail;
 /// One answer button: reacts when the finger goes down on it, and shows a right answer with a
 /// green look and a light burst, a wrong one with a red look and a rising penalty text.
 /// </summary>
-public class ChoiceButton : Component
+public class ChoiceButton : Component, IFocusable
 {
     public const string IMG_NORMAL = "Img/Game view/answer_button";
     public const string IMG_CORRECT = "Img/Game view/answer_button_correct";
@@ -58,6 +59,10 @@ public class ChoiceButton : Component
         keyHint.View.Active = true;
         if (keyHintCap != null) keyHintCap.Active = true;
     }
+
+    public bool CanFocus => interactable && Pressed != null && !InteractionManager.NO_INTERACTION;
+
+    public void PressByFocus() => Press();
 
     /// <summary>Acts as a finger going down on the button (the digit keys).</summary>
     public void Press()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MathTrail.Platform;
+using MathTrail.Platform.UI.Focus;
 
 namespace MathTrail;
 
@@ -121,6 +122,8 @@ public class ProblemVC : Component
                 int index = i;
                 View pressed = button;
                 cb.Pressed += () => OnChoicePressed(pressed, index);
+                // The keys, a pad and a switch go through the answers first, from the first one.
+                FocusHint.Mark(button, startsHere: i == 0, order: -1);
                 choiceButtons.Add(button);
             }
         }

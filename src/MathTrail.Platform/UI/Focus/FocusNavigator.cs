@@ -26,6 +26,8 @@ public sealed class FocusNavigator
     private bool _chosen;
     private double _lostAt = double.NegativeInfinity;
     private bool _lostFromGroup;
+    private int _lostOrder;
+    private Vector2 _lostPoint;
     private double _nextStep;
     private bool _switchSignal;
     private double _switchPace = 2.0;
@@ -38,6 +40,9 @@ public sealed class FocusNavigator
         Ring = _ringView.AddComponent<FocusRing>();
         _ringView.SetParent(host.CanvasRoot);
     }
+
+    /// <summary>The focus of the host running on this thread.</summary>
+    public static FocusNavigator? OfCurrentHost => Engine.Current?.Focus;
 
     /// <summary>The focused view, or none.</summary>
     public View? Current { get; private set; }
@@ -214,6 +219,8 @@ public sealed class FocusNavigator
             }
             _lostAt = _host.Clock.Time;
             _lostFromGroup = lost.GetComponent<FocusHint>() is { } h && (h.StartsHere || h.Order != 0);
+            _lostOrder = lost.GetComponent<FocusHint>()?.Order ?? 0;
+            _lostPoint = lost.WorldCenter;
             Current = null;
         }
         _remembered.RemoveAll(r => r.view.IsDestroyed);
@@ -227,9 +234,18 @@ public sealed class FocusNavigator
             return;
         }
         if (targets.FirstOrDefault(IsStart) is { } s) { SetCurrent(s, chosen: false); return; }
+        // A wrong answer that goes out leaves the focus on the nearest answer still open.
+        if (_lostFromGroup && NearestInGroup(targets) is { } kin) { SetCurrent(kin, chosen: false); return; }
         // Between two questions the answers are gone for a moment: wait for the next ones.
         if (_lostFromGroup && _host.Clock.Time - _lostAt < RegroupSeconds) return;
         if (targets.Count > 0) SetCurrent(targets[0], chosen: false);
+    }
+
+    private View? NearestInGroup(List<View> targets)
+    {
+        if (_lostOrder == 0) return null;
+        return targets.Where(t => t.GetComponent<FocusHint>()?.Order == _lostOrder)
+            .OrderBy(t => Vector2.DistanceSquared(t.WorldCenter, _lostPoint)).FirstOrDefault();
     }
 
     private static bool IsStart(View v) => v.GetComponent<FocusHint>() is { StartsHere: true };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MathTrail.Platform;
+using MathTrail.Platform.UI.Focus;
 
 namespace MathTrail;
 
@@ -50,6 +51,7 @@ public class StageMessage : Component
     protected override void Start()
     {
         playButton.Clicked += PlayPushed;
+        FocusHint.Mark(playButton.View, startsHere: true);
         exampleButton.Clicked += ExamplePushed;
         medalsInfoButton.Clicked += MedalsInfoPushed;
     }

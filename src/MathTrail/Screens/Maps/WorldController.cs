@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MathTrail.Platform;
+using MathTrail.Platform.UI.Focus;
 
 namespace MathTrail;
 
@@ -104,6 +105,7 @@ public class WorldController : Component
         MapTemplates.DressMarker(playerMarker, player);
         marker.SetParent(view);
         int s = CurrentStage(player, category);
+        if (s < world.stageButtons.Count) FocusHint.Mark(world.stageButtons[s].button.View, startsHere: true);
         var p = world.StagePosition(s);
 
         // A dialog left open for the example belongs to one world; elsewhere it stays closed.

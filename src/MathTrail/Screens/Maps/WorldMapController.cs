@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using MathTrail.Platform;
+using MathTrail.Platform.UI.Focus;
 
 namespace MathTrail;
 
@@ -40,6 +41,7 @@ public class WorldMapController : Component
         }
 
         int current = Math.Clamp(GameManager.currentCategory, 0, worldButtons.Count - 1);
+        if (worldButtons.Count > 0) FocusHint.Mark(worldButtons[current].button.View, startsHere: true);
         if (scrollToNextWorldAnimated && current > 0)
         {
             scrollToNextWorldAnimated = false;
