@@ -13,6 +13,7 @@ public static class AccessSettings
     {
         focus.Ring.Color = Palette.FocusRing;
         focus.Ring.EdgeColor = Palette.Cream;
+        focus.Ring.OuterColor = Palette.TextBrown;
         focus.Ring.Thickness = 14f;
         var profile = CurrentProfile();
         focus.SwitchMode = profile?.SwitchMode ?? false;

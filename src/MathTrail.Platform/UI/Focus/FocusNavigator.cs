@@ -17,7 +17,7 @@ public sealed class FocusNavigator
     /// <summary>How long a focus that left a marked group (the answers of a question) waits for the group to come back.</summary>
     public const double RegroupSeconds = 1.0;
     private const int MemoryLength = 8;
-    private const float ScrollMargin = 40f;
+    private const float ScrollMargin = 40f, MaxScrollMargin = 320f;
 
     private readonly GameHost _host;
     private readonly View _ringView;
@@ -267,15 +267,18 @@ public sealed class FocusNavigator
         var vr = scroll.View.WorldRect;
         var r = view.WorldRect;
         var offset = scroll.Offset;
+        // Well inside, not at the very edge: a bar over the list's top or bottom must not hide it.
+        float my = MathF.Min(MaxScrollMargin, MathF.Max(ScrollMargin, (vr.Height - r.Height) * 0.2f));
+        float mx = MathF.Min(MaxScrollMargin, MathF.Max(ScrollMargin, (vr.Width - r.Width) * 0.2f));
         if (scroll.Vertical)
         {
-            if (r.Top < vr.Top + ScrollMargin) offset.Y += vr.Top + ScrollMargin - r.Top;
-            else if (r.Bottom > vr.Bottom - ScrollMargin) offset.Y -= r.Bottom - (vr.Bottom - ScrollMargin);
+            if (r.Top < vr.Top + my) offset.Y += vr.Top + my - r.Top;
+            else if (r.Bottom > vr.Bottom - my) offset.Y -= r.Bottom - (vr.Bottom - my);
         }
         if (scroll.Horizontal)
         {
-            if (r.Left < vr.Left + ScrollMargin) offset.X -= vr.Left + ScrollMargin - r.Left;
-            else if (r.Right > vr.Right - ScrollMargin) offset.X += r.Right - (vr.Right - ScrollMargin);
+            if (r.Left < vr.Left + mx) offset.X -= vr.Left + mx - r.Left;
+            else if (r.Right > vr.Right - mx) offset.X += r.Right - (vr.Right - mx);
         }
         if (offset != scroll.Offset) scroll.SetOffset(offset);
     }

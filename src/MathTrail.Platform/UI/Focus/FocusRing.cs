@@ -14,6 +14,8 @@ public sealed class FocusRing : Graphic
 
     public float Thickness { get; set; } = 12f;
     public SKColor EdgeColor { get; set; } = SKColors.White;
+    /// <summary>A thin dark line round the outside, so a gold ring on a gold button still shows.</summary>
+    public SKColor OuterColor { get; set; } = new(0x3B, 0x2C, 0x24);
 
     protected override void Awake()
     {
@@ -25,10 +27,13 @@ public sealed class FocusRing : Graphic
     {
         var r = ctx.Rect;
         float t = Thickness;
-        r.Inflate(-t / 2, -t / 2);
+        r.Inflate(-t / 2 - 3, -t / 2 - 3);
         if (r.Width <= 0 || r.Height <= 0) return;
         float radius = MathF.Min(48f, MathF.Min(r.Width, r.Height) * 0.3f);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = t, Color = ctx.Apply(Color, Alpha) };
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = t + 6, Color = ctx.Apply(OuterColor, Alpha) };
+        ctx.Canvas.DrawRoundRect(r, radius, radius, paint);
+        paint.StrokeWidth = t;
+        paint.Color = ctx.Apply(Color, Alpha);
         ctx.Canvas.DrawRoundRect(r, radius, radius, paint);
         var inner = r;
         inner.Inflate(-t / 2 - 2, -t / 2 - 2);
@@ -44,5 +49,6 @@ public sealed class FocusRing : Graphic
         base.AddDrawState(ref hash);
         hash.Add(Thickness);
         hash.Add(EdgeColor);
+        hash.Add(OuterColor);
     }
 }

@@ -55,10 +55,25 @@ public static class FocusTargets
     public static List<View> Order(List<View> views)
     {
         return views
-            .Select((v, i) => (v, i, c: v.WorldCenter, o: v.GetComponent<FocusHint>()?.Order ?? 0))
-            // Rows of about a button's height, read top to bottom (y grows upwards), then left to right.
-            .OrderBy(x => x.o).ThenBy(x => -MathF.Round(x.c.Y / RowHeight)).ThenBy(x => x.c.X).ThenBy(x => x.i)
+            .Select((v, i) => (v, i, key: ReadingPlace(v), o: v.GetComponent<FocusHint>()?.Order ?? 0))
+            // Rows of about a button's height, read top to bottom (y grows upwards), then left to right;
+            // a scroll view's buttons are read where the scroll view is, in their place on its content,
+            // so that scrolling never changes the order.
+            .OrderBy(x => x.o)
+            .ThenBy(x => -MathF.Round(x.key.place.Y / RowHeight)).ThenBy(x => x.key.place.X)
+            .ThenBy(x => -MathF.Round(x.key.inList.Y / RowHeight)).ThenBy(x => x.key.inList.X)
+            .ThenBy(x => x.i)
             .Select(x => x.v).ToList();
+    }
+
+    private static (Vector2 place, Vector2 inList) ReadingPlace(View v)
+    {
+        if (ScrollerOf(v) is { } scroll)
+        {
+            var content = scroll.Content!.WorldRect;
+            return (scroll.View.WorldCenter, v.WorldCenter - new Vector2(content.Left, content.Bottom));
+        }
+        return (v.WorldCenter, Vector2.Zero);
     }
 
     private const float RowHeight = 90f;
@@ -81,10 +96,10 @@ public static class FocusTargets
         var scroll = ScrollerOf(v);
         if (scroll != null)
         {
+            // In a list or on a map it counts while the list itself can be reached: the list scrolls
+            // it into sight, from outside or from under a bar above the list.
             var vr = scroll.View.WorldRect;
-            if (!vr.Contains(r.MidX, r.MidY))
-                // Out of sight in its list: it counts while the list itself can be reached.
-                return IsVisibleOnCanvas(host, vr) && HitsWithin(host, scroll.View, new Vector2(vr.MidX, vr.MidY));
+            return IsVisibleOnCanvas(host, vr) && HitsWithin(host, scroll.View, new Vector2(vr.MidX, vr.MidY));
         }
         if (!IsVisibleOnCanvas(host, r)) return false;
         // The middle first; a badge over the middle leaves the button reachable at its sides.

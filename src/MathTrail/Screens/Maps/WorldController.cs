@@ -105,7 +105,9 @@ public class WorldController : Component
         MapTemplates.DressMarker(playerMarker, player);
         marker.SetParent(view);
         int s = CurrentStage(player, category);
-        if (s < world.stageButtons.Count) FocusHint.Mark(world.stageButtons[s].button.View, startsHere: true);
+        // The keys go along the path, from the stage the player is at.
+        for (int n = 0; n < world.stageButtons.Count; n++)
+            FocusHint.Mark(world.stageButtons[n].button.View, startsHere: n == s, order: n - world.stageButtons.Count);
         var p = world.StagePosition(s);
 
         // A dialog left open for the example belongs to one world; elsewhere it stays closed.
