@@ -202,6 +202,9 @@ public abstract class GameViewControllerBase : Component
         PresentNextProblemAnimated(lastProblemVC, problemVC!);
     }
 
+    /// <summary>The player's "larger text", read once when the round's first problem is made.</summary>
+    private bool? largerText;
+
     private ProblemVC? NewProblemVC(int index)
     {
         if (index >= problems.Count) return null;
@@ -212,6 +215,8 @@ public abstract class GameViewControllerBase : Component
         view.SetParent(problemContent ?? View);
         var vc = view.GetComponent<ProblemVC>()!;
         vc.SetupProblem(problems[index]);
+        largerText ??= Access.AccessSettings.CurrentProfile()?.LargerText == true;
+        if (largerText == true) Access.LargerText.Apply(vc);
         return vc;
     }
 

@@ -80,6 +80,7 @@ public class ChoiceButton : Component, IFocusable
 
     public void DisplayAnswer(bool correct, bool animated)
     {
+        Access.AnswerMark.Put(background?.View ?? View, correct);
         if (correct)
         {
             if (background != null) background.Sprite = IMG_CORRECT;

@@ -26,9 +26,11 @@ public class WholeGameWithoutMouseTests
         var child = new Child(f.Host, way);
         if (way == Way.Switch)
         {
-            var profile = PlayerProfiles.Current.For(f.Player.playerId);
+            var profiles = PlayerProfiles.Current;
+            var profile = profiles.For(f.Player.playerId);
             profile.SwitchMode = true;
             profile.SwitchPace = 1.0;
+            profiles.Save();
             f.Host.LoadScreen(StartController.SCREEN);
             f.Host.Step();
             Assert.True(f.Host.Focus.SwitchMode);
