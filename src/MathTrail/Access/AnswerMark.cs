@@ -55,24 +55,15 @@ public sealed class AnswerMark : Graphic
         ctx.Canvas.DrawCircle(cx, cy, r, fill);
         ctx.Canvas.DrawCircle(cx, cy, r, line);
 
-        using var path = new SKPath();
-        if (Right)
-        {
-            path.MoveTo(cx - s * 0.24f, cy + s * 0.01f);
-            path.LineTo(cx - s * 0.07f, cy + s * 0.18f);
-            path.LineTo(cx + s * 0.25f, cy - s * 0.17f);
-        }
-        else
-        {
-            float a = s * 0.18f;
-            path.MoveTo(cx - a, cy - a); path.LineTo(cx + a, cy + a);
-            path.MoveTo(cx + a, cy - a); path.LineTo(cx - a, cy + a);
-        }
+        // Strokes as segment lists: a tick's two, a cross's two.
+        (float x0, float y0, float x1, float y1)[] strokes = Right
+            ? [(cx - s * 0.24f, cy + s * 0.01f, cx - s * 0.07f, cy + s * 0.18f), (cx - s * 0.07f, cy + s * 0.18f, cx + s * 0.25f, cy - s * 0.17f)]
+            : [(cx - s * 0.18f, cy - s * 0.18f, cx + s * 0.18f, cy + s * 0.18f), (cx + s * 0.18f, cy - s * 0.18f, cx - s * 0.18f, cy + s * 0.18f)];
         // A dark rim under the white stroke: the game's thick friendly outline.
         line.StrokeWidth = s * 0.2f;
-        ctx.Canvas.DrawPath(path, line);
+        foreach (var (x0, y0, x1, y1) in strokes) ctx.Canvas.DrawLine(x0, y0, x1, y1, line);
         line.StrokeWidth = s * 0.12f;
         line.Color = ctx.Apply(SKColors.White, Alpha);
-        ctx.Canvas.DrawPath(path, line);
+        foreach (var (x0, y0, x1, y1) in strokes) ctx.Canvas.DrawLine(x0, y0, x1, y1, line);
     }
 }

@@ -35,7 +35,8 @@ public static class ColourVision
         using var canvas = new SKCanvas(seen);
         using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(Matrix(kind)) };
         canvas.Clear(SKColors.Transparent);
-        canvas.DrawBitmap(picture, 0, 0, paint);
+        using var image = SKImage.FromBitmap(picture);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
         canvas.Flush();
         return seen;
     }
