@@ -20,7 +20,9 @@ public class KeysReachEveryButtonTests
     [MemberData(nameof(EveryScreen))]
     public void Tab_reaches_every_button_a_finger_could_tap_and_enter_presses_each(string screen)
     {
-        using var run = GameState.Fresh();
+        // Texts of its own: pressing a language's button must not change the language of other tests.
+        string? stored = null;
+        using var run = GameState.Fresh(texts: Localizer.Sources(Resources.LoadText, () => stored, () => null, storeLanguage: l => stored = l));
         GameData.CreatePlayer("Ann", false, 1);
         GameData.Unload();
         Assert.Null(ScreenEntry.Prepare(screen));
@@ -30,7 +32,6 @@ public class KeysReachEveryButtonTests
 
         var tappable = Tappable(host);
         var walk = Walk(host);
-        Console.WriteLine($"{screen}: {tappable.Count} tappable, {walk.Count} in the walk");
         var missed = tappable.Except(walk).Select(Describe).ToList();
         Assert.True(missed.Count == 0, $"{screen}: Tab never reaches {string.Join(", ", missed)}");
 
