@@ -1,9 +1,9 @@
-using System.Numerics;
-using MathTrail.Platform;
-using MathTrail.Platform.UI.Focus;
-using Raylib_cs;
-
 namespace MathTrail.Desktop;
+
+using System.Numerics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Hosting.Focus;
+using Raylib_cs;
 
 /// <summary>
 /// Reads the game pads the window library sees, every frame, and hands their buttons and left

@@ -1,6 +1,6 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens;
 
-namespace MathTrail;
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// The game's screens by name, each with what it needs on entry (a player, a stage to play). The
@@ -14,11 +14,7 @@ public static class ScreenEntry
     /// <summary>Registers a screen; <paramref name="needs"/> makes what it needs and returns null, or one line saying why it cannot.</summary>
     public static void Register(string name, Func<View> build, Func<string?>? needs = null)
     {
-        Screens.Register(name, () =>
-        {
-            if (Platform.UI.Focus.FocusNavigator.OfCurrentHost is { } focus) Access.AccessSettings.Apply(focus);
-            return build();
-        });
+        Screens.Register(name, build);
         lock (Needs) Needs[name] = needs ?? NothingNeeded;
     }
 

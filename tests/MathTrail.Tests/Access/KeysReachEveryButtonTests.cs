@@ -1,7 +1,16 @@
-using MathTrail.Platform;
-using MathTrail.Platform.UI.Focus;
-
 namespace MathTrail.Tests.Access;
+
+using MathTrail.Boot;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Resources;
+using MathTrail.Platform.UI;
+using MathTrail.Questions;
+using MathTrail.Screens;
+using MathTrail.Texts;
 
 public class KeysReachEveryButtonTests
 {

@@ -1,8 +1,10 @@
-using MathTrail.Platform;
-using MathTrail.Profiles;
-using MathTrail.Tests.Core;
-
 namespace MathTrail.Tests.Access;
+
+using MathTrail.Platform.Graphics;
+using MathTrail.Profiles;
+using MathTrail.Questions.ChoiceViews;
+using MathTrail.Screens.Game;
+using MathTrail.Tests.Screens.Game;
 
 public class LargerTextTests
 {

@@ -1,11 +1,13 @@
+namespace MathTrail.Tests.Access;
+
 using System.Numerics;
-using MathTrail.Access;
-using MathTrail.Platform;
-using MathTrail.Tests.Core;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Questions;
+using MathTrail.Screens.Maps;
+using MathTrail.Tests.Screens.Game;
 using MathTrail.Tests.Screens.Maps;
 using SkiaSharp;
-
-namespace MathTrail.Tests.Access;
 
 public class MarksWithoutColourTests
 {

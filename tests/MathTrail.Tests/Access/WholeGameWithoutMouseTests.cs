@@ -1,12 +1,20 @@
-using System.Numerics;
-using MathTrail.Platform;
-using MathTrail.Platform.UI.Focus;
-using MathTrail.Profiles;
-using MathTrail.Tests.Screens.Maps;
-
 namespace MathTrail.Tests.Access;
 
-using Screens = MathTrail.Platform.Screens;
+using System.Numerics;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Hosting.Focus;
+using MathTrail.Profiles;
+using MathTrail.Screens.Game;
+using MathTrail.Screens.History;
+using MathTrail.Screens.Maps;
+using MathTrail.Screens.Result;
+using MathTrail.Screens.Start;
+using MathTrail.Tests.Screens.Maps;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// A child who cannot use a mouse plays from the start screen through a round, the result, on to
@@ -69,7 +77,7 @@ public class WholeGameWithoutMouseTests
         Assert.False(game.timeIsRunning);
         f.WaitFor(ResultController.SCREEN, 8f);
         f.Host.Wait(2.5f);
-        f.ConfirmAnnouncementsBy(child);
+        child.ConfirmsEachAnnouncement();
 
         var next = f.Host.FindButtonByText(Localizer.localize("_NEXT"))!;
         Assert.True(f.Host.RunUntil(() => f.Host.Focus.Current == next, 3f), $"the result opens on {f.Host.Focus.Current?.Name}");
@@ -140,25 +148,21 @@ public class WholeGameWithoutMouseTests
             else host.FlickStick(new Vector2(0, d.Y > 0 ? -1 : 1)); // the stick's y is down
         }
 
+        /// <summary>Confirms each announcement of the result screen with the focus, until none follows.</summary>
+        public void ConfirmsEachAnnouncement()
+        {
+            while (host.RunUntil(() => MessageManager.Current()?.currentMessage != null, 3f))
+            {
+                host.Wait(0.6f);
+                Presses(host.FindButtonByText(Localizer.localize("_OK"))!);
+                host.Step();
+            }
+        }
+
         public void GoesBack()
         {
             if (way == Way.Keys) host.PressKey(Key.Escape);
             else host.PressPad(PadButton.B);
-        }
-    }
-}
-
-internal static class MapFixtureByFocus
-{
-    /// <summary>Confirms each announcement of the result screen with the focus, until none follows.</summary>
-    public static void ConfirmAnnouncementsBy(this MapFixture f, WholeGameWithoutMouseTests.Child child)
-    {
-        while (f.Host.RunUntil(() => MessageManager.Current()?.currentMessage != null, 3f))
-        {
-            f.Host.Wait(0.6f);
-            var ok = f.Host.FindButtonByText(Localizer.localize("_OK"))!;
-            child.Presses(ok);
-            f.Host.Step();
         }
     }
 }

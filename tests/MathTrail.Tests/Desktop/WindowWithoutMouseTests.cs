@@ -1,6 +1,8 @@
-using System.Text.Json.Nodes;
-
 namespace MathTrail.Tests.Desktop;
+
+using System.Text.Json.Nodes;
+using MathTrail.Data;
+using MathTrail.Data.Run;
 
 /// <summary>A round in the real window, played with the keys alone and with one switch.</summary>
 [Collection(RealWindowCollection.Name)]

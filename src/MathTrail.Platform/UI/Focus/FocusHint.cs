@@ -1,5 +1,7 @@
 namespace MathTrail.Platform.UI.Focus;
 
+using MathTrail.Platform.Core;
+
 /// <summary>
 /// Set by a screen on one of its buttons: where the focus starts (the screen's main action), and
 /// the group it steps through first (a lower order comes earlier; unmarked buttons are 0).

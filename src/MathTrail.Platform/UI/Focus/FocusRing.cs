@@ -1,6 +1,7 @@
-using SkiaSharp;
-
 namespace MathTrail.Platform.UI.Focus;
+
+using MathTrail.Platform.Graphics;
+using SkiaSharp;
 
 /// <summary>
 /// The ring around the focused button: a thick rounded outline with a thin light edge inside, so

@@ -1,4 +1,6 @@
-namespace MathTrail;
+namespace MathTrail.Problems.Engine;
+
+using MathTrail.Texts;
 
 /// <summary>The last touch every displayed math text gets.</summary>
 public static class MathFormat
@@ -11,16 +13,8 @@ public static class MathFormat
         s = s.Replace(MINUS_SIGN + " " + MINUS_SIGN, "+ ");
         s = s.Replace("+ " + MINUS_SIGN, MINUS_SIGN + " ");
         s = s.Replace("*", Localizer.localize("_MULT_SIGN"));
-        // An expression's text form writes division as a spaced slash; children read the sign ÷.
-        s = s.Replace(" / ", " \u00F7 ");
         // Works on the text alone: a coefficient 11 before x loses its last 1 too.
         s = s.Replace("1x", "x");
         return s;
     }
-}
-
-public static class TEXUtils
-{
-    public static string FormatLocalized(string str) =>
-        str.Replace("*", Localizer.localize("_MULT_SIGN")).Replace("-", MathFormat.MINUS_SIGN);
 }

@@ -1,9 +1,16 @@
+namespace MathTrail.Screens.Maps;
+
 using System.Globalization;
 using System.Numerics;
-using MathTrail.Platform;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
 using MathTrail.Platform.UI.Focus;
-
-namespace MathTrail;
+using MathTrail.Sound;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// The stage map ("World"): the current world's 25 stages along its path, the player's marker at

@@ -1,9 +1,13 @@
+namespace MathTrail.Tests.Platform.Focus;
+
 using System.Numerics;
-using MathTrail.Platform;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Hosting.Focus;
+using MathTrail.Platform.UI;
 using MathTrail.Platform.UI.Focus;
 using SkiaSharp;
-
-namespace MathTrail.Tests.Platform.Focus;
 
 public class FocusNavigatorTests
 {
@@ -29,7 +33,7 @@ public class FocusNavigatorTests
     private static View LoadEmptyScreen(HeadlessHost host)
     {
         var name = "Focus test " + Guid.NewGuid().ToString("N");
-        MathTrail.Platform.Screens.Register(name, () => new View("Screen"));
+        MathTrail.Platform.Core.Screens.Register(name, () => new View("Screen"));
         host.LoadScreen(name);
         return host.Screen!;
     }

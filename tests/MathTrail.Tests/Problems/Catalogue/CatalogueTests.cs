@@ -1,6 +1,9 @@
-using MathTrail.Platform;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Data;
+using MathTrail.Platform.Core;
+using MathTrail.Problems.Engine;
+using MathTrail.Tests.Questions;
 
 /// <summary>
 /// Every generator the factory knows, drawn many times against its rules; and the catalogue
@@ -65,7 +68,7 @@ public class CatalogueTests
         foreach (var p in Draws(id).Take(50))
         {
             var keys = p.Question().AllKeys()
-                .Concat(Enumerable.Range(0, p.choices.Count).SelectMany(i => p.choices.Choice(i).AllKeys()));
+                .Concat(Enumerable.Range(0, p.choices.Count).SelectMany(i => p.Choice(i).AllKeys()));
             foreach (var key in keys)
                 Assert.True(Templates.Exists(key), $"Problem {id} names the template \"{key}\", which nobody builds.");
         }

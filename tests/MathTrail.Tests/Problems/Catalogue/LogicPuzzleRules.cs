@@ -1,6 +1,8 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>Slot 13: pipes, purses, magic squares, holes in a wall and sudokus.</summary>
 public static class LogicPuzzleRules
@@ -79,7 +81,8 @@ public static class LogicPuzzleRules
             IsAPath(q.GetRange(2 + l1, l2));
             Assert.Equal(l2 > l1 ? 1 : 0, Answer(p));
             Assert.Equal(new[] { 0, 1 }, Offered(p));
-            Assert.IsType<LetterChoices>(p.choices);
+            Assert.IsType<NumberChoices>(p.choices);
+            Assert.Equal(new[] { "A", "B" }, Enumerable.Range(0, 2).Select(i => p.Choice(i).Text));
         },
         [213] = p =>
         {
