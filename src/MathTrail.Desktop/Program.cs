@@ -1,13 +1,16 @@
 using MathTrail.Desktop.Cli;
+using MathTrail.Platform;
 
 namespace MathTrail.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    // Every way out (the window closed, the quit dialog, --frames done, an error line) returns
+    // here, and the warm-up and preloads are settled before the runtime calls exit().
+    public static int Main(string[] args) => BackgroundWork.Shared.RunToExit(() =>
     {
-        MathTrail.Platform.Resources.WarmUp();
+        Resources.WarmUp();
         MathTrail.GameBoot.Register();
         return Commands.Run(args);
-    }
+    });
 }

@@ -156,7 +156,8 @@ public static class Resources
         var root = ContentRoot;
         var todo = keys.Where(k => !string.IsNullOrEmpty(k)).Distinct().ToArray();
         if (todo.Length == 0) return;
-        Task.Run(() => Parallel.ForEach(todo, key =>
+        // Tracked and cancellable, so that the process never ends while a picture is being parsed.
+        BackgroundWork.Shared.Run(stop => Parallel.ForEach(todo, new ParallelOptions { CancellationToken = stop }, key =>
         {
             using var _ = UseContentRoot(root);
             LoadSprite(key);
@@ -165,11 +166,13 @@ public static class Resources
 
     /// <summary>
     /// Warms the picture parser and the fonts on other threads while the program starts: their
-    /// first use costs hundreds of milliseconds of start-up work.
+    /// first use costs hundreds of milliseconds of start-up work. The work is tracked by
+    /// <paramref name="work"/> (the process's own by default), which every way out settles.
     /// </summary>
-    public static void WarmUp()
+    public static void WarmUp(BackgroundWork? work = null)
     {
-        Task.Run(() =>
+        work ??= BackgroundWork.Shared;
+        work.Run(_ =>
         {
             try
             {
@@ -178,10 +181,13 @@ public static class Resources
             }
             catch (Exception ex) when (ex is not OutOfMemoryException) { }
         });
-        Task.Run(() =>
+        work.Run(stop =>
         {
             foreach (var key in new[] { Fonts.BOLD, Fonts.EXTRA_BOLD, Fonts.SEMI_BOLD, Fonts.REGULAR })
+            {
+                if (stop.IsCancellationRequested) return;
                 if (Shaper.For(Fonts.Resolve(key)) is { } shaper) shaper.Shape("Warm up", 20);
+            }
         });
     }
 
