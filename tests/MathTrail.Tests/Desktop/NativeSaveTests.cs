@@ -1,22 +1,8 @@
-using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using MathTrail.Tests.Architecture;
 using MathTrail.Tests.Data;
 
 namespace MathTrail.Tests.Desktop;
-
-/// <summary>Runs only where a native build can be made: Linux on x64 with the clang linker.</summary>
-public sealed class NativeFactAttribute : FactAttribute
-{
-    public NativeFactAttribute()
-    {
-        if (!OperatingSystem.IsLinux() || RuntimeInformation.OSArchitecture != System.Runtime.InteropServices.Architecture.X64)
-            Skip = "a native build is made for Linux on x64 only";
-        else if (WindowSmokeTests.OnPath("clang") == null)
-            Skip = "no native build: clang is not installed (scripts/setup.sh clang zlib1g-dev)";
-    }
-}
 
 public class NativeSaveTests
 {
@@ -25,11 +11,9 @@ public class NativeSaveTests
     {
         var root = ProblemsLayerTests.RepoRoot();
         var dir = Path.Combine(Path.GetTempPath(), "mathtrail-native-test");
-        var publish = Run("dotnet", root, "publish", Path.Combine(root, "src", "MathTrail.Desktop"), "-c", "Release", "-r", "linux-x64",
-            "-p:PublishAot=true", "-p:TrimmerSingleWarn=false", "-p:TreatWarningsAsErrors=false", "--nologo", "-o", Path.Combine(dir, "bin"));
+        var publish = NativeBuild.Published;
         Assert.True(publish.Code == 0, "the native publish failed:\n" + publish.Output);
-        // Warnings stay warnings (even under CI=true) so that they are judged here: every one but the
-        // library's own mismatch named in the list makes the native build unfit.
+        // Every warning but the library's own mismatch named in the list makes the native build unfit.
         var allowed = File.ReadAllLines(Path.Combine(root, "scripts", "native-warnings-allowed.txt"))
             .Where(l => l.Length > 0 && !l.StartsWith('#')).Select(l => new Regex(l)).ToList();
         var warnings = publish.Output.Split('\n').Where(l => l.Contains("warning", StringComparison.Ordinal))
@@ -41,24 +25,12 @@ public class NativeSaveTests
         var output = Path.Combine(dir, "out.dat");
         File.WriteAllBytes(input, save);
         File.Delete(output);
-        var copy = Run(Path.Combine(dir, "bin", "MathTrail.Desktop"), dir, "--copy-save", input, output);
+        var copy = NativeBuild.Run(NativeBuild.Command, dir, null, "--copy-save", input, output);
         Assert.True(copy.Code == 0, "the native build could not copy the save:\n" + copy.Output);
         Assert.Contains("players: 12, dropped: 0", copy.Output);
         // The JIT build rewrites this file byte for byte (OldSaveFixtureTests): the native one must too.
         var again = File.ReadAllBytes(output);
         Assert.True(save.AsSpan().SequenceEqual(again),
             $"the native build wrote {again.Length} bytes for {save.Length}, differing from byte {save.AsSpan().CommonPrefixLength(again)}");
-    }
-
-    private static (int Code, string Output) Run(string file, string dir, params string[] args)
-    {
-        var psi = new ProcessStartInfo(file) { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        Directory.CreateDirectory(dir);
-        using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEnd();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(8))) { p.Kill(true); return (-1, output + "\n(timed out)"); }
-        return (p.ExitCode, output + err.Result);
     }
 }
