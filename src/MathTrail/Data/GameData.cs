@@ -116,6 +116,8 @@ public class GameData
     {
         var p = new PlayerPersistable(MaxPlayerId() + 1, name, isMale, characterType);
         Data().players.Add(p.playerId, p);
+        // Ids are reused after a delete: the new child starts with a profile of its own.
+        Profiles.PlayerProfiles.Current.Renew(p.playerId);
         Data().SetCurrentPlayer(p.playerId);
         Save();
         return p;
@@ -127,6 +129,7 @@ public class GameData
     {
         Data().players.Remove(playerId);
         Save();
+        Profiles.PlayerProfiles.Current.Remove(playerId);
     }
 
     public static PlayerPersistable GetPlayer(int playerId) => Data().players[playerId];

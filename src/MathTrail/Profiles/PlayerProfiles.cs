@@ -1,0 +1,197 @@
+using System.Globalization;
+using System.Text.Json;
+using MathTrail.Platform;
+
+namespace MathTrail.Profiles;
+
+/// <summary>
+/// The profiles of the players of one data folder, kept in "profiles.json" beside the save file
+/// and rewritten whole (temp file, flush, rename) on each change. A profile is made the first time
+/// a player is asked for, so old saves get theirs on their first start. A file that cannot be read
+/// is moved aside and the game goes on with fresh profiles: nothing here may stop a child playing.
+/// </summary>
+public sealed class PlayerProfiles
+{
+    public const string FileName = "profiles.json";
+
+    private static readonly object Gate = new();
+    private static PlayerProfiles? current;
+
+    private readonly Dictionary<int, PlayerProfile> byPlayer = new();
+
+    /// <summary>The folder whose file this is.</summary>
+    public string Folder { get; }
+
+    /// <summary>Set when the file was damaged and set aside at load; the grown-ups' corner tells it.</summary>
+    public string? SetAsideAs { get; private set; }
+
+    private PlayerProfiles(string folder) => Folder = folder;
+
+    public string FilePath => Path.Combine(Folder, FileName);
+
+    /// <summary>The profiles of the engine's persistent data folder; another folder is another set.</summary>
+    public static PlayerProfiles Current
+    {
+        get
+        {
+            lock (Gate)
+            {
+                var folder = AppEnv.PersistentDataPath;
+                if (current == null || current.Folder != folder) current = Open(folder);
+                return current;
+            }
+        }
+    }
+
+    /// <summary>Reads the file of a folder; a missing file is an empty set.</summary>
+    public static PlayerProfiles Open(string folder)
+    {
+        var p = new PlayerProfiles(folder);
+        p.Read();
+        return p;
+    }
+
+    /// <summary>The profile of a save file player, made (and stored) on first use.</summary>
+    public PlayerProfile For(int playerId)
+    {
+        lock (Gate)
+        {
+            if (byPlayer.TryGetValue(playerId, out var p)) return p;
+            p = new PlayerProfile(PlayerProfile.NewId(), playerId);
+            byPlayer[playerId] = p;
+            Write();
+            return p;
+        }
+    }
+
+    /// <summary>The profile if the player has one yet, without making it.</summary>
+    public PlayerProfile? Find(int playerId)
+    {
+        lock (Gate) return byPlayer.GetValueOrDefault(playerId);
+    }
+
+    /// <summary>A newly created player: any profile left under its (reused) id belonged to someone else.</summary>
+    public PlayerProfile Renew(int playerId)
+    {
+        lock (Gate)
+        {
+            var p = new PlayerProfile(PlayerProfile.NewId(), playerId);
+            byPlayer[playerId] = p;
+            Write();
+            return p;
+        }
+    }
+
+    /// <summary>Forgets a deleted player; returns what was kept, so the caller can remove its log.</summary>
+    public PlayerProfile? Remove(int playerId)
+    {
+        lock (Gate)
+        {
+            if (!byPlayer.Remove(playerId, out var p)) return null;
+            Write();
+            return p;
+        }
+    }
+
+    /// <summary>Stores a changed setting of a profile of this set.</summary>
+    public void Save()
+    {
+        lock (Gate) Write();
+    }
+
+    private void Read()
+    {
+        var path = FilePath;
+        FileInfo info;
+        try
+        {
+            info = new FileInfo(path);
+            if (!info.Exists) return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return;
+        }
+        try
+        {
+            // Settings of twelve children are a few hundred bytes; anything huge is not ours.
+            if (info.Length > 1 << 20) throw new InvalidDataException("too large");
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            foreach (var e in doc.RootElement.GetProperty("players").EnumerateArray())
+            {
+                var id = e.GetProperty("id").GetString();
+                var playerId = e.GetProperty("playerId").GetInt32();
+                if (string.IsNullOrEmpty(id) || id.Length > 64) throw new InvalidDataException("bad id");
+                byPlayer[playerId] = new PlayerProfile(id, playerId)
+                {
+                    ReadAloud = Bool(e, "readAloud"),
+                    LargerText = Bool(e, "largerText"),
+                    SwitchMode = Bool(e, "switchMode"),
+                    SwitchPace = e.TryGetProperty("switchPace", out var sp) && sp.ValueKind == JsonValueKind.Number ? sp.GetDouble() : PlayerProfile.DefaultSwitchPace,
+                    AllWorldsOpen = Bool(e, "allWorldsOpen"),
+                };
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or KeyNotFoundException
+                                   or FormatException or IOException or UnauthorizedAccessException)
+        {
+            byPlayer.Clear();
+            SetAside(path, e);
+        }
+    }
+
+    private void SetAside(string path, Exception why)
+    {
+        var aside = path + ".broken-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            SetAsideAs = aside;
+            Log.Warn($"{FileName} could not be read ({why.GetType().Name}); it was moved to {Path.GetFileName(aside)} and the profiles start anew.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{FileName} could not be read and not be moved aside ({e.Message}); the profiles start anew.");
+        }
+    }
+
+    private static bool Bool(JsonElement e, string name) => e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.True;
+
+    private void Write()
+    {
+        var path = FilePath;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var tmp = path + ".tmp";
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
+            {
+                w.WriteStartObject();
+                w.WriteStartArray("players");
+                foreach (var p in byPlayer.Values.OrderBy(p => p.PlayerId))
+                {
+                    w.WriteStartObject();
+                    w.WriteString("id", p.Id);
+                    w.WriteNumber("playerId", p.PlayerId);
+                    w.WriteBoolean("readAloud", p.ReadAloud);
+                    w.WriteBoolean("largerText", p.LargerText);
+                    w.WriteBoolean("switchMode", p.SwitchMode);
+                    w.WriteNumber("switchPace", p.SwitchPace);
+                    w.WriteBoolean("allWorldsOpen", p.AllWorldsOpen);
+                    w.WriteEndObject();
+                }
+                w.WriteEndArray();
+                w.WriteEndObject();
+                w.Flush();
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder the game cannot write plays on without saving, as the save file does.
+            Log.Error($"{FileName} could not be written: {e.Message}");
+        }
+    }
+}
