@@ -36,7 +36,8 @@ public sealed class SaveFileTests : IDisposable
     private SaveFile NewFile() => new(folder, () => clock);
     private string SavePath => Path.Combine(folder, "save.dat");
     private string SumPath => SavePath + ".sum";
-    private string[] Files() => Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToArray()!;
+    // The save's own files; the players' profiles live beside them.
+    private string[] Files() => Directory.GetFiles(folder, "save.dat*").Select(Path.GetFileName).Order().ToArray()!;
 
     private static GameData Graph(string name)
     {
@@ -322,7 +323,8 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("Ada", GameData.Data().CurrentPlayer()!.name);
         Assert.Same(player, GameData.GetPlayer(player.playerId));
         Assert.Equal(SaveLoadReport.FOLDER_UNUSABLE_KEY, GameData.LoadReport.MessageKey);
-        var line = Assert.Single(log.Lines);
+        // The profiles beside the save say their own line; the save's is said once.
+        var line = Assert.Single(log.Lines, l => l.Message.StartsWith("The data folder", StringComparison.Ordinal));
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.EndsWith("the game goes on without saving", line.Message);
     }
