@@ -22,6 +22,11 @@ public static class Commands
     {
         if (args.Count > 0 && (args[0] == "--help" || args[0] == "-h"))
         {
+            if (args.Count > 1)
+            {
+                Console.Error.WriteLine($"mathtrail: {args[0]} takes no other arguments.");
+                return 2;
+            }
             PrintUsage(Console.Out);
             return 0;
         }
@@ -36,8 +41,14 @@ public static class Commands
             Console.Error.WriteLine($"mathtrail: {ex.Message}");
             return 2;
         }
-        Console.Error.WriteLine(args.Count == 0 ? "mathtrail: no window host is built in yet." : $"mathtrail: unknown arguments: {string.Join(' ', args)}");
-        PrintUsage(Console.Error);
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A file that went away or filled the disk while a command ran: one line, not a trace.
+            Console.Error.WriteLine($"mathtrail: {ex.Message}");
+            return 1;
+        }
+        Console.Error.WriteLine(args.Count == 0 ? "mathtrail: no window host is built in yet."
+            : $"mathtrail: unknown argument \"{args[0]}\"; --help lists them.");
         return 2;
     }
 
