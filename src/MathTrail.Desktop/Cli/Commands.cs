@@ -32,9 +32,17 @@ public static class Commands
         }
         try
         {
+            // Read before anything runs: a broken stage or character file is one line naming it.
+            _ = DataManager.Categories;
+            _ = DataManager.Characters;
             foreach (var c in All)
                 if (c.Matches(args)) return c.Run(args);
             if (args.Count == 0 && Default != null) return Default.Run(args);
+        }
+        catch (ContentFileError ex)
+        {
+            Console.Error.WriteLine($"mathtrail: {ex.Message}");
+            return 2;
         }
         catch (ArgumentException ex)
         {
