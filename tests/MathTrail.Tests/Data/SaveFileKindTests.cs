@@ -41,7 +41,7 @@ public sealed class SaveFileKindTests : IDisposable
     [InlineData("save.dat", "folder")]
     [InlineData("save.dat.sum", "folder")]
     [InlineData("save.dat.bak", "folder")]
-    public void APipeOrAFolderInThePlaceOfASaveFileMakesTheFolderUnusableAndNeverHangs(string name, string kind)
+    public async Task APipeOrAFolderInThePlaceOfASaveFileMakesTheFolderUnusableAndNeverHangs(string name, string kind)
     {
         if (!OperatingSystem.IsLinux()) return;
         NewFile().Write(Graph("old"));
@@ -58,8 +58,8 @@ public sealed class SaveFileKindTests : IDisposable
             var (data, report) = NewFile().Load();
             return (data, report, Lines: log.Lines.ToList());
         });
-        Assert.True(load.Wait(TimeSpan.FromSeconds(20)), "loading hangs on the " + kind);
-        var (data, report, lines) = load.Result;
+        // A hang ends in a timeout.
+        var (data, report, lines) = await load.WaitAsync(TimeSpan.FromSeconds(20));
         Assert.Equal(SaveLoadReport.FOLDER_UNUSABLE_KEY, report.MessageKey);
         Assert.Contains($"{name} is there, but", report.FolderError);
         Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Message.EndsWith("the game goes on without saving"));
