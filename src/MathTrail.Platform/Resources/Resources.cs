@@ -150,18 +150,27 @@ public static class Resources
         SpriteRasterCache.Release(released);
     }
 
-    /// <summary>Starts loading pictures on other threads, so that the first frame that draws them finds them ready.</summary>
-    public static void Preload(IEnumerable<string> keys)
+    /// <summary>
+    /// Starts loading pictures on other threads, so that the first frame that draws them finds them
+    /// ready; those of <paramref name="later"/> once the others are loaded.
+    /// </summary>
+    public static void Preload(IEnumerable<string> keys, IEnumerable<string>? later = null)
     {
         var root = ContentRoot;
         var todo = keys.Where(k => !string.IsNullOrEmpty(k)).Distinct().ToArray();
-        if (todo.Length == 0) return;
+        // What the first picture does not show waits until what it shows is loaded, so it never delays it.
+        var after = (later ?? Array.Empty<string>()).Where(k => !string.IsNullOrEmpty(k)).Distinct().Except(todo).ToArray();
+        if (todo.Length == 0 && after.Length == 0) return;
         // Tracked and cancellable, so that the process never ends while a picture is being parsed.
-        BackgroundWork.Shared.Run(stop => Parallel.ForEach(todo, new ParallelOptions { CancellationToken = stop }, key =>
+        BackgroundWork.Shared.Run(stop =>
         {
-            using var _ = UseContentRoot(root);
-            LoadSprite(key);
-        }));
+            foreach (var batch in new[] { todo, after })
+                Parallel.ForEach(batch, new ParallelOptions { CancellationToken = stop }, key =>
+                {
+                    using var _ = UseContentRoot(root);
+                    LoadSprite(key);
+                });
+        });
     }
 
     /// <summary>

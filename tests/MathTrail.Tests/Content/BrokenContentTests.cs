@@ -107,13 +107,13 @@ public class BrokenContentTests
         }
 
         // In a process of its own: the game reads its content once per process.
-        var env = new Dictionary<string, string>
+        var env = new Dictionary<string, string?>
         {
             ["MATHTRAIL_CONTENT_DIR"] = content,
             ["MATHTRAIL_DATA_DIR"] = Path.Combine(dir.Path, "data"),
             ["MATHTRAIL_CONFIG_DIR"] = Path.Combine(dir.Path, "config"),
         };
-        var run = MathTrail.Tests.Desktop.NativeBuild.Run("dotnet", dir.Path, env,
+        var run = MathTrail.Tests.Desktop.NativePublish.Run("dotnet", dir.Path, env,
             Path.Combine(AppContext.BaseDirectory, "MathTrail.Desktop.dll"), "--headless", "--frames", "1", "--screen", "Start");
         Assert.True(run.Code == 2, $"exit {run.Code}:\n{run.Output}");
         var line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));

@@ -1,9 +1,11 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using MathTrail.Tests.Architecture;
 using MathTrail.Tests.Data;
 
 namespace MathTrail.Tests.Desktop;
 
+[Collection(NativeBuildCollection.Name)]
 public class NativeSaveTests
 {
     [NativeFact]
@@ -11,21 +13,23 @@ public class NativeSaveTests
     {
         var root = ProblemsLayerTests.RepoRoot();
         var dir = Path.Combine(Path.GetTempPath(), "mathtrail-native-test");
-        var publish = NativeBuild.Published;
+        var publish = NativePublish.Result;
         Assert.True(publish.Code == 0, "the native publish failed:\n" + publish.Output);
-        // Every warning but the library's own mismatch named in the list makes the native build unfit.
+        // Warnings stay warnings (even under CI=true) so that they are judged here: every one but the
+        // library's own mismatch named in the list makes the native build unfit.
         var allowed = File.ReadAllLines(Path.Combine(root, "scripts", "native-warnings-allowed.txt"))
             .Where(l => l.Length > 0 && !l.StartsWith('#')).Select(l => new Regex(l)).ToList();
         var warnings = publish.Output.Split('\n').Where(l => l.Contains("warning", StringComparison.Ordinal))
             .Where(l => !allowed.Any(a => a.IsMatch(l))).Distinct().ToList();
         Assert.True(warnings.Count == 0, "the native publish warns:\n" + string.Join("\n", warnings));
 
+        Directory.CreateDirectory(dir);
         var save = OldSaveFixtureTests.Fixture("save-12-players.dat.gz");
         var input = Path.Combine(dir, "in.dat");
         var output = Path.Combine(dir, "out.dat");
         File.WriteAllBytes(input, save);
         File.Delete(output);
-        var copy = NativeBuild.Run(NativeBuild.Command, dir, null, "--copy-save", input, output);
+        var copy = NativePublish.Run(Path.Combine(publish.Folder, "MathTrail.Desktop"), dir, "--copy-save", input, output);
         Assert.True(copy.Code == 0, "the native build could not copy the save:\n" + copy.Output);
         Assert.Contains("players: 12, dropped: 0", copy.Output);
         // The JIT build rewrites this file byte for byte (OldSaveFixtureTests): the native one must too.
