@@ -36,8 +36,7 @@ public sealed class SaveFileTests : IDisposable
     private SaveFile NewFile() => new(folder, () => clock);
     private string SavePath => Path.Combine(folder, "save.dat");
     private string SumPath => SavePath + ".sum";
-    // The save's own files; the players' profiles live beside them.
-    private string[] Files() => Directory.GetFiles(folder, "save.dat*").Select(Path.GetFileName).Order().ToArray()!;
+    private string[] Files() => Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToArray()!;
 
     private static GameData Graph(string name)
     {
@@ -324,8 +323,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("Ada", GameData.Data().CurrentPlayer()!.name);
         Assert.Same(player, GameData.GetPlayer(player.playerId));
         Assert.Equal(SaveLoadReport.FOLDER_UNUSABLE_KEY, GameData.LoadReport.MessageKey);
-        // The profiles beside the save say their own line; the save's is said once.
-        var line = Assert.Single(log.Lines, l => l.Message.StartsWith("The data folder", StringComparison.Ordinal));
+        var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.EndsWith("the game goes on without saving", line.Message);
     }

@@ -102,8 +102,7 @@ public class CommandLineTests
         int stage = GameDevEntry.FirstPlayableStage();
         Assert.Equal(0, Commands.Run(new[] { "--play-stage", stage.ToString(CultureInfo.InvariantCulture), "--headless", "--frames", "30", "--screenshot", shot }));
         Assert.True(File.Exists(shot));
-        // The profiles beside the save say their own line; the save's is said once.
-        var line = Assert.Single(log.Lines, l => l.Level == MathTrail.Platform.LogLevel.Error && l.Message.StartsWith("The data folder", StringComparison.Ordinal));
+        var line = Assert.Single(log.Lines, l => l.Level == MathTrail.Platform.LogLevel.Error);
         Assert.Contains("cannot be used", line.Message);
         Assert.False(File.Exists(file + "/MathTrail/save.dat"));
     }
