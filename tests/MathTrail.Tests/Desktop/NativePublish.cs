@@ -20,6 +20,7 @@ public static class NativePublish
         var folder = Path.Combine(root, "out", "native");
         // A build from another run may hold files this one no longer makes.
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(Path.GetDirectoryName(folder)!); // a fresh clone has no out/
         File.Delete(folder + ".fingerprint");
         // Warnings stay warnings (even under CI=true) so that the tests judge them.
         var (code, output) = Run("dotnet", root, "publish", Path.Combine(root, "src", "MathTrail.Desktop"), "-c", "Release", "-r", "linux-x64",
