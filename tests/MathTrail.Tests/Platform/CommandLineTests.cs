@@ -85,7 +85,8 @@ public class CommandLineTests
         Assert.Equal(2, rc);
         Assert.Contains("mathtrail: " + said.Replace("{file}", file), output);
         Assert.DoesNotContain("   at ", output);
-        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        // Other tests may log on the shared error output meanwhile; the command's own lines are one.
+        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("mathtrail: ", StringComparison.Ordinal));
     }
 
     [Fact]
