@@ -1,7 +1,8 @@
-using MathTrail.Desktop.Cli;
-using MathTrail.Platform;
-
 namespace MathTrail.Desktop;
+
+using MathTrail.Desktop.Cli;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
 
 public static class Program
 {
@@ -9,8 +10,8 @@ public static class Program
     // here, and the warm-up and preloads are settled before the runtime calls exit().
     public static int Main(string[] args) => BackgroundWork.Shared.RunToExit(() =>
     {
-        Resources.WarmUp();
-        MathTrail.GameBoot.Register();
+        DrawingWarmUp.WarmUp();
+        MathTrail.Boot.GameBoot.Register();
         return Commands.Run(args);
     });
 }

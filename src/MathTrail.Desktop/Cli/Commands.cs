@@ -1,5 +1,7 @@
 namespace MathTrail.Desktop.Cli;
 
+using MathTrail.Data;
+
 /// <summary>The command line: the first command whose arguments match runs. One line per command.</summary>
 public static class Commands
 {

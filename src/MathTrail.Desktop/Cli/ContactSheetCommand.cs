@@ -1,7 +1,10 @@
-using System.Globalization;
-using MathTrail.Platform;
-
 namespace MathTrail.Desktop.Cli;
+
+using System.Globalization;
+using MathTrail.Characters;
+using MathTrail.Data;
+using MathTrail.Platform.Hosting;
+using MathTrail.Screens.Gallery;
 
 /// <summary>Writes one picture of characters at levels (all of them by default), drawn by the game's renderer.</summary>
 public sealed class ContactSheetCommand : ICommand

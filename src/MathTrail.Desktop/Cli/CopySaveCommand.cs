@@ -1,6 +1,8 @@
-using MathTrail.Platform.Serialization;
-
 namespace MathTrail.Desktop.Cli;
+
+using MathTrail.Data;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Serialization;
 
 /// <summary>
 /// Reads a save file and writes its graph again: the same bytes when this build reads and writes
@@ -18,7 +20,7 @@ public sealed class CopySaveCommand : ICommand
         var from = Args.ReadableFile(args[1], "save");
         var to = Args.WritableFile(args[2], "copy");
         var dropped = new List<string>();
-        using (var input = MathTrail.Platform.RegularFile.OpenRead(from))
+        using (var input = RegularFile.OpenRead(from))
         {
             var graph = SaveFile.ReadGraph(input, SaveTypes.Map, dropped, out var error);
             if (graph == null)

@@ -1,5 +1,4 @@
 namespace MathTrail.Desktop.Cli;
-
 /// <summary>Writes every clip as a WAV file.</summary>
 public sealed class ExportSoundsCommand : ICommand
 {
@@ -11,6 +10,6 @@ public sealed class ExportSoundsCommand : ICommand
     {
         if (args.Count != 2) throw new ArgumentException("--export-sounds takes one folder.");
         var dir = Args.WritableFolder(args[1], "sound folder");
-        return SoundExport.Run(MathTrail.Platform.AudioSystem.Clips, dir, Console.Out);
+        return SoundExport.Run(MathTrail.Platform.Audio.AudioSystem.Clips, dir, Console.Out);
     }
 }

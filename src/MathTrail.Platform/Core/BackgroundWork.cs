@@ -1,4 +1,4 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Core;
 
 /// <summary>
 /// Work the engine runs off the main thread (warming fonts and the picture parser, preloading

@@ -1,8 +1,8 @@
+namespace MathTrail.Platform.Core;
+
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
-
-namespace MathTrail.Platform;
 
 /// <summary>
 /// Reading a file that must be an ordinary file: a named pipe in its place would block an ordinary
@@ -84,6 +84,3 @@ public static class RegularFile
         return ms.ToArray();
     }
 }
-
-/// <summary>An entry that is there but is not a regular file.</summary>
-public sealed class NotRegularFileException(string message) : IOException(message);

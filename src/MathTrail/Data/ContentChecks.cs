@@ -1,6 +1,7 @@
-using System.Globalization;
+namespace MathTrail.Data;
 
-namespace MathTrail;
+using System.Globalization;
+using MathTrail.Data.Run;
 
 /// <summary>What the stage and character files must hold for the game to run on them: the maps,
 /// the save file's ranges and the rounds all count on these.</summary>

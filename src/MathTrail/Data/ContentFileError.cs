@@ -1,4 +1,4 @@
-namespace MathTrail;
+namespace MathTrail.Data;
 
 /// <summary>A content file the game cannot run without is missing or wrong; the message names the
 /// file and what is wrong with it, in one line.</summary>

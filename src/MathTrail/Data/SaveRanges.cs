@@ -1,7 +1,8 @@
-using System.Globalization;
-using MathTrail.Platform.Serialization;
+namespace MathTrail.Data;
 
-namespace MathTrail;
+using System.Globalization;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Serialization;
 
 /// <summary>
 /// The ranges a stored value can have, because the game never writes another: a file read without

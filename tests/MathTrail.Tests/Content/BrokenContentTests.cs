@@ -1,7 +1,9 @@
-using System.Text;
-using MathTrail.Tests.Platform;
-
 namespace MathTrail.Tests.Content;
+
+using System.Text;
+using MathTrail.Data.Run;
+using MathTrail.Tests.Platform;
+using MathTrail.Texts;
 
 /// <summary>Content files edited by hand or saved wrongly: one line naming the file, never a crash.</summary>
 public class BrokenContentTests

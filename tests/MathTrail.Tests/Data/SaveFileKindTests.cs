@@ -1,7 +1,9 @@
-using System.Diagnostics;
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Data;
+
+using System.Diagnostics;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
 
 /// <summary>Entries named as save files that are not files: a named pipe or a folder.</summary>
 public sealed class SaveFileKindTests : IDisposable

@@ -1,6 +1,8 @@
-using MathTrail.Platform.Serialization;
-
 namespace MathTrail.Tests.Data;
+
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Serialization;
 
 /// <summary>Files read without a check (as files from before the checks are) that hold values the game never writes.</summary>
 public sealed class SaveRangeTests : IDisposable

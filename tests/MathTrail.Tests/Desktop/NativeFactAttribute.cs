@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
-
 namespace MathTrail.Tests.Desktop;
+
+using System.Runtime.InteropServices;
 
 /// <summary>Runs only where a native build can be made: Linux on x64 with the clang linker. In CI
 /// (CI=true), where the test command installs clang, a missing one fails instead of skipping.</summary>

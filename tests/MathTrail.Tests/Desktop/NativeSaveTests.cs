@@ -1,9 +1,8 @@
-using System.Diagnostics;
+namespace MathTrail.Tests.Desktop;
+
 using System.Text.RegularExpressions;
 using MathTrail.Tests.Architecture;
 using MathTrail.Tests.Data;
-
-namespace MathTrail.Tests.Desktop;
 
 [Collection(NativeBuildCollection.Name)]
 public class NativeSaveTests

@@ -1,8 +1,11 @@
-using System.Diagnostics;
-using MathTrail.Platform;
-using SkiaSharp;
-
 namespace MathTrail.Tests.Desktop;
+
+using System.Diagnostics;
+using MathTrail.Boot;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Hosting;
+using MathTrail.Texts;
+using SkiaSharp;
 
 /// <summary>Runs only where an X display can be had: a running one, or Xvfb through xvfb-run.</summary>
 public sealed class WindowFactAttribute : FactAttribute

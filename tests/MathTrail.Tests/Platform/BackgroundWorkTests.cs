@@ -1,6 +1,7 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Platform;
+
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
 
 public class BackgroundWorkTests
 {
@@ -71,7 +72,7 @@ public class BackgroundWorkTests
     public void TheWarmUpRunsOnTheWorkItIsGivenAndSettles()
     {
         var work = new BackgroundWork();
-        Resources.WarmUp(work);
+        DrawingWarmUp.WarmUp(work);
         Assert.Equal(2, work.Started);
         Assert.True(work.Settle(TimeSpan.FromSeconds(60)));
         Assert.Equal(0, work.Pending);
