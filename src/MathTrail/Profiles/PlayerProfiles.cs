@@ -199,10 +199,24 @@ public sealed class PlayerProfiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The game plays on with the profiles in memory; one line per set is enough.
+            // The game plays on with the profiles in memory; one line per set is enough, and none
+            // where no file at all can be made in the folder: the save file tells that once.
             if (writeFailed) return;
             writeFailed = true;
-            Log.Error($"{FileName} could not be written: {e.Message}");
+            if (TakesNewFiles(Folder)) Log.Error($"{FileName} could not be written: {e.Message}");
+        }
+    }
+
+    private static bool TakesNewFiles(string folder)
+    {
+        try
+        {
+            using (new FileStream(Path.Combine(folder, FileName + ".probe"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }
