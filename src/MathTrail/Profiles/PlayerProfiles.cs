@@ -117,7 +117,10 @@ public sealed class PlayerProfiles
         {
             // Settings of twelve children are a few hundred bytes; anything huge is not ours.
             if (info.Length > 1 << 20) throw new InvalidDataException("too large");
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            // Opened without blocking: a named pipe in the file's place would hang the start for ever.
+            string text;
+            using (var reader = new StreamReader(RegularFile.OpenRead(path))) text = reader.ReadToEnd();
+            using var doc = JsonDocument.Parse(text);
             foreach (var e in doc.RootElement.GetProperty("players").EnumerateArray())
             {
                 var id = e.GetProperty("id").GetString();

@@ -118,6 +118,25 @@ public sealed class PlayerProfilesTests : IDisposable
         Assert.NotNull(profiles.Find(1));
     }
 
+    [Fact]
+    public async Task A_named_pipe_in_the_place_of_the_file_is_set_aside_and_never_hangs_the_start()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(DataFolder);
+        var path = Path.Combine(DataFolder, PlayerProfiles.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+        // On its own thread, so that a hang fails the test instead of stopping the suite.
+        var profiles = await Task.Run(() => PlayerProfiles.Open(DataFolder)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.NotNull(profiles.SetAsideAs);
+        profiles.For(0).LargerText = true;
+        profiles.Save();
+        Assert.True(PlayerProfiles.Open(DataFolder).For(0).LargerText);
+    }
+
     [Theory]
     [InlineData(0.2, 1.0)]
     [InlineData(9.0, 3.0)]
