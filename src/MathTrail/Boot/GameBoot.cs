@@ -3,6 +3,7 @@ namespace MathTrail.Boot;
 using MathTrail.Characters;
 using MathTrail.Medals;
 using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Hosting.Focus;
 using MathTrail.Screens;
 using MathTrail.Screens.About;
 using MathTrail.Screens.Debug;
@@ -35,6 +36,7 @@ public static class GameBoot
     public static void Register()
     {
         if (Interlocked.Exchange(ref _registered, 1) == 1) return;
+        FocusNavigator.BeforeEachScreen = FocusSettings.Apply;
 
         // Screens
         ScreenEntry.Register("Gallery", GalleryScreen.Build);

@@ -7,6 +7,7 @@ using MathTrail.Medals;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Screens.Game;
 using MathTrail.Texts;
 using MathTrail.Ui;
@@ -60,6 +61,7 @@ public class StageMessage : Component
     {
         playButton.Clicked += PlayPushed;
         if (closeButton != null) closeButton.Clicked += Close;
+        FocusHint.Mark(playButton.View, startsHere: true);
         exampleButton.Clicked += ExamplePushed;
         medalsInfoButton.Clicked += MedalsInfoPushed;
     }
