@@ -18,6 +18,11 @@ public class Button : Component, IHoverable
 
     public static readonly SKColor PressedTint = new(0xD9, 0xD9, 0xD9);
     public static readonly SKColor DisabledTint = new(0xC8, 0xC8, 0xC8, 0x8C);
+    public static readonly SKColor HoverTint = new(0xEC, 0xEC, 0xEC);
+
+    /// <summary>False for a button as wide as its panel (a list row): lifting would push it past the
+    /// panel's border, so under the mouse it darkens a little instead.</summary>
+    public bool LiftsOnHover { get; set; } = true;
 
     public event Action? Clicked;
     public event Action? Pressed;
@@ -87,7 +92,7 @@ public class Button : Component, IHoverable
     private void Refresh()
     {
         if (!IsAttached) return;
-        View.StateTint = !_interactable ? DisabledTint : _pressed ? PressedTint : SKColors.White;
-        View.StateScale = !_interactable ? 1f : _pressed ? PressedScale : _hovered ? HoverScale : 1f;
+        View.StateTint = !_interactable ? DisabledTint : _pressed ? PressedTint : _hovered && !LiftsOnHover ? HoverTint : SKColors.White;
+        View.StateScale = !_interactable ? 1f : _pressed ? PressedScale : _hovered && LiftsOnHover ? HoverScale : 1f;
     }
 }
