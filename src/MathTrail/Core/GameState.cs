@@ -26,6 +26,11 @@ public sealed class GameState
     internal GameData? data;
     internal SaveFile? file;
     internal SaveLoadReport? loadReport;
+    internal Progress.AnswerLog? answerLog;
+    internal string? answerLogFailedFolder;
+    internal bool answerLogOff;
+    /// <summary>The practice round the game screen plays next instead of a stage's round.</summary>
+    public Progress.PracticeRound? practiceRound;
 
     // ---- caches and navigation --------------------------------------------------------------------------
 
@@ -120,6 +125,7 @@ public sealed class GameState
             if (_disposed) return;
             _disposed = true;
             _registrations.Dispose();
+            t_current?.answerLog?.Dispose();
             _folders.Dispose();
             t_current = _previous;
             if (!_ownFolder) return;

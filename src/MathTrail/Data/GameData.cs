@@ -129,7 +129,7 @@ public class GameData
     {
         Data().players.Remove(playerId);
         Save();
-        Profiles.PlayerProfiles.Current.Remove(playerId);
+        if (Profiles.PlayerProfiles.Current.Remove(playerId) is { } gone) Progress.AnswerLog.ForgetPlayer(gone.Id);
     }
 
     public static PlayerPersistable GetPlayer(int playerId) => Data().players[playerId];

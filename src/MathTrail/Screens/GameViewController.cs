@@ -135,6 +135,7 @@ public class GameViewController : GameViewControllerBase
             {
                 score = 0;
                 timeIsRunning = false;
+                LogTimedOut();
                 Failed(0);
             }
             ShowScore(score);
