@@ -24,6 +24,12 @@ public abstract class Graphic : Component
 
     protected abstract void Draw(RenderContext ctx);
 
+    /// <summary>
+    /// A graphic drawn from data of its own (a chart) sets this to a hash of that data, so that a
+    /// change of it is a changed frame.
+    /// </summary>
+    protected int DrawKey { get; set; }
+
     internal void RunDraw(RenderContext ctx) => Draw(ctx);
 
     /// <summary>
@@ -34,6 +40,7 @@ public abstract class Graphic : Component
     internal virtual void AddDrawState(ref HashCode hash)
     {
         hash.Add(GetType());
+        hash.Add(DrawKey);
         hash.Add(Color);
         hash.Add(Alpha);
     }

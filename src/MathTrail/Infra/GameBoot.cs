@@ -35,6 +35,7 @@ public static class GameBoot
         ScreenEntry.Register(DebugController.SCREEN, DebugTemplates.BuildDebugScreen);
         ScreenEntry.Register(WorldMapController.SCREEN, WorldMapTemplates.BuildWorldMapScreen, MapEntry.EnsurePlayer);
         ScreenEntry.Register(WorldController.SCREEN, MapTemplates.BuildWorldScreen, MapEntry.EnsureWorld);
+        ScreenEntry.Register(GrownUps.GrownUpsController.SCREEN, GrownUps.GrownUpsTemplates.BuildGrownUpsScreen, GameDevEntry.EnsurePlayerToShow);
         HistoryTemplates.Register();
         RewardsTemplates.Register();
 

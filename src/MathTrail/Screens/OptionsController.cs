@@ -33,6 +33,8 @@ public class OptionsController : MenuScreenController
 
         table.AddSectionNoTitle();
         AddTextRow(Localizer.localize("_ABOUT"), AboutController.SCREEN);
+        // Behind a hold of its own; a tap here only shows the reason and the button to hold.
+        AddTextRow(Localizer.localize("_GROWNUPS"), GrownUps.GrownUpsController.SCREEN);
 
         if (AppEnv.IsDevelopmentBuild)
         {
