@@ -14,6 +14,7 @@ public static class Commands
         new ContactSheetCommand(),
         new CopySaveCommand(),
         new WriteAnswersCommand(),
+        new ReportCommand(),
     };
 
     /// <summary>Runs without arguments (the window, once it exists).</summary>

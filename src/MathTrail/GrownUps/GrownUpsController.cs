@@ -86,7 +86,9 @@ public sealed class GrownUpsController : Component
             Shown = GrownUpsPages.Empty(page, Localizer.localize("_GROWNUPS_NO_PLAYERS"));
             return;
         }
-        var profile = PlayerProfiles.Current.For(child.playerId);
+        // The set the profile belongs to is the one saved when a setting changes.
+        var profiles = PlayerProfiles.Current;
+        var profile = profiles.For(child.playerId);
         Report = log == null ? ProgressReport.Build([], [], EngineClock.Now()) : ProgressReport.Of(log, profile.Id, EngineClock.Now());
         string? notice = log == null ? Localizer.localize("_GROWNUPS_NO_LOG")
             : log.SetAsideAs != null ? string.Format(Localizer.SystemCultureInfo(), Localizer.localize("_GROWNUPS_LOG_SET_ASIDE"), Path.GetFileName(log.SetAsideAs))
@@ -95,7 +97,7 @@ public sealed class GrownUpsController : Component
         {
             Tab.Progress => GrownUpsPages.ProgressPage(page, Report, notice),
             Tab.Topics => GrownUpsPages.TopicsPage(page, Report, m => log?.ProblemOf(profile.Id, m.Example.Time, m.ProblemId)),
-            _ => GrownUpsPages.SettingsPage(page, child, profile, Export),
+            _ => GrownUpsPages.SettingsPage(page, child, profiles, profile, Export),
         };
     }
 

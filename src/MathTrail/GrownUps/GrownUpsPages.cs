@@ -169,7 +169,7 @@ public static class GrownUpsPages
     }
 
     /// <summary>The child's settings, each kept the moment it is switched, and the export.</summary>
-    public static Shown SettingsPage(View page, PlayerPersistable child, PlayerProfile profile, Action export)
+    public static Shown SettingsPage(View page, PlayerPersistable child, PlayerProfiles profiles, PlayerProfile profile, Action export)
     {
         var shown = new Shown();
         float y = 10;
@@ -185,11 +185,11 @@ public static class GrownUpsPages
             shown.toggles[key] = toggle;
             y += 150;
         }
-        Toggle("_GROWNUPS_READ_ALOUD", profile.ReadAloud, v => { profile.ReadAloud = v; PlayerProfiles.Current.Save(); });
+        Toggle("_GROWNUPS_READ_ALOUD", profile.ReadAloud, v => { profile.ReadAloud = v; profiles.Save(); });
         Toggle("_TIME_LIMIT", child.timeLimit, v => { child.timeLimit = v; GameData.Save(); });
-        Toggle("_GROWNUPS_LARGER_TEXT", profile.LargerText, v => { profile.LargerText = v; PlayerProfiles.Current.Save(); });
-        Toggle("_GROWNUPS_ALL_WORLDS", profile.AllWorldsOpen, v => { profile.AllWorldsOpen = v; PlayerProfiles.Current.Save(); });
-        Toggle("_GROWNUPS_SWITCH", profile.SwitchMode, v => { profile.SwitchMode = v; PlayerProfiles.Current.Save(); });
+        Toggle("_GROWNUPS_LARGER_TEXT", profile.LargerText, v => { profile.LargerText = v; profiles.Save(); });
+        Toggle("_GROWNUPS_ALL_WORLDS", profile.AllWorldsOpen, v => { profile.AllWorldsOpen = v; profiles.Save(); });
+        Toggle("_GROWNUPS_SWITCH", profile.SwitchMode, v => { profile.SwitchMode = v; profiles.Save(); });
 
         // The pace of switch mode in half seconds, 1 to 3.
         var paceRow = Ui.Place(page.AddChild(new View("SettingPace")), 0, y, WIDTH, 150);
@@ -205,7 +205,7 @@ public static class GrownUpsPages
             b.Clicked += () =>
             {
                 profile.SwitchPace += by;
-                PlayerProfiles.Current.Save();
+                profiles.Save();
                 ShowPace();
             };
         }

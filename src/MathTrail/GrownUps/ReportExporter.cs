@@ -125,9 +125,14 @@ public sealed class ReportExporter
                 var root = PaperPage(host, childName, now, i + 1, pages.Length);
                 pages[i](root.page);
                 Settle(host);
+                // Recorded first: the renderer sets whole matrices, and a picture played back keeps them
+                // inside the page's own scale.
+                using var recorder = new SKPictureRecorder();
+                host.Game.Render(recorder.BeginRecording(new SKRect(0, 0, PageW, PageH)), PageW, PageH);
+                using var picture = recorder.EndRecording();
                 var canvas = doc.BeginPage(PaperW, PaperH);
                 canvas.Scale(PaperW / PageW);
-                host.Game.Render(canvas, PageW, PageH);
+                canvas.DrawPicture(picture);
                 doc.EndPage();
                 root.view.Destroy();
                 host.Step();
