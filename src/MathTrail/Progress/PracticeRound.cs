@@ -22,6 +22,11 @@ public sealed class PracticeRound
     public int Errors { get; private set; }
     public bool Finished { get; private set; }
 
+    private IReadOnlyList<(int Id, int Difficulty, int Misses)> kinds = [];
+
+    /// <summary>A new draw of the same kinds (the round started again).</summary>
+    public PracticeRound Again() => Draw(kinds)!;
+
     private PracticeRound(List<(Problem Problem, int Difficulty)> drawn)
     {
         Problems = drawn.Select(d => d.Problem).ToList();
@@ -78,7 +83,7 @@ public sealed class PracticeRound
             drawn.Add((p, difficulty));
             last = p;
         }
-        return new PracticeRound(drawn);
+        return new PracticeRound(drawn) { kinds = kinds };
     }
 
     private static Problem New(int id, int difficulty, int i)

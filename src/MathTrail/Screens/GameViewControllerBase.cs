@@ -80,7 +80,7 @@ public abstract class GameViewControllerBase : Component
 
     // ---- round set-up -------------------------------------------------------------------------------
 
-    public int NumberOfQuestions() => NumberOfQuestions(CurrentStageData());
+    public int NumberOfQuestions() => practice?.Problems.Count ?? NumberOfQuestions(CurrentStageData());
 
     /// <summary>The questions of a round of the stage; a development build may shorten or lengthen it.</summary>
     public static int NumberOfQuestions(StageData stage)
@@ -101,7 +101,7 @@ public abstract class GameViewControllerBase : Component
     public static int CustomProblemId =>
         AppEnv.IsDevelopmentBuild || GameState.Current.customProblemByCommand ? debugCustomStageId : 0;
 
-    public int StartScore() => CurrentStageData().numQuestions * GameDefs.SCORE_PER_QUESTION;
+    public int StartScore() => (practice?.Problems.Count ?? CurrentStageData().numQuestions) * GameDefs.SCORE_PER_QUESTION;
 
     public StageData CurrentStageData() => _stageData ??= stageOverride ?? GameManager.CurrentStageData();
 

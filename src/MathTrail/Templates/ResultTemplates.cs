@@ -111,6 +111,9 @@ public static class ResultTemplates
         picture.Sprite = "Img/Game view/Frames/game_view_frame_" + world.ToString(CultureInfo.InvariantCulture);
         picture.RaycastTarget = false;
 
+        // Over the frame, after a round with errors when the child has something to practise.
+        Practice.PracticeButton.Add(area, (GameHost.ReferenceWidth - 640) / 2, 70, 640, 170, Practice.PracticeButton.LastRoundHadErrors);
+
         var panel = ViewUtils.ViewFromTemplatePath(CHAPTER_INFO)!;
         panel.SetParent(area);
         // Everything sits inside the frame's calm panel (y 270 to 1800), clear of its edges: the stage

@@ -47,6 +47,9 @@ public static class StartTemplates
             c.menuButtons[i] = b;
         }
 
+        // Under the menus, only when the child missed something lately.
+        Practice.PracticeButton.Add(area, (GameHost.ReferenceWidth - 640) / 2, 1760, 640, 170);
+
         c.msgManager = Ui.FinishScreen(root);
         return root;
     }

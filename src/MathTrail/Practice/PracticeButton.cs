@@ -1,0 +1,59 @@
+using MathTrail.Platform;
+using MathTrail.Profiles;
+using MathTrail.Progress;
+
+namespace MathTrail.Practice;
+
+/// <summary>
+/// The button that starts a practice round of what the current child missed lately; shown only
+/// when there is something to practise (and, after a round, only when that round had errors).
+/// </summary>
+public sealed class PracticeButton : Component
+{
+    public Button button = null!;
+    private bool leaving;
+
+    /// <summary>A wide button placed in <paramref name="parent"/>; it hides itself when there is nothing to practise or <paramref name="wanted"/> says no.</summary>
+    public static PracticeButton Add(View parent, float x, float y, float w, float h, Func<bool>? wanted = null)
+    {
+        var (b, label) = PlayerTemplates.TextButton(parent, "PracticeButton", x, y, w, h, Message.ButtonColor.brown);
+        label.Value = Localizer.localize("_PRACTICE");
+        var c = b.View.AddComponent<PracticeButton>();
+        c.button = b;
+        b.Clicked += c.Pushed;
+        b.View.Active = (wanted?.Invoke() ?? true) && Something();
+        return c;
+    }
+
+    /// <summary>Whether the current child missed anything lately.</summary>
+    public static bool Something()
+    {
+        var player = GameData.Data().CurrentPlayer();
+        if (player == null) return false;
+        return PracticeRound.Available(AnswerLog.Current, PlayerProfiles.Current.For(player.playerId).Id, EngineClock.Now());
+    }
+
+    /// <summary>Whether the newest round of the current child had an error.</summary>
+    public static bool LastRoundHadErrors() =>
+        GameData.Data().CurrentPlayer()?.gameRounds is { Count: > 0 } rounds
+        && rounds[^1].result != GameRoundResult.CANCELLED && rounds[^1].numStars < GameViewControllerBase.MAX_ERRORS;
+
+    /// <summary>Draws the round and opens the game screen on it.</summary>
+    public static bool Begin()
+    {
+        var player = GameData.Data().CurrentPlayer();
+        if (player == null) return false;
+        var round = PracticeRound.Draw(AnswerLog.Current, PlayerProfiles.Current.For(player.playerId).Id, EngineClock.Now());
+        if (round == null) return false;
+        GameState.Current.practiceRound = round;
+        return true;
+    }
+
+    private void Pushed()
+    {
+        if (leaving || !Begin()) return;
+        leaving = true;
+        button.Interactable = false;
+        FadeScreen.Current()!.FadeOutAndLoadScene(GameViewController.SCREEN);
+    }
+}
