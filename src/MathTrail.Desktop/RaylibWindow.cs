@@ -112,13 +112,16 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// A frame that would look as the last one is not drawn, and while nothing moves the loop
     /// sleeps until the next event or the game's next timer.
     /// </summary>
+    /// <summary>The window's close button does nothing; the game quits by itself.</summary>
+    public bool KeepOpenOnClose { get; set; }
+
     public void Run(GameHost game, int frames = 0, string? screenshot = null, Action? presented = null)
     {
         var clock = Stopwatch.StartNew();
         double lastFrame = 0, lastPresent = 0;
         bool rested = false;
         long frame = 0;
-        while (!Raylib.WindowShouldClose() && !game.QuitRequested)
+        while ((KeepOpenOnClose || !Raylib.WindowShouldClose()) && !game.QuitRequested)
         {
             frame++;
             EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), game.ClearColor);

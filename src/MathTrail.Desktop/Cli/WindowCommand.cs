@@ -8,10 +8,10 @@ namespace MathTrail.Desktop.Cli;
 /// </summary>
 public sealed class WindowCommand : ICommand
 {
-    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--print-texts] [--print-window-ms]   (the game in a window)";
+    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--kiosk] [--print-texts] [--print-window-ms]   (the game in a window; --kiosk: quitting needs a grown-up's hold)";
 
     internal static readonly string[] Options = { "--frames", "--screenshot", "--screen", "--lang" };
-    internal static readonly string[] Flags = { "--print-texts", "--print-window-ms" };
+    internal static readonly string[] Flags = { "--print-texts", "--print-window-ms", "--kiosk" };
 
     public bool Matches(IReadOnlyList<string> args) =>
         args.Count == 0 || (!Args.Has(args, "--headless") && (Options.Contains(args[0]) || Flags.Contains(args[0])));
@@ -24,6 +24,7 @@ public sealed class WindowCommand : ICommand
         var language = Args.Language(args);
         string? shot = Args.Screenshot(args);
         AppEnv.LanguageOverride = language;
+        MathTrail.GrownUps.QuitGate.Kiosk = Args.Has(args, "--kiosk");
         if (EnterScreen.Prepare(screen) is { } exitCode) return exitCode;
 
         using RaylibWindow? window = RaylibWindow.TryOpen();
@@ -41,6 +42,8 @@ public sealed class WindowCommand : ICommand
             game.LoadScreenNow(screen);
             // For the bench: from process start to the first frame shown in the window.
             Action? presented = Args.Has(args, "--print-window-ms") ? () => Console.WriteLine($"window_ms: {ProcessClock.SinceStart():0}") : null;
+            // A school machine's window is not closed by its close button: quitting has its gate.
+            window.KeepOpenOnClose = MathTrail.GrownUps.QuitGate.Kiosk;
             window.Run(game, frames, shot, presented);
             // What the last frame said, for scripts that drive the window from outside.
             if (Args.Has(args, "--print-texts"))

@@ -29,6 +29,8 @@ public sealed class GameState
     internal Progress.AnswerLog? answerLog;
     internal string? answerLogFailedFolder;
     internal bool answerLogOff;
+    /// <summary>A school machine: quitting needs the grown-ups' hold.</summary>
+    public bool kiosk;
     /// <summary>The practice round the game screen plays next instead of a stage's round.</summary>
     public Progress.PracticeRound? practiceRound;
 

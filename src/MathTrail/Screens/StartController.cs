@@ -64,11 +64,18 @@ public class StartController : Component
         if (Input.GetKeyDown(Key.Escape)) PresentQuitMessage();
     }
 
-    public void PresentQuitMessage() =>
+    public void PresentQuitMessage()
+    {
+        if (GrownUps.QuitGate.Kiosk)
+        {
+            if (View.Children.All(c => c.Name != "QuitGate" || c.IsDestroyed)) GrownUps.QuitGate.Show(View, AppEnv.Quit);
+            return;
+        }
         msgManager.PresentMessageHorizontalButtons("", Localizer.localize("_QUIT"), Localizer.localize("_REALLY_QUIT"),
             new[] { Localizer.localize("_QUIT"), Localizer.localize("_CANCEL") },
             new[] { Message.ButtonColor.red, Message.ButtonColor.black },
             new Action?[] { AppEnv.Quit, msgManager.CloseMessage }, false, true);
+    }
 
     public void PlayPushed()
     {
