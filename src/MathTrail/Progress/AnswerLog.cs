@@ -170,6 +170,8 @@ public sealed class AnswerLog : IDisposable
         // keeps a commit within a millisecond or so on the frame thread.
         Exec("PRAGMA synchronous=NORMAL");
         Exec("PRAGMA foreign_keys=ON");
+        // A deleted player is gone from the file too, not only from its tables.
+        Exec("PRAGMA secure_delete=ON");
         var check = Scalar("PRAGMA quick_check");
         if (!string.Equals(check as string, "ok", StringComparison.Ordinal)) return false;
         var version = Convert.ToInt32(Scalar("PRAGMA user_version"), CultureInfo.InvariantCulture);
@@ -207,13 +209,17 @@ public sealed class AnswerLog : IDisposable
                   problem INTEGER NOT NULL,
                   difficulty INTEGER NOT NULL,
                   vals TEXT NOT NULL,
-                  data BLOB,
                   choice INTEGER NOT NULL,
                   correct INTEGER NOT NULL,
                   first INTEGER NOT NULL,
                   seconds REAL NOT NULL,
                   timed_out INTEGER NOT NULL,
                   practice INTEGER NOT NULL)
+                """, tx);
+            Exec("""
+                CREATE TABLE problems(
+                  answer INTEGER PRIMARY KEY REFERENCES answers(id) ON DELETE CASCADE,
+                  data BLOB NOT NULL)
                 """, tx);
             Exec("CREATE INDEX answers_player_time ON answers(player, time)", tx);
             Exec("CREATE INDEX answers_round ON answers(round)", tx);
@@ -251,32 +257,7 @@ public sealed class AnswerLog : IDisposable
         lock (Gate)
         {
             using var tx = connection.BeginTransaction();
-            using (var cmd = Command("""
-                INSERT INTO answers(round, player, time, stage, topic, world, problem, difficulty, vals, data,
-                                    choice, correct, first, seconds, timed_out, practice)
-                VALUES ($round, $player, $time, $stage, $topic, $world, $problem, $difficulty, $vals, $data,
-                        $choice, $correct, $first, $seconds, $timedOut, $practice)
-                """, tx))
-            {
-                var p = cmd.Parameters;
-                p.AddWithValue("$round", a.Round);
-                p.AddWithValue("$player", a.Player);
-                p.AddWithValue("$time", ToMs(a.Time));
-                p.AddWithValue("$stage", a.Stage);
-                p.AddWithValue("$topic", a.Topic);
-                p.AddWithValue("$world", a.World);
-                p.AddWithValue("$problem", a.ProblemId);
-                p.AddWithValue("$difficulty", a.Difficulty);
-                p.AddWithValue("$vals", a.Values);
-                p.AddWithValue("$data", (object?)a.Problem ?? DBNull.Value);
-                p.AddWithValue("$choice", a.Choice);
-                p.AddWithValue("$correct", a.Correct ? 1 : 0);
-                p.AddWithValue("$first", a.First ? 1 : 0);
-                p.AddWithValue("$seconds", a.Seconds);
-                p.AddWithValue("$timedOut", a.TimedOut ? 1 : 0);
-                p.AddWithValue("$practice", a.Practice ? 1 : 0);
-                cmd.ExecuteNonQuery();
-            }
+            InsertAnswer(a, a.Round, tx);
             using (var cmd = Command("UPDATE rounds SET errors=$errors, seconds=$seconds WHERE id=$id", tx))
             {
                 cmd.Parameters.AddWithValue("$errors", roundErrors);
@@ -286,6 +267,43 @@ public sealed class AnswerLog : IDisposable
             }
             tx.Commit();
         }
+    }
+
+    // An answer's row, and its problem's encoding in a table of its own: the answers stay narrow,
+    // so the report's sums read a year of them quickly.
+    private void InsertAnswer(AnswerRow a, long round, SqliteTransaction tx)
+    {
+        long id;
+        using (var cmd = Command("""
+            INSERT INTO answers(round, player, time, stage, topic, world, problem, difficulty, vals,
+                                choice, correct, first, seconds, timed_out, practice)
+            VALUES ($round, $player, $time, $stage, $topic, $world, $problem, $difficulty, $vals,
+                    $choice, $correct, $first, $seconds, $timedOut, $practice) RETURNING id
+            """, tx))
+        {
+            var p = cmd.Parameters;
+            p.AddWithValue("$round", round);
+            p.AddWithValue("$player", a.Player);
+            p.AddWithValue("$time", ToMs(a.Time));
+            p.AddWithValue("$stage", a.Stage);
+            p.AddWithValue("$topic", a.Topic);
+            p.AddWithValue("$world", a.World);
+            p.AddWithValue("$problem", a.ProblemId);
+            p.AddWithValue("$difficulty", a.Difficulty);
+            p.AddWithValue("$vals", a.Values);
+            p.AddWithValue("$choice", a.Choice);
+            p.AddWithValue("$correct", a.Correct ? 1 : 0);
+            p.AddWithValue("$first", a.First ? 1 : 0);
+            p.AddWithValue("$seconds", a.Seconds);
+            p.AddWithValue("$timedOut", a.TimedOut ? 1 : 0);
+            p.AddWithValue("$practice", a.Practice ? 1 : 0);
+            id = Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
+        }
+        if (a.Problem == null) return;
+        using var data = Command("INSERT INTO problems(answer, data) VALUES ($answer, $data)", tx);
+        data.Parameters.AddWithValue("$answer", id);
+        data.Parameters.AddWithValue("$data", a.Problem);
+        data.ExecuteNonQuery();
     }
 
     /// <summary>The end of a round: its score, stars, errors and how it ended.</summary>
@@ -344,37 +362,16 @@ public sealed class AnswerLog : IDisposable
     {
         lock (Gate)
         {
-            var data = withProblems ? "data" : "NULL";
+            var columns = withProblems ? RowColumns.Replace("NULL", "(SELECT data FROM problems WHERE answer = answers.id)", StringComparison.Ordinal) : RowColumns;
             using var cmd = Command($"""
-                SELECT round, time, stage, topic, world, problem, difficulty, vals, {data}, choice, correct, first, seconds, timed_out, practice
+                SELECT {columns}
                 FROM answers WHERE player=$player AND time >= $since ORDER BY time, id
                 """);
             cmd.Parameters.AddWithValue("$player", player);
             cmd.Parameters.AddWithValue("$since", ToMs(since));
             using var r = cmd.ExecuteReader();
             var list = new List<AnswerRow>();
-            while (r.Read())
-            {
-                list.Add(new AnswerRow
-                {
-                    Round = r.GetInt64(0),
-                    Player = player,
-                    Time = FromMs(r.GetInt64(1)),
-                    Stage = r.GetInt32(2),
-                    Topic = r.GetInt32(3),
-                    World = r.GetInt32(4),
-                    ProblemId = r.GetInt32(5),
-                    Difficulty = r.GetInt32(6),
-                    Values = r.GetString(7),
-                    Problem = r.IsDBNull(8) ? null : (byte[])r.GetValue(8),
-                    Choice = r.GetInt32(9),
-                    Correct = r.GetInt32(10) != 0,
-                    First = r.GetInt32(11) != 0,
-                    Seconds = r.GetDouble(12),
-                    TimedOut = r.GetInt32(13) != 0,
-                    Practice = r.GetInt32(14) != 0,
-                });
-            }
+            while (r.Read()) list.Add(ReadRow(r, player));
             return list;
         }
     }
@@ -415,12 +412,106 @@ public sealed class AnswerLog : IDisposable
         }
     }
 
+    /// <summary>What a player's report is worked out from, summed up by the database.</summary>
+    public ReportSource ReportSource(string player, DateTime sinceUtc, int missedCount)
+    {
+        lock (Gate)
+        {
+            SqliteCommand Q(string sql)
+            {
+                var cmd = Command(sql);
+                cmd.Parameters.AddWithValue("$player", player);
+                return cmd;
+            }
+            int answers, asked, right, timed;
+            double answerSeconds;
+            using (var cmd = Q("""
+                SELECT count(*), total(first), total(first AND correct), total(CASE WHEN timed_out = 0 THEN seconds END), total(timed_out = 0)
+                FROM answers WHERE player=$player
+                """))
+            using (var r = cmd.ExecuteReader())
+            {
+                r.Read();
+                (answers, asked, right, answerSeconds, timed) = (r.GetInt32(0), (int)r.GetDouble(1), (int)r.GetDouble(2), r.GetDouble(3), (int)r.GetDouble(4));
+            }
+            int rounds, practice;
+            double roundSeconds;
+            using (var cmd = Q("SELECT count(*), total(seconds), total(practice) FROM rounds WHERE player=$player"))
+            using (var r = cmd.ExecuteReader())
+            {
+                r.Read();
+                (rounds, roundSeconds, practice) = (r.GetInt32(0), r.GetDouble(1), (int)r.GetDouble(2));
+            }
+            Dictionary<int, (int, int)> By(string column)
+            {
+                using var cmd = Q($"SELECT {column}, count(*), total(correct) FROM answers WHERE player=$player AND first=1 AND practice=0 GROUP BY {column}");
+                using var r = cmd.ExecuteReader();
+                var d = new Dictionary<int, (int, int)>();
+                while (r.Read()) d[r.GetInt32(0)] = (r.GetInt32(1), (int)r.GetDouble(2));
+                return d;
+            }
+            var topics = By("topic");
+            var worlds = By("world");
+            var missed = new List<(int, int, int, AnswerRow)>();
+            var kinds = new List<(int, int, int)>();
+            using (var cmd = Q("""
+                SELECT problem, total(correct = 0) AS misses, count(*) FROM answers WHERE player=$player AND first=1
+                GROUP BY problem HAVING misses > 0 ORDER BY misses DESC, problem LIMIT $n
+                """))
+            {
+                cmd.Parameters.AddWithValue("$n", missedCount);
+                using var r = cmd.ExecuteReader();
+                while (r.Read()) kinds.Add((r.GetInt32(0), (int)r.GetDouble(1), r.GetInt32(2)));
+            }
+            foreach (var (id, misses, times) in kinds)
+            {
+                using var newest = Q($"""
+                    SELECT {RowColumns} FROM answers WHERE player=$player AND problem=$problem AND first=1 AND correct=0
+                    ORDER BY time DESC, id DESC LIMIT 1
+                    """);
+                newest.Parameters.AddWithValue("$problem", id);
+                using var r = newest.ExecuteReader();
+                r.Read();
+                missed.Add((id, misses, times, ReadRow(r, player)));
+            }
+            return new ReportSource
+            {
+                Answers = answers, Asked = asked, RightFirst = right, AnswerSeconds = answerSeconds, TimedAnswers = timed,
+                Rounds = rounds, RoundSeconds = roundSeconds, PracticeRounds = practice,
+                Topics = topics, Worlds = worlds, Missed = missed,
+                RecentAnswers = Answers(player, sinceUtc), RecentRounds = Rounds(player, sinceUtc),
+            };
+        }
+    }
+
+    private const string RowColumns = "round, time, stage, topic, world, problem, difficulty, vals, NULL, choice, correct, first, seconds, timed_out, practice";
+
+    private static AnswerRow ReadRow(SqliteDataReader r, string player) => new()
+    {
+        Round = r.GetInt64(0),
+        Player = player,
+        Time = FromMs(r.GetInt64(1)),
+        Stage = r.GetInt32(2),
+        Topic = r.GetInt32(3),
+        World = r.GetInt32(4),
+        ProblemId = r.GetInt32(5),
+        Difficulty = r.GetInt32(6),
+        Values = r.GetString(7),
+        Problem = r.IsDBNull(8) ? null : (byte[])r.GetValue(8),
+        Choice = r.GetInt32(9),
+        Correct = r.GetInt32(10) != 0,
+        First = r.GetInt32(11) != 0,
+        Seconds = r.GetDouble(12),
+        TimedOut = r.GetInt32(13) != 0,
+        Practice = r.GetInt32(14) != 0,
+    };
+
     /// <summary>The problem encoding of one answer row.</summary>
     public byte[]? ProblemOf(string player, DateTime time, int problemId)
     {
         lock (Gate)
         {
-            using var cmd = Command("SELECT data FROM answers WHERE player=$player AND time=$time AND problem=$problem LIMIT 1");
+            using var cmd = Command("SELECT p.data FROM answers a JOIN problems p ON p.answer = a.id WHERE a.player=$player AND a.time=$time AND a.problem=$problem LIMIT 1");
             cmd.Parameters.AddWithValue("$player", player);
             cmd.Parameters.AddWithValue("$time", ToMs(time));
             cmd.Parameters.AddWithValue("$problem", problemId);
@@ -459,30 +550,7 @@ public sealed class AnswerLog : IDisposable
                 }
                 foreach (var a in answers)
                 {
-                    using var cmd = Command("""
-                        INSERT INTO answers(round, player, time, stage, topic, world, problem, difficulty, vals, data,
-                                            choice, correct, first, seconds, timed_out, practice)
-                        VALUES ($round, $player, $time, $stage, $topic, $world, $problem, $difficulty, $vals, $data,
-                                $choice, $correct, $first, $seconds, $timedOut, $practice)
-                        """, tx);
-                    var p = cmd.Parameters;
-                    p.AddWithValue("$round", id);
-                    p.AddWithValue("$player", a.Player);
-                    p.AddWithValue("$time", ToMs(a.Time));
-                    p.AddWithValue("$stage", a.Stage);
-                    p.AddWithValue("$topic", a.Topic);
-                    p.AddWithValue("$world", a.World);
-                    p.AddWithValue("$problem", a.ProblemId);
-                    p.AddWithValue("$difficulty", a.Difficulty);
-                    p.AddWithValue("$vals", a.Values);
-                    p.AddWithValue("$data", (object?)a.Problem ?? DBNull.Value);
-                    p.AddWithValue("$choice", a.Choice);
-                    p.AddWithValue("$correct", a.Correct ? 1 : 0);
-                    p.AddWithValue("$first", a.First ? 1 : 0);
-                    p.AddWithValue("$seconds", a.Seconds);
-                    p.AddWithValue("$timedOut", a.TimedOut ? 1 : 0);
-                    p.AddWithValue("$practice", a.Practice ? 1 : 0);
-                    cmd.ExecuteNonQuery();
+                    InsertAnswer(a, id, tx);
                 }
             }
             tx.Commit();

@@ -42,16 +42,20 @@ public sealed class ProgressReport
     /// <summary>The Monday (local) of the week holding <paramref name="t"/>.</summary>
     public static DateTime WeekStart(DateTime local) => local.Date.AddDays(-(((int)local.DayOfWeek + 6) % 7));
 
+    /// <summary>The first day (local) of the report's weeks.</summary>
+    public static DateTime FirstWeek(DateTime now) => WeekStart(now).AddDays(-7 * (Weeks - 1));
+
     /// <summary>The report of a player's whole log as of <paramref name="now"/> (local time).</summary>
     public static ProgressReport Of(AnswerLog log, string player, DateTime now) =>
-        Build(log.Answers(player, DateTime.MinValue, withProblems: false), log.Rounds(player, DateTime.MinValue), now);
+        From(log.ReportSource(player, FirstWeek(now).ToUniversalTime(), MostMissedCount), now);
 
     /// <summary>The report of these rows; the weeks are the last <see cref="Weeks"/> up to the one of <paramref name="now"/>.</summary>
-    public static ProgressReport Build(IReadOnlyList<AnswerRow> answers, IReadOnlyList<RoundRow> rounds, DateTime now)
+    public static ProgressReport Build(IReadOnlyList<AnswerRow> answers, IReadOnlyList<RoundRow> rounds, DateTime now) =>
+        From(ReportSource.Of(answers, rounds, FirstWeek(now).ToUniversalTime(), MostMissedCount), now);
+
+    private static ProgressReport From(ReportSource src, DateTime now)
     {
-        var thisWeek = WeekStart(now);
-        var firstWeek = thisWeek.AddDays(-7 * (Weeks - 1));
-        var weeks = new Week[Weeks];
+        var firstWeek = FirstWeek(now);
         var secs = new double[Weeks];
         var roundCount = new int[Weeks];
         var answerCount = new int[Weeks];
@@ -63,38 +67,19 @@ public sealed class ProgressReport
         int Index(DateTime utc)
         {
             var d = (WeekStart(utc.ToLocalTime()) - firstWeek).TotalDays;
-            return d < 0 ? -1 : (int)(d / 7) is var i && i < Weeks ? i : -1;
+            return d < 0 ? -1 : (int)Math.Round(d / 7) is var i && i < Weeks ? i : -1;
         }
 
-        foreach (var r in rounds)
+        foreach (var r in src.RecentRounds)
         {
             int i = Index(r.Started);
             if (i < 0) continue;
             secs[i] += r.Seconds;
             roundCount[i]++;
         }
-        var topics = new Dictionary<int, (int Asked, int Right)>();
-        var worlds = new Dictionary<int, (int Asked, int Right)>();
-        double allSecs = 0;
-        int allTimed = 0, allAsked = 0, allRight = 0;
-        foreach (var a in answers)
+        foreach (var a in src.RecentAnswers)
         {
             int i = Index(a.Time);
-            if (!a.TimedOut)
-            {
-                allSecs += a.Seconds;
-                allTimed++;
-            }
-            if (a.First)
-            {
-                allAsked++;
-                if (a.Correct) allRight++;
-                if (!a.Practice)
-                {
-                    Add(topics, a.Topic, a.Correct);
-                    Add(worlds, a.World, a.Correct);
-                }
-            }
             if (i < 0) continue;
             answerCount[i]++;
             if (!a.TimedOut)
@@ -108,38 +93,25 @@ public sealed class ProgressReport
                 if (a.Correct) right[i]++;
             }
         }
+        var weeks = new Week[Weeks];
         for (int i = 0; i < Weeks; i++)
             weeks[i] = new Week(firstWeek.AddDays(7 * i), secs[i], roundCount[i], answerCount[i], asked[i], right[i],
                 answerTimed[i] == 0 ? 0 : answerSecs[i] / answerTimed[i]);
-
-        var missed = answers.Where(a => a.First && !a.Correct)
-            .GroupBy(a => a.ProblemId)
-            .Select(g => (g, newest: g.MaxBy(a => a.Time)!))
-            .Select(x => new Missed(x.g.Key, x.newest.Topic, x.g.Count(), answers.Count(a => a.First && a.ProblemId == x.g.Key), x.newest))
-            .OrderByDescending(m => m.Misses).ThenBy(m => m.ProblemId)
-            .Take(MostMissedCount)
-            .ToList();
 
         return new ProgressReport
         {
             Now = now,
             ByWeek = weeks,
-            Rounds = rounds.Count,
-            Answers = answers.Count,
-            Seconds = rounds.Sum(r => r.Seconds),
-            SecondsPerAnswer = allTimed == 0 ? 0 : allSecs / allTimed,
-            Asked = allAsked,
-            RightFirst = allRight,
-            ByTopic = GameDefs.CATEGORY_IDS.Select(id => topics.TryGetValue(id, out var t) ? new Share(id, t.Asked, t.Right) : new Share(id, 0, 0)).ToList(),
-            ByWorld = Enumerable.Range(1, DataManager.NumberOfCategories()).Select(w => worlds.TryGetValue(w, out var t) ? new Share(w, t.Asked, t.Right) : new Share(w, 0, 0)).ToList(),
-            MostMissed = missed,
-            PracticeRounds = rounds.Count(r => r.Practice),
+            Rounds = src.Rounds,
+            Answers = src.Answers,
+            Seconds = src.RoundSeconds,
+            SecondsPerAnswer = src.TimedAnswers == 0 ? 0 : src.AnswerSeconds / src.TimedAnswers,
+            Asked = src.Asked,
+            RightFirst = src.RightFirst,
+            ByTopic = GameDefs.CATEGORY_IDS.Select(id => src.Topics.TryGetValue(id, out var t) ? new Share(id, t.Asked, t.Right) : new Share(id, 0, 0)).ToList(),
+            ByWorld = Enumerable.Range(1, DataManager.NumberOfCategories()).Select(w => src.Worlds.TryGetValue(w, out var t) ? new Share(w, t.Asked, t.Right) : new Share(w, 0, 0)).ToList(),
+            MostMissed = src.Missed.Select(m => new Missed(m.Id, m.Newest.Topic, m.Misses, m.Asked, m.Newest)).ToList(),
+            PracticeRounds = src.PracticeRounds,
         };
-    }
-
-    private static void Add(Dictionary<int, (int Asked, int Right)> d, int key, bool right)
-    {
-        var (a, r) = d.GetValueOrDefault(key);
-        d[key] = (a + 1, r + (right ? 1 : 0));
     }
 }

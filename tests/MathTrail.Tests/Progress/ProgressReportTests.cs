@@ -85,6 +85,24 @@ public class ProgressReportTests
     }
 
     [Fact]
+    public void The_log_sums_up_the_same_report_as_its_rows()
+    {
+        using var run = GameState.Fresh();
+        var log = AnswerLog.Current!;
+        // One round row per answer's day is enough: the rounds are only counted and timed.
+        log.AddMany(FixedRounds.Select((r, i) => (r, (IReadOnlyList<AnswerRow>)(i == 0 ? Fixed : []))));
+        var fromLog = ProgressReport.Of(log, "p", Now);
+        var fromRows = Report;
+        Assert.Equal(fromRows.ByWeek, fromLog.ByWeek);
+        Assert.Equal(fromRows.ByTopic, fromLog.ByTopic);
+        Assert.Equal(fromRows.ByWorld, fromLog.ByWorld);
+        Assert.Equal(fromRows.MostMissed.Select(m => (m.ProblemId, m.Misses, m.Asked, m.Example.Time)), fromLog.MostMissed.Select(m => (m.ProblemId, m.Misses, m.Asked, m.Example.Time)));
+        Assert.Equal((fromRows.Answers, fromRows.Rounds, fromRows.Seconds, fromRows.Asked, fromRows.RightFirst, fromRows.PracticeRounds),
+            (fromLog.Answers, fromLog.Rounds, fromLog.Seconds, fromLog.Asked, fromLog.RightFirst, fromLog.PracticeRounds));
+        Assert.Equal(fromRows.SecondsPerAnswer, fromLog.SecondsPerAnswer, 6);
+    }
+
+    [Fact]
     public void An_empty_log_is_an_empty_report_with_its_twelve_weeks()
     {
         var r = ProgressReport.Build([], [], Now);
