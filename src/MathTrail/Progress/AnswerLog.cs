@@ -345,6 +345,8 @@ public sealed class AnswerLog : IDisposable
     /// <summary>Removes a deleted player from the current folder's log; a log that fails is told, not thrown.</summary>
     public static void ForgetPlayer(string player)
     {
+        // A folder without a log has nothing to forget, and gets none for it.
+        if (GameState.Current.answerLog == null && !File.Exists(Path.Combine(AppEnv.PersistentDataPath, FileName))) return;
         try
         {
             Current?.DeletePlayer(player);
