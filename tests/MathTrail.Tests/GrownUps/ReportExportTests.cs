@@ -38,6 +38,32 @@ public class ReportExportTests
         Assert.Contains(f.Corner.LastExport!.PdfPath, f.Corner.Shown!.exportStatus!.Value);
     }
 
+    [Fact]
+    public void The_command_line_writes_the_named_childs_report_and_refuses_a_name_it_does_not_know()
+    {
+        using var f = new CornerFixture(answers: 300);
+        var folder = Path.Combine(AppEnv.PersistentDataPath, "cli");
+        string pdf = Path.Combine(folder, "ada.pdf"), csv = Path.Combine(folder, "ada.csv");
+        var output = new StringWriter();
+        var stdout = Console.Out;
+        Console.SetOut(output);
+        int rc;
+        try { rc = MathTrail.Desktop.Cli.Commands.Run(["--report", "--player", "ada", "--pdf", pdf, "--csv", csv]); }
+        finally { Console.SetOut(stdout); }
+        Assert.Equal(0, rc);
+        Assert.Contains("wrote " + pdf, output.ToString());
+        Assert.Equal(301, File.ReadAllLines(csv).Length);
+        Assert.True(new FileInfo(pdf).Length > 10_000);
+
+        var err = Console.Error;
+        var said = new StringWriter();
+        Console.SetError(said);
+        try { rc = MathTrail.Desktop.Cli.Commands.Run(["--report", "--player", "Zoe", "--csv", csv]); }
+        finally { Console.SetError(err); }
+        Assert.Equal(2, rc);
+        Assert.Contains("no player \"Zoe\"; the players: Ben, Ada", said.ToString());
+    }
+
     [Theory]
     [InlineData("Ada", "Ada")]
     [InlineData("Li, Mei", "\"Li, Mei\"")]
