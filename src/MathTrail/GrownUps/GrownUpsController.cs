@@ -89,16 +89,39 @@ public sealed class GrownUpsController : Component
         // The set the profile belongs to is the one saved when a setting changes.
         var profiles = PlayerProfiles.Current;
         var profile = profiles.For(child.playerId);
-        Report = log == null ? ProgressReport.Build([], [], EngineClock.Now()) : ProgressReport.Of(log, profile.Id, EngineClock.Now());
-        string? notice = log == null ? Localizer.localize("_GROWNUPS_NO_LOG")
+        bool readable = true;
+        try
+        {
+            Report = log == null ? ProgressReport.Build([], [], EngineClock.Now()) : ProgressReport.Of(log, profile.Id, EngineClock.Now());
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            Log.Error($"The answer log could not be read: {e.Message}");
+            Report = ProgressReport.Build([], [], EngineClock.Now());
+            readable = false;
+        }
+        string? notice = log == null || !readable ? Localizer.localize("_GROWNUPS_NO_LOG")
             : log.SetAsideAs != null ? string.Format(Localizer.SystemCultureInfo(), Localizer.localize("_GROWNUPS_LOG_SET_ASIDE"), Path.GetFileName(log.SetAsideAs))
             : null;
         Shown = tab switch
         {
             Tab.Progress => GrownUpsPages.ProgressPage(page, Report, notice),
-            Tab.Topics => GrownUpsPages.TopicsPage(page, Report, m => log?.ProblemOf(profile.Id, m.Example.Time, m.ProblemId)),
+            Tab.Topics => GrownUpsPages.TopicsPage(page, Report, m => ExampleOf(log, profile.Id, m)),
             _ => GrownUpsPages.SettingsPage(page, child, profiles, profile, Export),
         };
+    }
+
+    // An example that cannot be read is left out; its kind still shows.
+    private static byte[]? ExampleOf(AnswerLog? log, string player, ProgressReport.Missed m)
+    {
+        try
+        {
+            return log?.ProblemOf(player, m.Example.Time, m.ProblemId);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException)
+        {
+            return null;
+        }
     }
 
     // ---- export --------------------------------------------------------------------------------

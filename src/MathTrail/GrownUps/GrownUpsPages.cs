@@ -70,7 +70,7 @@ public static class GrownUpsPages
         Row(page, "ThisWeek", y, F("_GROWNUPS_THIS_WEEK", Minutes(week.Seconds)));
         Row(page, "Totals", y += Line, F("_GROWNUPS_TOTALS", Localizer.IntToLocalizedString(r.Rounds), Localizer.IntToLocalizedString(r.Answers)));
         Row(page, "RightFirst", y += Line, F("_GROWNUPS_RIGHT_FIRST", r.Asked == 0 ? "–" : Percent((double)r.RightFirst / r.Asked)));
-        Row(page, "TimePerAnswer", y += Line, F("_GROWNUPS_TIME_PER_ANSWER", Localizer.LocalizedDecimalString(r.SecondsPerAnswer, 1)));
+        Row(page, "TimePerAnswer", y += Line, F("_GROWNUPS_TIME_PER_ANSWER", r.Answers == 0 ? "–" : Localizer.LocalizedDecimalString(r.SecondsPerAnswer, 1)));
 
         Heading(page, "WeeksTitle", y += Line + 20, L("_GROWNUPS_WEEKS"));
         var chartView = Ui.Place(page.AddChild(new View("Chart")), 40, y += Line, WIDTH - 80, 440);

@@ -30,7 +30,16 @@ public sealed class PracticeButton : Component
     {
         var player = GameData.Data().CurrentPlayer();
         if (player == null) return false;
-        return PracticeRound.Available(AnswerLog.Current, PlayerProfiles.Current.For(player.playerId).Id, EngineClock.Now());
+        try
+        {
+            return PracticeRound.Available(AnswerLog.Current, PlayerProfiles.Current.For(player.playerId).Id, EngineClock.Now());
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            // A log that fails to read hides the button; the game goes on.
+            Log.Error($"The answer log could not be read: {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>Whether the newest round of the current child had an error.</summary>
@@ -43,7 +52,16 @@ public sealed class PracticeButton : Component
     {
         var player = GameData.Data().CurrentPlayer();
         if (player == null) return false;
-        var round = PracticeRound.Draw(AnswerLog.Current, PlayerProfiles.Current.For(player.playerId).Id, EngineClock.Now());
+        PracticeRound? round;
+        try
+        {
+            round = PracticeRound.Draw(AnswerLog.Current, PlayerProfiles.Current.For(player.playerId).Id, EngineClock.Now());
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            Log.Error($"The answer log could not be read: {e.Message}");
+            return false;
+        }
         if (round == null) return false;
         GameState.Current.practiceRound = round;
         return true;

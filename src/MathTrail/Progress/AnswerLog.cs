@@ -378,6 +378,18 @@ public sealed class AnswerLog : IDisposable
         }
     }
 
+    /// <summary>Whether the player answered anything wrong at the first try since <paramref name="sinceUtc"/>.</summary>
+    public bool HasMisses(string player, DateTime sinceUtc)
+    {
+        lock (Gate)
+        {
+            using var cmd = Command("SELECT EXISTS(SELECT 1 FROM answers WHERE player=$player AND time >= $since AND first=1 AND correct=0)");
+            cmd.Parameters.AddWithValue("$player", player);
+            cmd.Parameters.AddWithValue("$since", ToMs(sinceUtc));
+            return Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) != 0;
+        }
+    }
+
     /// <summary>A player's rounds from <paramref name="since"/> on, oldest first.</summary>
     public List<RoundRow> Rounds(string player, DateTime since)
     {

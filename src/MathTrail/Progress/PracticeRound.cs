@@ -56,7 +56,7 @@ public sealed class PracticeRound
 
     /// <summary>Whether the player has anything to practise.</summary>
     public static bool Available(AnswerLog? log, string player, DateTime now) =>
-        log != null && MissedKinds(log.Answers(player, now - Window)).Count > 0;
+        log != null && log.HasMisses(player, (now - Window).ToUniversalTime());
 
     /// <summary>A practice round for the player, or none when nothing was missed lately.</summary>
     public static PracticeRound? Draw(AnswerLog? log, string player, DateTime now)

@@ -152,3 +152,22 @@ public class GrownUpsCornerTests
         Assert.Equal(!new PlayerPersistable(0, "x", true, 0).timeLimit, GameData.GetPlayer(f.Ada.playerId).timeLimit);
     }
 }
+
+public class DamagedLogNoticeTests
+{
+    [Fact]
+    public void A_log_set_aside_is_told_in_the_corner_with_the_name_it_was_kept_under()
+    {
+        using var run = GameState.Fresh();
+        GameData.CreatePlayer("Ada", false, 0);
+        File.WriteAllText(Path.Combine(AppEnv.PersistentDataPath, AnswerLog.FileName), "this is not a database, and never was one");
+        using var host = Infra.InfraHost.Create(GrownUpsController.SCREEN);
+        host.Step(2);
+        var corner = host.Screen!.GetComponent<GrownUpsController>()!;
+        corner.Open();
+        host.Step();
+        var aside = Path.GetFileName(AnswerLog.Current!.SetAsideAs)!;
+        Assert.Equal(string.Format(Localizer.SystemCultureInfo(), Localizer.localize("_GROWNUPS_LOG_SET_ASIDE"), aside), corner.Shown!.notice!.Value);
+        Assert.True(File.Exists(Path.Combine(AppEnv.PersistentDataPath, aside)));
+    }
+}
