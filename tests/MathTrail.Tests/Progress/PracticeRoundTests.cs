@@ -86,6 +86,10 @@ public class PracticeRoundTests
         f.Host.Screenshot(Path.Combine(shots, "done.png"));
         f.Host.Tap(f.Host.FindButtonByText(Localizer.localize("_OK"))!);
         Assert.True(f.Host.RunUntil(() => Screens.Current == StartController.SCREEN, 3f));
+        // Home again, the button offers more practice: the misses of the stage's round still count.
+        f.Host.Wait(0.5f);
+        Assert.NotNull(f.Host.FindButtonByText(Localizer.localize("_PRACTICE")));
+        f.Host.Screenshot(Path.Combine(shots, "start.png"));
 
         // The save file and the stage record are as the stage's own round left them.
         Assert.Equal(saved, File.ReadAllBytes(GameData.SavePath));
