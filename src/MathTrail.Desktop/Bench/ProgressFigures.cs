@@ -1,10 +1,14 @@
+namespace MathTrail.Desktop.Bench;
+
 using System.Diagnostics;
-using MathTrail.GrownUps;
-using MathTrail.Platform;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Problems.Engine;
 using MathTrail.Profiles;
 using MathTrail.Progress;
-
-namespace MathTrail.Desktop.Bench;
+using MathTrail.Screens.GrownUps;
 
 /// <summary>
 /// The answer log's figures of <c>mathtrail bench</c>: one answer written as a round writes it (its

@@ -1,7 +1,8 @@
-using MathTrail.GrownUps;
-using MathTrail.Platform;
-
 namespace MathTrail.Desktop.Cli;
+
+using MathTrail.Data;
+using MathTrail.Platform.Core;
+using MathTrail.Screens.GrownUps;
 
 /// <summary>Writes a child's progress report (PDF) and answer log (CSV), by default into the documents folder.</summary>
 public sealed class ReportCommand : ICommand

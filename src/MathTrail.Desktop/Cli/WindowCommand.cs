@@ -26,7 +26,7 @@ public sealed class WindowCommand : ICommand
         var language = Args.Language(args);
         string? shot = Args.Screenshot(args);
         AppEnv.LanguageOverride = language;
-        MathTrail.GrownUps.QuitGate.Kiosk = Args.Has(args, "--kiosk");
+        MathTrail.Screens.GrownUps.QuitGate.Kiosk = Args.Has(args, "--kiosk");
         if (EnterScreen.Prepare(screen) is { } exitCode) return exitCode;
 
         using RaylibWindow? window = RaylibWindow.TryOpen();
@@ -48,7 +48,7 @@ public sealed class WindowCommand : ICommand
             if (Args.Has(args, "--print-uploads"))
                 window.Uploaded = (t, r) => Console.WriteLine(FormattableString.Invariant($"upload: {t:0.000} {r.Left} {r.Top} {r.Width} {r.Height}"));
             // A school machine's window is not closed by its close button: quitting has its gate.
-            window.KeepOpenOnClose = MathTrail.GrownUps.QuitGate.Kiosk;
+            window.KeepOpenOnClose = MathTrail.Screens.GrownUps.QuitGate.Kiosk;
             window.Run(game, frames, shot, presented);
             // What the last frame said, for scripts that drive the window from outside.
             if (Args.Has(args, "--print-texts"))

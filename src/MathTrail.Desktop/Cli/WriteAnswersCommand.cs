@@ -1,7 +1,7 @@
+namespace MathTrail.Desktop.Cli;
+
 using System.Globalization;
 using MathTrail.Progress;
-
-namespace MathTrail.Desktop.Cli;
 
 /// <summary>
 /// Writes answers into the log of a folder, one transaction each, printing the count after each

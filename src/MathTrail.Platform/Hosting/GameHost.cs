@@ -77,7 +77,7 @@ public sealed class GameHost : IEngineHost
     public void MakeCurrent() => Engine.Current = this;
 
     /// <summary>The host running on this thread; a second host made for a moment (a printout) gives it back with <see cref="MakeCurrent"/>.</summary>
-    public static GameHost? Current => Engine.Current;
+    public static GameHost? Current => Engine.Current as GameHost;
 
     /// <summary>
     /// Whether still bottom layers are kept as a raster between frames (on). A host that renders

@@ -1,8 +1,10 @@
-using System.Globalization;
-using MathTrail.Platform;
-using Microsoft.Data.Sqlite;
-
 namespace MathTrail.Progress;
+
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// Every answer and every round of every player, in an SQLite file beside the save file. Each
@@ -44,39 +46,50 @@ public sealed class AnswerLog : IDisposable
     {
         get
         {
-            var state = GameState.Current;
-            if (state.answerLogOff) return null;
+            var state = State;
+            if (state.Off) return null;
             var folder = AppEnv.PersistentDataPath;
-            if (state.answerLog is { } open && open.Folder == folder) return open;
-            if (state.answerLogFailedFolder == folder) return null;
-            state.answerLog?.Dispose();
-            state.answerLog = TryOpen(folder);
-            state.answerLogFailedFolder = state.answerLog == null ? folder : null;
-            return state.answerLog;
+            if (state.Log is { } open && open.Folder == folder) return open;
+            if (state.FailedFolder == folder) return null;
+            state.Log?.Dispose();
+            state.Log = TryOpen(folder);
+            state.FailedFolder = state.Log == null ? folder : null;
+            return state.Log;
+        }
+    }
+
+    private static AnswerLogState State
+    {
+        get
+        {
+            var run = GameState.Current;
+            var state = run.Own<AnswerLogState>();
+            if (state == null) run.SetOwn(state = new AnswerLogState());
+            return state;
         }
     }
 
     /// <summary>Tests only: no log is written until disposed, as on a device whose log cannot be opened.</summary>
     internal static IDisposable Off()
     {
-        var state = GameState.Current;
+        var state = State;
         CloseCurrent();
-        state.answerLogOff = true;
+        state.Off = true;
         return new OffScope(state);
     }
 
-    private sealed class OffScope(GameState state) : IDisposable
+    private sealed class OffScope(AnswerLogState state) : IDisposable
     {
-        public void Dispose() => state.answerLogOff = false;
+        public void Dispose() => state.Off = false;
     }
 
     /// <summary>Closes the run's log, if open; the next use opens it again.</summary>
     public static void CloseCurrent()
     {
-        var state = GameState.Current;
-        state.answerLog?.Dispose();
-        state.answerLog = null;
-        state.answerLogFailedFolder = null;
+        var state = State;
+        state.Log?.Dispose();
+        state.Log = null;
+        state.FailedFolder = null;
     }
 
     private static AnswerLog? TryOpen(string folder)
@@ -346,7 +359,7 @@ public sealed class AnswerLog : IDisposable
     public static void ForgetPlayer(string player)
     {
         // A folder without a log has nothing to forget, and gets none for it.
-        if (GameState.Current.answerLog == null && !File.Exists(Path.Combine(AppEnv.PersistentDataPath, FileName))) return;
+        if (State.Log == null && !File.Exists(Path.Combine(AppEnv.PersistentDataPath, FileName))) return;
         try
         {
             Current?.DeletePlayer(player);

@@ -1,5 +1,8 @@
 namespace MathTrail.Progress;
 
+using MathTrail.Data;
+using MathTrail.Problems.Engine;
+
 /// <summary>
 /// Ten problems of the kinds a child missed most in the last weeks, drawn anew: a kind missed more
 /// often comes up more often, and no problem repeats the numbers of the one before it. Played like a
@@ -15,6 +18,9 @@ public sealed class PracticeRound
 
     public IReadOnlyList<Problem> Problems { get; }
 
+    /// <summary>The screen the round goes back to when it is over.</summary>
+    public string ReturnScreen { get; init; } = "";
+
     /// <summary>How it ended; set when the round is over.</summary>
     public GameRoundResult Result { get; private set; } = GameRoundResult.CANCELLED;
     public int Score { get; private set; }
@@ -25,7 +31,18 @@ public sealed class PracticeRound
     private IReadOnlyList<(int Id, int Difficulty, int Misses)> kinds = [];
 
     /// <summary>A new draw of the same kinds (the round started again).</summary>
-    public PracticeRound Again() => Draw(kinds)!;
+    public PracticeRound Again() => new(Draw(kinds)!, ReturnScreen);
+
+    /// <summary>This round, going back to <paramref name="screen"/> when it is over.</summary>
+    public PracticeRound ReturningTo(string screen) => new(this, screen);
+
+    private PracticeRound(PracticeRound drawn, string returnScreen)
+    {
+        Problems = drawn.Problems;
+        difficulties = drawn.difficulties;
+        kinds = drawn.kinds;
+        ReturnScreen = returnScreen;
+    }
 
     private PracticeRound(List<(Problem Problem, int Difficulty)> drawn)
     {

@@ -1,5 +1,8 @@
 namespace MathTrail.Progress;
 
+using MathTrail.Data;
+using MathTrail.Data.Run;
+
 /// <summary>
 /// The figures of one child's report, worked out from the answer log: time and work per week,
 /// right first time per topic and per world, the kinds most often missed (each with its newest

@@ -1,8 +1,10 @@
-using System.Globalization;
-using MathTrail.Platform;
-using MathTrail.Platform.Serialization;
-
 namespace MathTrail.Progress;
+
+using System.Globalization;
+using MathTrail.Data;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Serialization;
+using MathTrail.Problems.Engine;
 
 /// <summary>
 /// Writes one round into the answer log as it is played: its row at the start, each answer as it is

@@ -1,5 +1,9 @@
 namespace MathTrail.Progress;
 
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Problems.Engine;
+
 /// <summary>
 /// A made-up year of play for one child, written into a log: rounds of the content's real stages,
 /// answers right and wrong with their times, each kind's problem drawn once and stored with every

@@ -1,12 +1,15 @@
-using System.Diagnostics;
-using MathTrail.Platform;
-using MathTrail.Profiles;
-using MathTrail.Progress;
-using MathTrail.Tests.Core;
-
 namespace MathTrail.Tests.Progress;
 
-using Screens = MathTrail.Platform.Screens;
+using System.Diagnostics;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Problems.Engine;
+using MathTrail.Profiles;
+using MathTrail.Progress;
+using MathTrail.Screens.Game;
+using MathTrail.Tests.Screens.Game;
+using MathTrail.Texts;
 
 public class AnswerLogTests
 {

@@ -1,11 +1,16 @@
-using MathTrail.Platform;
-using MathTrail.Profiles;
-using MathTrail.Progress;
-using MathTrail.Tests.Core;
-
 namespace MathTrail.Tests.Progress;
 
-using Screens = MathTrail.Platform.Screens;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Problems.Engine;
+using MathTrail.Profiles;
+using MathTrail.Progress;
+using MathTrail.Screens.Game;
+using MathTrail.Screens.Maps;
+using MathTrail.Screens.Start;
+using MathTrail.Tests.Screens.Game;
+using MathTrail.Texts;
 
 public class PracticeRoundTests
 {
@@ -85,8 +90,10 @@ public class PracticeRoundTests
         f.Host.Wait(0.5f);
         f.Host.Screenshot(Path.Combine(shots, "done.png"));
         f.Host.Tap(f.Host.FindButtonByText(Localizer.localize("_OK"))!);
-        Assert.True(f.Host.RunUntil(() => Screens.Current == StartController.SCREEN, 3f));
-        // Home again, the button offers more practice: the misses of the stage's round still count.
+        // Begun after a stage's round, it goes back to the stage map.
+        Assert.True(f.Host.RunUntil(() => Screens.Current == WorldController.SCREEN, 3f));
+        // On the start screen the button offers more practice: the misses of the stage's round still count.
+        f.Host.LoadScreen(StartController.SCREEN);
         f.Host.Wait(0.5f);
         Assert.NotNull(f.Host.FindButtonByText(Localizer.localize("_PRACTICE")));
         f.Host.Screenshot(Path.Combine(shots, "start.png"));

@@ -1,6 +1,7 @@
-using MathTrail.Progress;
-
 namespace MathTrail.Tests.Progress;
+
+using MathTrail.Data.Run;
+using MathTrail.Progress;
 
 public class ProgressReportTests
 {

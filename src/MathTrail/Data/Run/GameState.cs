@@ -29,13 +29,6 @@ public sealed class GameState
     internal GameData? data;
     internal SaveFile? file;
     internal SaveLoadReport? loadReport;
-    internal Progress.AnswerLog? answerLog;
-    internal string? answerLogFailedFolder;
-    internal bool answerLogOff;
-    /// <summary>A school machine: quitting needs the grown-ups' hold.</summary>
-    public bool kiosk;
-    /// <summary>The practice round the game screen plays next instead of a stage's round.</summary>
-    public Progress.PracticeRound? practiceRound;
 
     // ---- caches and navigation --------------------------------------------------------------------------
 
@@ -58,6 +51,12 @@ public sealed class GameState
     {
         if (value == null) _own.Remove(typeof(T));
         else _own[typeof(T)] = value;
+    }
+
+    internal void DisposeOwn()
+    {
+        foreach (var o in _own.Values.OfType<IDisposable>().ToList()) o.Dispose();
+        _own.Clear();
     }
 
     // ---- locks and hand-over flags --------------------------------------------------------------------
@@ -143,7 +142,8 @@ public sealed class GameState
             if (_disposed) return;
             _disposed = true;
             _registrations.Dispose();
-            t_current?.answerLog?.Dispose();
+            // What a room above kept for the run and holds open (a database) closes with it.
+            t_current?.DisposeOwn();
             _folders.Dispose();
             t_current = _previous;
             Localizer.RunSources = _previousTexts;

@@ -12,6 +12,7 @@ using MathTrail.Screens.Result;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
+using MathTrail.Progress;
 
 /// <summary>
 /// The game screen ("Game"): the count-down before play, the change from one problem to the next,
@@ -55,8 +56,8 @@ public class GameViewController : GameViewControllerBase
         frame?.SetParent(frameContainer);
 
         // A practice round handed over by its button plays instead of the stage, and says so.
-        practice ??= GameState.Current.practiceRound;
-        GameState.Current.practiceRound = null;
+        practice ??= GameState.Current.Own<PracticeRound>();
+        GameState.Current.SetOwn<PracticeRound>(null);
         titleText.Value = practice != null ? Localizer.localize("_PRACTICE_TITLE") : GameManager.CurrentStageName();
         if (practice != null && stageNameLabel != null) stageNameLabel.Value = Localizer.localize("_PRACTICE");
         titleView.Active = true;
@@ -222,13 +223,13 @@ public class GameViewController : GameViewControllerBase
 
     private FadeScreen Fade() => FadeScreen.On(View);
 
-    // A practice round has no stage record to show: its score and stars in a dialog, then home.
+    // A practice round has no stage record to show: its score in a dialog, then back where it began.
     private void PresentPracticeResult()
     {
         var p = practice!;
         if (p.Result == GameRoundResult.CANCELLED)
         {
-            Fade().FadeOutAndLoadScene(StartController.SCREEN);
+            Fade().FadeOutAndLoadScene(p.ReturnScreen);
             return;
         }
         int rightFirst = problems.Count(q => q.answerIndexes is { Count: > 0 } a && a[0] == q.choices.correctIndex);
@@ -236,7 +237,7 @@ public class GameViewController : GameViewControllerBase
         string text = string.Format(c, Localizer.localize("_PRACTICE_RESULT"), Localizer.IntToLocalizedString(rightFirst), Localizer.IntToLocalizedString(problems.Count))
             + (p.Score > 0 ? "\n" + Localizer.IntToLocalizedString(p.Score) : "");
         messageManager.PresentMessage(Localizer.localize("_PRACTICE"), null, Localizer.localize("_PRACTICE"), text, Localizer.localize("_OK"), Message.ButtonColor.green,
-            () => { messageManager.CloseMessage(); Fade().FadeOutAndLoadScene(StartController.SCREEN); }, false, true);
+            () => { messageManager.CloseMessage(); Fade().FadeOutAndLoadScene(p.ReturnScreen); }, false, true);
     }
 
     public void QuitPushed()
@@ -270,7 +271,7 @@ public class GameViewController : GameViewControllerBase
         SetRoundButtonsInteractable(false);
         SoundManager.instance?.StopGamePlayMusic();
         // A practice round starts again with new problems of the same kinds.
-        if (practice != null) GameState.Current.practiceRound = practice.Again();
+        if (practice != null) GameState.Current.SetOwn(practice.Again());
         Fade().FadeOutAndLoadScene(SCREEN, false);
     }
 }

@@ -13,6 +13,7 @@ using MathTrail.Questions;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
+using MathTrail.Progress;
 
 /// <summary>
 /// One round of the current stage: draws and creates its problems, shows them one after the other,
@@ -63,9 +64,9 @@ public abstract class GameViewControllerBase : Component
     public bool timeIsRunning;
     private StageData? _stageData;
     /// <summary>Writes the round into the answer log; none when there is no log.</summary>
-    protected Progress.RoundLogger? roundLogger;
+    protected RoundLogger? roundLogger;
     /// <summary>A practice round of missed kinds: its problems are given, and it is kept only in the answer log.</summary>
-    public Progress.PracticeRound? practice;
+    public PracticeRound? practice;
 
     // ---- virtual parts supplied by the game view ------------------------------------------------
 
@@ -191,8 +192,8 @@ public abstract class GameViewControllerBase : Component
         SoundManager.instance?.PlayGamePlayMusic();
         SetRoundButtonsInteractable(true);
         roundLogger = practice != null
-            ? Progress.RoundLogger.Begin(0, 0, 0, true, practice.DifficultyOf)
-            : Progress.RoundLogger.Begin(GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber),
+            ? RoundLogger.Begin(0, 0, 0, true, practice.DifficultyOf)
+            : RoundLogger.Begin(GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber),
                 CurrentStageData().mathCategory, GameManager.currentCategory + 1, false, DifficultyOf);
         NextProblem();
         StartClock();

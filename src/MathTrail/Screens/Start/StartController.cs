@@ -12,6 +12,7 @@ using MathTrail.Screens.Players;
 using MathTrail.Screens.Rewards;
 using MathTrail.Texts;
 using MathTrail.Ui;
+using MathTrail.Screens.GrownUps;
 
 /// <summary>
 /// The start screen ("Start"), the current player's home: the summary panel, the logo of the language,
@@ -77,9 +78,9 @@ public class StartController : Component
 
     public void PresentQuitMessage()
     {
-        if (GrownUps.QuitGate.Kiosk)
+        if (QuitGate.Kiosk)
         {
-            if (View.Children.All(c => c.Name != "QuitGate" || c.IsDestroyed)) GrownUps.QuitGate.Show(View, AppEnv.Quit);
+            if (View.Children.All(c => c.Name != "QuitGate" || c.IsDestroyed)) QuitGate.Show(View, AppEnv.Quit);
             return;
         }
         msgManager.PresentMessageHorizontalButtons("", Localizer.localize("_QUIT"), Localizer.localize("_REALLY_QUIT"),

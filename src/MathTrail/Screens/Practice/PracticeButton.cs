@@ -1,8 +1,15 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens.Practice;
+
+using MathTrail.Characters;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.UI;
 using MathTrail.Profiles;
 using MathTrail.Progress;
-
-namespace MathTrail.Practice;
+using MathTrail.Screens.Game;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// The button that starts a practice round of what the current child missed lately; shown only
@@ -11,15 +18,18 @@ namespace MathTrail.Practice;
 public sealed class PracticeButton : Component
 {
     public Button button = null!;
+    /// <summary>Where the practice round goes when it is over.</summary>
+    public string returnScreen = "";
     private bool leaving;
 
     /// <summary>A wide button placed in <paramref name="parent"/>; it hides itself when there is nothing to practise or <paramref name="wanted"/> says no.</summary>
-    public static PracticeButton Add(View parent, float x, float y, float w, float h, Func<bool>? wanted = null)
+    public static PracticeButton Add(View parent, float x, float y, float w, float h, string returnScreen, Func<bool>? wanted = null)
     {
         var (b, label) = PlayerTemplates.TextButton(parent, "PracticeButton", x, y, w, h, Message.ButtonColor.brown);
         label.Value = Localizer.localize("_PRACTICE");
         var c = b.View.AddComponent<PracticeButton>();
         c.button = b;
+        c.returnScreen = returnScreen;
         b.Clicked += c.Pushed;
         b.View.Active = (wanted?.Invoke() ?? true) && Something();
         return c;
@@ -48,7 +58,7 @@ public sealed class PracticeButton : Component
         && rounds[^1].result != GameRoundResult.CANCELLED && rounds[^1].numStars < GameViewControllerBase.MAX_ERRORS;
 
     /// <summary>Draws the round and opens the game screen on it.</summary>
-    public static bool Begin()
+    public static bool Begin(string returnScreen)
     {
         var player = GameData.Data().CurrentPlayer();
         if (player == null) return false;
@@ -63,13 +73,13 @@ public sealed class PracticeButton : Component
             return false;
         }
         if (round == null) return false;
-        GameState.Current.practiceRound = round;
+        GameState.Current.SetOwn(round.ReturningTo(returnScreen));
         return true;
     }
 
     private void Pushed()
     {
-        if (leaving || !Begin()) return;
+        if (leaving || !Begin(returnScreen)) return;
         leaving = true;
         button.Interactable = false;
         FadeScreen.Current()!.FadeOutAndLoadScene(GameViewController.SCREEN);

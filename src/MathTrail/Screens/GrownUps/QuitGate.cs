@@ -1,6 +1,11 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens.GrownUps;
 
-namespace MathTrail.GrownUps;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.UI;
+using MathTrail.Ui;
 
 /// <summary>
 /// On a school machine (--kiosk) quitting is for grown-ups: the quit question becomes the hold gate
@@ -11,9 +16,11 @@ public static class QuitGate
     /// <summary>Whether this run was started for a school machine.</summary>
     public static bool Kiosk
     {
-        get => GameState.Current.kiosk;
-        set => GameState.Current.kiosk = value;
+        get => GameState.Current.Own<KioskMode>() != null;
+        set => GameState.Current.SetOwn(value ? new KioskMode() : null);
     }
+
+    private sealed class KioskMode;
 
     public static HoldGate Show(View screenRoot, Action quit)
     {

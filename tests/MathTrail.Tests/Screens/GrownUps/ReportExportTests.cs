@@ -1,9 +1,10 @@
-using System.Text.RegularExpressions;
-using MathTrail.GrownUps;
-using MathTrail.Platform;
-using MathTrail.Progress;
+namespace MathTrail.Tests.Screens.GrownUps;
 
-namespace MathTrail.Tests.GrownUps;
+using System.Text.RegularExpressions;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Progress;
+using MathTrail.Screens.GrownUps;
 
 public class ReportExportTests
 {

@@ -1,12 +1,18 @@
+namespace MathTrail.Screens.GrownUps;
+
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using MathTrail.Platform;
+using SkiaSharp;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
 using MathTrail.Profiles;
 using MathTrail.Progress;
-using SkiaSharp;
-
-namespace MathTrail.GrownUps;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// The report on paper and the log as a table: a PDF of the corner's own pages (drawn by the game's

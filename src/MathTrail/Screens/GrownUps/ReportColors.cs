@@ -1,6 +1,7 @@
-using SkiaSharp;
+namespace MathTrail.Screens.GrownUps;
 
-namespace MathTrail.GrownUps;
+using SkiaSharp;
+using MathTrail.Ui;
 
 /// <summary>The colours of the report, on screen and on paper: the game's inks and cream, the meadow's green and the sun's orange.</summary>
 public static class ReportColors

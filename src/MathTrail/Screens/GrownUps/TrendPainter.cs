@@ -1,8 +1,10 @@
-using System.Globalization;
-using MathTrail.Progress;
-using SkiaSharp;
+namespace MathTrail.Screens.GrownUps;
 
-namespace MathTrail.GrownUps;
+using System.Globalization;
+using SkiaSharp;
+using MathTrail.Data.Run;
+using MathTrail.Progress;
+using MathTrail.Texts;
 
 /// <summary>
 /// The chart of the weeks: a green bar per week for the minutes played and an orange line for the

@@ -1,10 +1,12 @@
-using MathTrail.GrownUps;
-using MathTrail.Platform;
+namespace MathTrail.Tests.Screens.GrownUps;
+
+using MathTrail.Data;
+using MathTrail.Platform.Core;
 using MathTrail.Profiles;
 using MathTrail.Progress;
-using MathTrail.Tests.Screens;
-
-namespace MathTrail.Tests.GrownUps;
+using MathTrail.Questions;
+using MathTrail.Screens.GrownUps;
+using MathTrail.Texts;
 
 public class CornerLanguagesTests
 {

@@ -1,8 +1,8 @@
+namespace MathTrail.Screens.GrownUps;
+
 using System.Collections;
 using System.Numerics;
-using MathTrail.Platform;
-
-namespace MathTrail.GrownUps;
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// A button that opens only after it has been held down for <see cref="HoldSeconds"/> without a

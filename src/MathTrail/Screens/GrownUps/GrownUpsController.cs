@@ -1,8 +1,14 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens.GrownUps;
+
+using MathTrail.Characters;
+using MathTrail.Data;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
 using MathTrail.Profiles;
 using MathTrail.Progress;
-
-namespace MathTrail.GrownUps;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// The grown-ups' corner ("GrownUps"): behind a three-second hold, per child, the progress report

@@ -1,7 +1,14 @@
-using MathTrail.GrownUps;
-using MathTrail.Platform;
+namespace MathTrail.Tests.Screens.GrownUps;
 
-namespace MathTrail.Tests.GrownUps;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.UI;
+using MathTrail.Screens.GrownUps;
+using MathTrail.Screens.Start;
+using MathTrail.Tests.Ui;
+using MathTrail.Texts;
 
 public class KioskTests
 {
@@ -23,7 +30,7 @@ public class KioskTests
         using var run = GameState.Fresh();
         GameData.CreatePlayer("Ada", false, 0);
         QuitGate.Kiosk = kiosk;
-        using var host = Infra.InfraHost.Create(StartController.SCREEN);
+        using var host = InfraHost.Create(StartController.SCREEN);
         host.Step(2);
         host.PressKey(Key.Escape);
         host.Wait(0.5f);

@@ -1,11 +1,21 @@
+namespace MathTrail.Screens.GrownUps;
+
 using System.Globalization;
 using System.Numerics;
-using MathTrail.Platform;
+using SkiaSharp;
+using MathTrail.Characters;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
 using MathTrail.Profiles;
 using MathTrail.Progress;
-using SkiaSharp;
-
-namespace MathTrail.GrownUps;
+using MathTrail.Questions;
+using MathTrail.Screens.Game;
+using MathTrail.Screens.Menus;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// The pages of the corner, built into a page view of <see cref="WIDTH"/> x <see cref="HEIGHT"/>:

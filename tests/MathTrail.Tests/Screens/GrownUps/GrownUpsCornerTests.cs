@@ -1,9 +1,16 @@
-using MathTrail.GrownUps;
-using MathTrail.Platform;
+namespace MathTrail.Tests.Screens.GrownUps;
+
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.UI;
+using MathTrail.Problems.Engine;
 using MathTrail.Profiles;
 using MathTrail.Progress;
-
-namespace MathTrail.Tests.GrownUps;
+using MathTrail.Screens.GrownUps;
+using MathTrail.Tests.Ui;
+using MathTrail.Texts;
 
 /// <summary>The corner on a headless host with a fresh folder, two children and a year of one child's play.</summary>
 internal sealed class CornerFixture : IDisposable
@@ -21,7 +28,7 @@ internal sealed class CornerFixture : IDisposable
         Ben = GameData.CreatePlayer("Ben", true, 1);
         Ada = GameData.CreatePlayer("Ada", false, 0);
         if (answers > 0) YearOfPlay.Fill(AnswerLog.Current!, Id(Ada), Now, answers, 3);
-        Host = Infra.InfraHost.Create(GrownUpsController.SCREEN);
+        Host = InfraHost.Create(GrownUpsController.SCREEN);
         Host.Step(2);
     }
 
@@ -161,7 +168,7 @@ public class DamagedLogNoticeTests
         using var run = GameState.Fresh();
         GameData.CreatePlayer("Ada", false, 0);
         File.WriteAllText(Path.Combine(AppEnv.PersistentDataPath, AnswerLog.FileName), "this is not a database, and never was one");
-        using var host = Infra.InfraHost.Create(GrownUpsController.SCREEN);
+        using var host = InfraHost.Create(GrownUpsController.SCREEN);
         host.Step(2);
         var corner = host.Screen!.GetComponent<GrownUpsController>()!;
         corner.Open();

@@ -1,7 +1,7 @@
-using MathTrail.Platform;
-using MathTrail.Progress;
+namespace MathTrail.Screens.GrownUps;
 
-namespace MathTrail.GrownUps;
+using MathTrail.Platform.Graphics;
+using MathTrail.Progress;
 
 /// <summary>The weeks' chart in the corner; see <see cref="TrendPainter"/>.</summary>
 public sealed class TrendChart : Graphic

@@ -1,7 +1,8 @@
-using MathTrail.Platform;
-using SkiaSharp;
+namespace MathTrail.Screens.GrownUps;
 
-namespace MathTrail.GrownUps;
+using SkiaSharp;
+using MathTrail.Platform.Graphics;
+using MathTrail.Texts;
 
 /// <summary>
 /// Text drawn straight onto a canvas in the game's faces (the report's chart labels and its paper

@@ -1,6 +1,12 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens.GrownUps;
 
-namespace MathTrail.GrownUps;
+using MathTrail.Characters;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.UI;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>The corner's screen: the gate first; behind it the child's name with arrows, three tabs and the page on a card.</summary>
 public static class GrownUpsTemplates
