@@ -118,6 +118,9 @@ public sealed unsafe class RaylibWindow : IDisposable
         MouseButtonHook.TryInstall();
     }
 
+    /// <summary>The window's close button does nothing; the game quits by itself.</summary>
+    public bool KeepOpenOnClose { get; set; }
+
     /// <summary>
     /// Runs until the window is closed or the game quits; with <paramref name="frames"/> it stops
     /// after about that many display frames, saving the last one as seen in the window when a path
@@ -125,9 +128,6 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// A frame that would look as the last one is not drawn, and while nothing moves the loop
     /// sleeps until the next event or the game's next timer.
     /// </summary>
-    /// <summary>The window's close button does nothing; the game quits by itself.</summary>
-    public bool KeepOpenOnClose { get; set; }
-
     public void Run(GameHost game, int frames = 0, string? screenshot = null, Action? presented = null)
     {
         var clock = Stopwatch.StartNew();

@@ -61,7 +61,7 @@ public sealed class PracticeRound
         Finished = true;
     }
 
-    /// <summary>The kinds missed (first answer wrong) since <paramref name="since"/>: id, difficulty of the newest miss, and how often.</summary>
+    /// <summary>The kinds missed (first answer wrong) in these answers: id, difficulty of the newest miss, and how often.</summary>
     public static List<(int Id, int Difficulty, int Misses)> MissedKinds(IEnumerable<AnswerRow> answers)
     {
         return answers.Where(a => a.First && !a.Correct && ProblemFactory.IsRegistered(a.ProblemId))

@@ -42,7 +42,7 @@ public sealed class ProgressReport
 
     public bool IsEmpty => Answers == 0 && Rounds == 0;
 
-    /// <summary>The Monday (local) of the week holding <paramref name="t"/>.</summary>
+    /// <summary>The Monday (local) of the week holding <paramref name="local"/>.</summary>
     public static DateTime WeekStart(DateTime local) => local.Date.AddDays(-(((int)local.DayOfWeek + 6) % 7));
 
     /// <summary>The first day (local) of the report's weeks.</summary>

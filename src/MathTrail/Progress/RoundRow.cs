@@ -14,7 +14,7 @@ public sealed record RoundRow
     public int Stars { get; init; }
     public int Errors { get; init; }
     public bool Completed { get; init; }
-    /// <summary>A <see cref="GameRoundResult"/> value, or -1 while the round runs.</summary>
+    /// <summary>A <c>GameRoundResult</c> value, or -1 while the round runs.</summary>
     public int Result { get; init; } = -1;
     public bool Practice { get; init; }
     /// <summary>Seconds from the start to the last thing that happened in the round.</summary>
