@@ -72,6 +72,7 @@ public class GrownUpsCornerTests
     {
         using var f = new CornerFixture(answers: 0);
         Assert.Contains(L("_GROWNUPS_GATE"), f.Host.VisibleTexts());
+        f.Host.Wait(0.5f);
         f.Shot("gate");
         // Taps and short holds, however many, never add up.
         for (int i = 0; i < 5; i++) f.Hold(0.5f);
