@@ -5,6 +5,7 @@ using MathTrail.Data;
 using MathTrail.Medals;
 using MathTrail.Progress;
 using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Hosting.Focus;
 using MathTrail.Screens;
 using MathTrail.Screens.About;
 using MathTrail.Screens.Debug;
@@ -38,6 +39,7 @@ public static class GameBoot
     public static void Register()
     {
         if (Interlocked.Exchange(ref _registered, 1) == 1) return;
+        FocusNavigator.BeforeEachScreen = FocusSettings.Apply;
 
         // Screens
         ScreenEntry.Register("Gallery", GalleryScreen.Build);
