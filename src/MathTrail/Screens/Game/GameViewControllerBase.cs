@@ -14,6 +14,7 @@ using MathTrail.Questions;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
+using MathTrail.Progress;
 
 /// <summary>
 /// One round of the current stage: draws and creates its problems, shows them one after the other,
@@ -64,6 +65,10 @@ public abstract class GameViewControllerBase : Component
     public Text? scoreText;
     public bool timeIsRunning;
     private StageData? _stageData;
+    /// <summary>Writes the round into the answer log; none when there is no log.</summary>
+    protected RoundLogger? roundLogger;
+    /// <summary>A practice round of missed kinds: its problems are given, and it is kept only in the answer log.</summary>
+    public PracticeRound? practice;
 
     // ---- virtual parts supplied by the game view ------------------------------------------------
 
@@ -87,7 +92,7 @@ public abstract class GameViewControllerBase : Component
 
     // ---- round set-up -------------------------------------------------------------------------------
 
-    public int NumberOfQuestions() => NumberOfQuestions(CurrentStageData());
+    public int NumberOfQuestions() => practice?.Problems.Count ?? NumberOfQuestions(CurrentStageData());
 
     /// <summary>The questions of a round of the stage; a development build may shorten or lengthen it.</summary>
     public static int NumberOfQuestions(StageData stage)
@@ -108,11 +113,11 @@ public abstract class GameViewControllerBase : Component
     public static int CustomProblemId =>
         AppEnv.IsDevelopmentBuild || GameState.Current.customProblemByCommand ? debugCustomStageId : 0;
 
-    public int StartScore() => CurrentStageData().numQuestions * GameDefs.SCORE_PER_QUESTION;
+    public int StartScore() => (practice?.Problems.Count ?? CurrentStageData().numQuestions) * GameDefs.SCORE_PER_QUESTION;
 
     public StageData CurrentStageData() => _stageData ??= stageOverride ?? GameManager.CurrentStageData();
 
-    public void GenerateProblems() => problems = GenerateRound(CurrentStageData(), NumberOfQuestions(), IsRepition);
+    public void GenerateProblems() => problems = practice?.Problems.ToList() ?? GenerateRound(CurrentStageData(), NumberOfQuestions(), IsRepition);
 
     /// <summary>
     /// The problems of one round of the stage: ids drawn from the stage's list (or the custom id), each
@@ -188,6 +193,10 @@ public abstract class GameViewControllerBase : Component
     {
         SoundManager.instance?.PlayGamePlayMusic();
         SetRoundButtonsInteractable(true);
+        roundLogger = practice != null
+            ? RoundLogger.Begin(0, 0, 0, true, practice.DifficultyOf)
+            : RoundLogger.Begin(GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber),
+                CurrentStageData().mathCategory, GameManager.currentCategory + 1, false, DifficultyOf);
         NextProblem();
         StartClock();
     }
@@ -252,6 +261,7 @@ public abstract class GameViewControllerBase : Component
 
     public void QuestionAnswered(bool correct)
     {
+        LogAnswer(correct, false);
         var sound = SoundManager.instance;
         if (correct)
         {
@@ -274,6 +284,24 @@ public abstract class GameViewControllerBase : Component
                 Failed(MISSED_ANSWER_LIGHT_DELAY + MISSED_ANSWER_SHOWN);
             }
         }
+    }
+
+    private void LogAnswer(bool correct, bool timedOut)
+    {
+        if (roundLogger == null || currentProblemNumber < 0 || currentProblemNumber >= problems.Count) return;
+        var p = problems[currentProblemNumber];
+        int choice = timedOut || p.answerIndexes is not { Count: > 0 } a ? -1 : a[^1];
+        roundLogger.Answer(p, choice, correct, (Now() - questionStartTime).TotalSeconds, timedOut, numErrors + (correct ? 0 : 1));
+    }
+
+    /// <summary>The time ran out on the question shown: the log keeps it as a miss.</summary>
+    protected void LogTimedOut() => LogAnswer(false, true);
+
+    private int DifficultyOf(Problem p)
+    {
+        if (CustomProblemId != 0) return debugCustomStageDifficulty;
+        ProblemFactory.TryParseClassName(p.GetType().Name, out int id);
+        return CurrentStageData().Problems.FirstOrDefault(t => t.id == id)?.difficulty ?? 0;
     }
 
     static IEnumerator LightMissedAnswerAfter(ProblemVC? vc, float delay)
@@ -351,6 +379,14 @@ public abstract class GameViewControllerBase : Component
 
     public void SaveProgress(bool wasCancelled)
     {
+        if (practice != null)
+        {
+            // Practice never touches the stage records nor the save file.
+            practice.Finish(wasCancelled ? GameRoundResult.CANCELLED : numErrors >= MAX_ERRORS ? GameRoundResult.FAILED_BY_ERRORS
+                : score < 1 ? GameRoundResult.FAILED_BY_TIMES_UP : GameRoundResult.COMPLETED, score, MAX_ERRORS - numErrors, numErrors);
+            roundLogger?.End(practice.Result, score, practice.Stars, numErrors);
+            return;
+        }
         var player = GameData.Data().CurrentPlayer()
                      ?? throw new InvalidOperationException("A round needs a current player.");
         var category = player.GetCategory(GameManager.currentCategory);
@@ -402,6 +438,7 @@ public abstract class GameViewControllerBase : Component
             GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber),
             problems.Take(kept).ToList(), result, score, MAX_ERRORS - e, Now()));
         GameData.Save();
+        roundLogger?.End(result, score, stage.stars, e);
     }
 
     public bool AllQuestionsEqual() =>
