@@ -12,7 +12,7 @@ using MathTrail.Platform.Core;
 /// </summary>
 public sealed class PlayerProfiles
 {
-    public const string FileName = "profiles.json";
+    public const string FILE_NAME = "profiles.json";
 
     private static readonly object Gate = new();
     private static PlayerProfiles? current;
@@ -28,7 +28,7 @@ public sealed class PlayerProfiles
 
     private PlayerProfiles(string folder) => Folder = folder;
 
-    public string FilePath => Path.Combine(Folder, FileName);
+    public string FilePath => Path.Combine(Folder, FILE_NAME);
 
     /// <summary>The profiles of the engine's persistent data folder; another folder is another set.</summary>
     public static PlayerProfiles Current
@@ -128,7 +128,7 @@ public sealed class PlayerProfiles
                     ReadAloud = Bool(e, "readAloud"),
                     LargerText = Bool(e, "largerText"),
                     SwitchMode = Bool(e, "switchMode"),
-                    SwitchPace = e.TryGetProperty("switchPace", out var sp) && sp.ValueKind == JsonValueKind.Number ? sp.GetDouble() : PlayerProfile.DefaultSwitchPace,
+                    SwitchPace = e.TryGetProperty("switchPace", out var sp) && sp.ValueKind == JsonValueKind.Number ? sp.GetDouble() : PlayerProfile.DEFAULT_SWITCH_PACE,
                     AllWorldsOpen = Bool(e, "allWorldsOpen"),
                 };
             }
@@ -148,11 +148,11 @@ public sealed class PlayerProfiles
         {
             File.Move(path, aside, overwrite: true);
             SetAsideAs = aside;
-            Log.Warn($"{FileName} could not be read ({why.GetType().Name}); it was moved to {Path.GetFileName(aside)} and the profiles start anew.");
+            Log.Warn($"{FILE_NAME} could not be read ({why.GetType().Name}); it was moved to {Path.GetFileName(aside)} and the profiles start anew.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"{FileName} could not be read and not be moved aside ({e.Message}); the profiles start anew.");
+            Log.Warn($"{FILE_NAME} could not be read and not be moved aside ({e.Message}); the profiles start anew.");
         }
     }
 
@@ -202,7 +202,7 @@ public sealed class PlayerProfiles
             // The game plays on with the profiles in memory; one line per set is enough.
             if (writeFailed) return;
             writeFailed = true;
-            Log.Error($"{FileName} could not be written: {e.Message}");
+            Log.Error($"{FILE_NAME} could not be written: {e.Message}");
         }
     }
 }

@@ -97,7 +97,7 @@ public static class Localizer
         }
         var english = culture.EnglishName;
         int paren = english.IndexOf(" (", StringComparison.Ordinal);
-        return (paren > 0 ? english[..paren] : english).Replace(" ", "");
+        return (paren > 0 ? english[..paren] : english).Replace(" ", "", StringComparison.Ordinal);
     }
 
     public static string CurrentLanguage
@@ -176,7 +176,7 @@ public static class Localizer
             string line = raw;
             int comment = line.IndexOf("//", StringComparison.Ordinal);
             if (comment >= 0) line = line.Substring(0, comment);
-            int eq = line.IndexOf('=');
+            int eq = line.IndexOf('=', StringComparison.Ordinal);
             if (eq < 0) continue;
             string key = CleanPart(line.Substring(0, eq));
             string value = CleanPart(line.Substring(eq + 1));

@@ -100,7 +100,7 @@ public class ContentFilesTests
                 if (stage.mathCategory == GameDefs.CATEGORY_SMALL_MIX)
                 {
                     var filled = string.Format(CultureInfo.InvariantCulture, text, 11, 15);
-                    Assert.True(filled.Contains("11") && filled.Contains("15"), filled);
+                    Assert.True(filled.Contains("11", StringComparison.Ordinal) && filled.Contains("15", StringComparison.Ordinal), filled);
                 }
             }
         }

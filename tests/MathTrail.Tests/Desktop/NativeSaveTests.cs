@@ -43,7 +43,7 @@ public class NativeSaveTests
         File.Delete(output);
         var copy = NativePublish.Run(Path.Combine(publish.Folder, "MathTrail.Desktop"), dir, "--copy-save", input, output);
         Assert.True(copy.Code == 0, "the native build could not copy the save:\n" + copy.Output);
-        Assert.Contains("players: 12, dropped: 0", copy.Output);
+        Assert.Contains("players: 12, dropped: 0", copy.Output, StringComparison.Ordinal);
         // The JIT build rewrites this file byte for byte (OldSaveFixtureTests): the native one must too.
         var again = File.ReadAllBytes(output);
         Assert.True(save.AsSpan().SequenceEqual(again),

@@ -62,7 +62,7 @@ public sealed class PlayerProfilesTests : IDisposable
     public void A_damaged_file_is_set_aside_and_the_profiles_start_anew(string text)
     {
         Directory.CreateDirectory(DataFolder);
-        File.WriteAllText(Path.Combine(DataFolder, PlayerProfiles.FileName), text);
+        File.WriteAllText(Path.Combine(DataFolder, PlayerProfiles.FILE_NAME), text);
         var profiles = PlayerProfiles.Open(DataFolder);
         Assert.NotNull(profiles.SetAsideAs);
         Assert.Equal(text, File.ReadAllText(profiles.SetAsideAs!));

@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Questions;
 
+using System.Globalization;
 using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
@@ -61,7 +62,7 @@ public class ObjectChoicesAndWidgetsTests
     public void GridShapeChoicesLoadTheTemplateOfTheirSizeAndShrinkIt(int size, int cells)
     {
         var views = new GridShapesChoices(size, true, new List<List<int>> { new() { 0, 1 }, new() { 2 } }, 0).Render();
-        Assert.Equal(string.Format("GridShape_{0}x{0}", size), views[0].Name);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, "GridShape_{0}x{0}", size), views[0].Name);
         // The plate first, under the cells.
         Assert.Equal("GridBackground", views[0].Children[0].Name);
         var grid = views[0].Children.Skip(1).ToList();
@@ -175,7 +176,7 @@ public class ObjectChoicesAndWidgetsTests
         for (int i = 0; i < count; i++)
         {
             Assert.Equal("Img/Problems/Vegetables/box_" + rowKinds[i % columns], shelf.boxes[i].image!.Sprite);
-            Assert.Equal(string.Format("Img/Problems/Vegetables/vegetable_{0}@2x@2x", types[i] + 1), shelf.boxes[i].vegetable!.image!.Sprite);
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, "Img/Problems/Vegetables/vegetable_{0}@2x@2x", types[i] + 1), shelf.boxes[i].vegetable!.image!.Sprite);
         }
     }
 

@@ -80,7 +80,7 @@ public sealed class GameState
     public GameRoundPersistable? gameRoundToReview;
     /// <summary>The problem the answer detail screen shows, and who knows the ones before and after it.</summary>
     public Problem? answerDetailProblem;
-    public AnswerDetailDelegate? answerDetailDelegate;
+    public IAnswerDetailDelegate? answerDetailDelegate;
 
     // ---- creation of a player, kept between its two screens ------------------------------------------
 

@@ -51,6 +51,6 @@ public class Problem_504 : ProblemUniqueByQuestion
     public override string? Title()
     {
         var digitWords = Localizer.localize(string.Format(CultureInfo.InvariantCulture, "_{0}_SPELLED_OUT_PLURALIS", questionParams[1]));
-        return Localizer.localize("_NUMBER_OF_SPELLED_OUT").Replace("{0}", digitWords);
+        return Localizer.localize("_NUMBER_OF_SPELLED_OUT").Replace("{0}", digitWords, StringComparison.Ordinal);
     }
 }

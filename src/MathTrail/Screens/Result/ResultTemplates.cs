@@ -33,13 +33,13 @@ public static class ResultTemplates
 
     public static View BuildFramedPlayerCharacter()
     {
-        const float SIZE = FramedPlayerCharacter.SIZE;
-        var root = new View("FramedPlayerCharacter") { Size = new Vector2(SIZE, SIZE) };
+        const float size = FramedPlayerCharacter.SIZE;
+        var root = new View("FramedPlayerCharacter") { Size = new Vector2(size, size) };
         var el = root.AddComponent<LayoutElement>();
-        el.PreferredWidth = SIZE;
-        el.PreferredHeight = SIZE;
+        el.PreferredWidth = size;
+        el.PreferredHeight = size;
         var f = root.AddComponent<FramedPlayerCharacter>();
-        f.character = PlayerTemplates.FramedCharacter(root, "Character", 0, 0, SIZE);
+        f.character = PlayerTemplates.FramedCharacter(root, "Character", 0, 0, size);
         return root;
     }
 

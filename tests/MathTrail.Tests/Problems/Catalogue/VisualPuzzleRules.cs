@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
+using System.Globalization;
 using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Texts;
@@ -69,5 +70,5 @@ public static class VisualPuzzleRules
         },
     };
 
-    private static bool SameDigits(int a, int b) => a.ToString().Order().SequenceEqual(b.ToString().Order());
+    private static bool SameDigits(int a, int b) => a.ToString(CultureInfo.InvariantCulture).Order().SequenceEqual(b.ToString(CultureInfo.InvariantCulture).Order());
 }

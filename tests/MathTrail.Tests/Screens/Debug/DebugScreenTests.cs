@@ -50,7 +50,7 @@ public class DebugScreenTests
         f.Host.Step(2);
 
         var c = f.Controller<DebugController>();
-        Assert.Contains(message, c.status.Value);
+        Assert.Contains(message, c.status.Value, StringComparison.Ordinal);
         Assert.True(c.lastWasFault);
         Assert.Equal(Palette.PenaltyRed, c.status.Color);
         Assert.Equal(DebugController.SCREEN, MathTrail.Platform.Core.Screens.Current);
@@ -74,7 +74,7 @@ public class DebugScreenTests
         {
             f.Host.Step(30);
             Assert.Equal(DebugController.SCREEN, MathTrail.Platform.Core.Screens.Current);
-            Assert.Contains("development builds only", f.Controller<DebugController>().status.Value);
+            Assert.Contains("development builds only", f.Controller<DebugController>().status.Value, StringComparison.Ordinal);
             Assert.Equal(0, GameViewControllerBase.debugCustomStageId);
             return;
         }
@@ -186,7 +186,7 @@ public class DebugScreenTests
         Assert.Contains(DataManager.Categories.SelectMany(c => c.stages).SelectMany(s => s.Problems), p => p.id == 119);
         ProblemFactory.Register(119, () => new Problem_119());
         (fault, _, _) = DebugController.GenerateAllRounds(2);
-        Assert.StartsWith(DebugController.EQUAL_CHOICES, fault);
+        Assert.StartsWith(DebugController.EQUAL_CHOICES, fault, StringComparison.Ordinal);
     }
 
     // A count below one, from a preferences file written by hand, never makes an empty round that

@@ -29,8 +29,8 @@ public class OptionsScreensTests
         f.TapText("_ABOUT", AboutController.SCREEN);
         var about = f.Controller<AboutController>().aboutText.PlainText;
         foreach (var key in new[] { "_APP_TITLE", "_GAME_DESIGN_AND_PROGRAMMING", "_MUSIC", "_ABOUT_CREDIT_NAMES", "_ABOUT_CLOSING_LINE" })
-            Assert.Contains(L(key), about);
-        Assert.Contains(AboutController.Version(), about);
+            Assert.Contains(L(key), about, StringComparison.Ordinal);
+        Assert.Contains(AboutController.Version(), about, StringComparison.Ordinal);
         Assert.Matches(@"^\d+\.\d+\.\d+$", AboutController.Version());
         f.Host.PressKey(Key.Escape);
         Assert.True(f.WaitFor(OptionsController.SCREEN));

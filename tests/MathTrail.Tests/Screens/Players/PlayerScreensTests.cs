@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Screens.Players;
 
+using System.Globalization;
 using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Platform.Core;
@@ -239,7 +240,7 @@ public class PlayerScreensTests
         Assert.All(rows, r => Assert.False(r.arrow.View.ActiveInHierarchy));
 
         f.Host.Tap(rows[0].deleteButton.View);
-        var header = string.Format(L("_DELETE_ALERT_TITLE"), "<i>Cy</i>");
+        var header = string.Format(CultureInfo.InvariantCulture, L("_DELETE_ALERT_TITLE"), "<i>Cy</i>");
         Assert.True(f.Shows(header));
         f.Shot("players_delete_dialog");
         f.TapDialogButton(L("_CANCEL"));
