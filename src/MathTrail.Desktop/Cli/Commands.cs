@@ -1,4 +1,5 @@
 namespace MathTrail.Desktop.Cli;
+
 /// <summary>The command line: the first command whose arguments match runs. One line per command.</summary>
 public static class Commands
 {

@@ -1,4 +1,5 @@
 namespace MathTrail.Desktop.Cli;
+
 /// <summary>Writes every clip as a WAV file.</summary>
 public sealed class ExportSoundsCommand : ICommand
 {

@@ -1,4 +1,5 @@
 namespace MathTrail.Platform.Graphics;
+
 /// <summary>Start-up work done early, off the main thread.</summary>
 public static class DrawingWarmUp
 {

@@ -1,4 +1,5 @@
 namespace MathTrail.Data;
+
 /// <summary>Declared for completeness; nothing creates or reads it.</summary>
 public class CharacterLevelData
 {

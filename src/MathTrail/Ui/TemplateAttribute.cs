@@ -1,4 +1,5 @@
 namespace MathTrail.Ui;
+
 /// <summary>
 /// Marks a static builder of a view template: <c>[Template(CoinsChoices.COIN)] static View Build()</c>.
 /// Whole numbers given after the key are passed to the builder, so one builder can serve a family

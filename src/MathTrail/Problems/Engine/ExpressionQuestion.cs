@@ -1,4 +1,5 @@
 namespace MathTrail.Problems.Engine;
+
 /// <summary>An arithmetic expression shown in its plain text form.</summary>
 public class ExpressionQuestion : Question
 {
