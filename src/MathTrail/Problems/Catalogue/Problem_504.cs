@@ -7,6 +7,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>How many times one digit occurs among digits of different sizes.</summary>
+[Problem(504)]
 public class Problem_504 : ProblemUniqueByQuestion
 {
     public const float MIN_DISTANCE = 0.2f;
