@@ -1,5 +1,4 @@
 namespace MathTrail.Desktop.Cli;
-
 /// <summary>Writes every clip as a WAV file.</summary>
 public sealed class ExportSoundsCommand : ICommand
 {

@@ -1,5 +1,4 @@
 namespace MathTrail.Platform.Graphics;
-
 /// <summary>Start-up work done early, off the main thread.</summary>
 public static class DrawingWarmUp
 {

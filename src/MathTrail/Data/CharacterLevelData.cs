@@ -1,5 +1,4 @@
 namespace MathTrail.Data;
-
 /// <summary>Declared for completeness; nothing creates or reads it.</summary>
 public class CharacterLevelData
 {

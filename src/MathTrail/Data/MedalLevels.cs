@@ -1,5 +1,4 @@
 namespace MathTrail.Data;
-
 /// <summary>Medal levels as the save records count them; the medal view shows the same numbers.</summary>
 public static class MedalLevels
 {

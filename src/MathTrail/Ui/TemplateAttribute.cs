@@ -1,5 +1,4 @@
 namespace MathTrail.Ui;
-
 /// <summary>
 /// Marks a static builder of a view template: <c>[Template(CoinsChoices.COIN)] static View Build()</c>.
 /// Whole numbers given after the key are passed to the builder, so one builder can serve a family

@@ -1,5 +1,4 @@
 namespace MathTrail.Data.Run;
-
 /// <summary>Game-wide constants. Colours are 0xRRGGBB integers (alpha 1 when turned into a colour).</summary>
 public static class GameDefs
 {

@@ -1,5 +1,4 @@
 namespace MathTrail.Problems.ChoiceSets;
-
 /// <summary>Choices that name things shown in the question by letter: the value 0 reads "A", 1 "B", and so on.</summary>
 public class LetterChoices : NumberChoices
 {

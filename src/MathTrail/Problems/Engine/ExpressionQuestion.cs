@@ -1,5 +1,4 @@
 namespace MathTrail.Problems.Engine;
-
 /// <summary>An arithmetic expression shown in its plain text form.</summary>
 public class ExpressionQuestion : Question
 {

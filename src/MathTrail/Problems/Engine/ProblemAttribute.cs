@@ -1,5 +1,4 @@
 namespace MathTrail.Problems.Engine;
-
 /// <summary>
 /// Marks a generator of the catalogue: <c>[Problem(305)]</c> on <c>Problem_305</c>. The build writes
 /// the factory's list from these marks (see <c>src/MathTrail.Generators</c>), so a new generator is

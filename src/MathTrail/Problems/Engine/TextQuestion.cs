@@ -1,5 +1,4 @@
 namespace MathTrail.Problems.Engine;
-
 /// <summary>A format text whose "{0}", "{1}", ... take the question numbers.</summary>
 public class TextQuestion : Question
 {

@@ -30,6 +30,7 @@ public static class GalleryScreen
 
     private const float MARGIN = 48, GAP = 32, COLUMN_WIDTH = (1536 - 2 * 48 - 32) / 2f;
 
+    [Screen("Gallery")]
     public static View Build()
     {
         var root = new View("Gallery");

@@ -98,6 +98,7 @@ public static class ResultTemplates
 
     // ---- result screen -------------------------------------------------------------------------------
 
+    [Screen(ResultController.SCREEN, NeedsType = typeof(GameDevEntry), Needs = nameof(GameDevEntry.EnsureStageToPlay))]
     public static View BuildResultScreen()
     {
         int world = Math.Clamp(GameManager.currentCategory + 1, 1, GameTemplates.NUM_FRAMES);
