@@ -17,11 +17,11 @@ public class ScreenHandOverTests
     private sealed class Pond : Component
     {
         public PondEntry? Seen;
-        public bool Started;
+        public bool HasStarted;
         protected override void Start()
         {
             Seen = Screens.Entry<PondEntry>();
-            Started = true;
+            HasStarted = true;
         }
     }
 
@@ -55,7 +55,7 @@ public class ScreenHandOverTests
         Assert.Null(Screens.Entry<PondEntry>());
         Screens.Load(PondScreen);
         host.Step(2);
-        Assert.True(PondOf(host).Started);
+        Assert.True(PondOf(host).HasStarted);
         Assert.Null(PondOf(host).Seen);
     }
 }
