@@ -12,17 +12,9 @@ public static class Localizer
     public const string DEFAULT_CULTURE_CODE = "en-US";
     public const string APP_LANGUAGE_PREF = "AppLanguage";
 
-    private static readonly string[] LanguageNames =
-    {
-        "ChineseSimplified", "Danish", "Dutch", "English", "Finnish", "German",
-        "Italian", "Japanese", "Norwegian", "Russian", "Spanish", "Swedish",
-    };
+    private static readonly string[] LanguageNames = Languages.All.Select(l => l.Name).ToArray();
 
-    private static readonly string[] LanguageNamesLocalized =
-    {
-        "中文 (简体)", "Dansk", "Nederlands", "English", "Suomi", "Deutsch",
-        "Italiano", "日本語", "Norsk Bokmål", "Русский", "Español", "Svenska",
-    };
+    private static readonly string[] LanguageNamesLocalized = Languages.All.Select(l => l.NativeName).ToArray();
 
     private static List<string>? _supportedLanguages;
     private static List<string>? _supportedLanguagesLocalized;
@@ -82,19 +74,9 @@ public static class Localizer
                     || name.EndsWith("-HK", StringComparison.OrdinalIgnoreCase)
                     || name.EndsWith("-MO", StringComparison.OrdinalIgnoreCase);
                 return traditional ? "ChineseTraditional" : "ChineseSimplified";
-            case "da": return "Danish";
-            case "nl": return "Dutch";
-            case "en": return "English";
-            case "fi": return "Finnish";
-            case "de": return "German";
-            case "it": return "Italian";
-            case "ja": return "Japanese";
-            case "nb": case "nn": case "no": return "Norwegian";
-            case "ru": return "Russian";
-            case "es": return "Spanish";
-            case "sv": return "Swedish";
-            case "iv": return "English"; // invariant culture (no locale set)
+            case "iv": return DEFAULT_LANGUAGE; // invariant culture (no locale set)
         }
+        if (Languages.ByDeviceCode(two) is { } known) return known.Name;
         var english = culture.EnglishName;
         int paren = english.IndexOf(" (", StringComparison.Ordinal);
         return (paren > 0 ? english[..paren] : english).Replace(" ", "", StringComparison.Ordinal);

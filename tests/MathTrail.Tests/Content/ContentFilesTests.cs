@@ -147,4 +147,17 @@ public class ContentFilesTests
         foreach (var code in codes.Values)
             Assert.Equal(code, CultureInfo.GetCultureInfo(code, predefinedOnly: true).Name);
     }
+
+    [Fact]
+    public void EveryRowOfTheLanguageTableHasItsTextFileAndTheCultureTheCultureFileGivesIt()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "Localizable");
+        var codes = Localizer.ParseCultureCodes(File.ReadAllText(Path.Combine(folder, "CultureCodes.txt")));
+        foreach (var language in Languages.All)
+        {
+            Assert.True(File.Exists(Path.Combine(folder, $"Localizable_{language.Name}.txt")), language.Name);
+            Assert.Equal(codes[language.Name], language.CultureCode);
+            Assert.Equal(language.Name, Localizer.LanguageName(language.CultureCode));
+        }
+    }
 }
