@@ -3,6 +3,7 @@ namespace MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Serialization;
+using MathTrail.Problems.Families;
 
 /// <summary>
 /// The root of all progress on the device: the players by id and the current one. One graph per
@@ -170,7 +171,9 @@ public class GameData
                 if (r?.problems == null) throw Bad($"player {id} has a broken round");
                 foreach (var q in r.problems)
                 {
-                    if (q?.questionParams == null || q.choices == null) throw Bad($"player {id} has a broken problem");
+                    // A problem judged by its choices stores no question numbers.
+                    if (q?.choices == null || (q.questionParams == null && q is not ProblemUniqueByChoices))
+                        throw Bad($"player {id} has a broken problem");
                     if (q.choices.choicesParms != null && q.choices.choicesParms.Any(l => l == null))
                         throw Bad($"player {id} has a broken choice");
                 }

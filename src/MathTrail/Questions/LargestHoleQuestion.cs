@@ -4,7 +4,6 @@ using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Problems.Catalogue;
-using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Ui;
 
@@ -27,7 +26,7 @@ public class LargestHoleQuestion : ContentView
         for (int i = 0; i + 4 < p.Count; i += 5 + p[i + 4])
         {
             wall!.AddHole(p[i], p[i + 1], p[i + 2], p[i + 3], p.GetRange(i + 5, p[i + 4]));
-            AddLetter(LetterChoices.Letter(hole++), p[i] + p[i + 2] / 2f);
+            AddLetter(ChoiceLetter.Of(hole++), p[i] + p[i + 2] / 2f);
         }
     }
 

@@ -5,7 +5,6 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Catalogue;
-using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Ui;
 using SkiaSharp;
@@ -24,7 +23,7 @@ public class PipesQuestion : ContentView
         {
             var path = p.GetRange(i + 3, p[i + 2]);
             AddPipe(path, p[i], GraphicsUtils.HexToColor(p[i + 1]));
-            AddLetter(LetterChoices.Letter(pipe++), path, p[i]);
+            AddLetter(ChoiceLetter.Of(pipe++), path, p[i]);
         }
     }
 

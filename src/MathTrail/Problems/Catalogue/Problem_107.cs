@@ -11,8 +11,6 @@ public class Problem_107 : ProblemUniqueByChoices
 {
     public override void Generate(int difficulty, int orderNumber)
     {
-        // No question numbers: the question is a fixed text. An empty list, since stored rounds hold one.
-        questionParams = new List<int>();
         int m = Rnd.Int(20, 99);
         var list = Rnd.IntList(1, m, 6);
         choices = new NumberChoices(list, list.IndexOf(list.Max()));

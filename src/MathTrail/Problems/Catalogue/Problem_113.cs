@@ -32,7 +32,7 @@ public class Problem_113 : ProblemUniqueByQuestion
         questionParams = new List<int> { path1.Count, path2.Count };
         questionParams.AddRange(path1);
         questionParams.AddRange(path2);
-        choices = new LetterChoices(new List<int> { 0, 1 }, path2.Count > path1.Count ? 1 : 0);
+        choices = new NumberChoices(new List<int> { 0, 1 }, path2.Count > path1.Count ? 1 : 0);
     }
 
     /// <summary>
@@ -76,4 +76,7 @@ public class Problem_113 : ProblemUniqueByQuestion
     }
 
     public override string? Title() => Localizer.localize("_DESCRIPTION_153");
+
+    /// <summary>The choices read "A" and "B", the letters of the question.</summary>
+    public override ViewContent Choice(int index) => ChoiceLetter.Choice(choices, index);
 }

@@ -20,10 +20,14 @@ public class Problem_407 : ProblemUniqueByQuestion
         while (list.Count < 4)
             list.Add(Redraw.Until(() => DigitShuffles.Rearranged(seq), r => !list.Contains(r), "Too few other orders of the digits."));
         ListUtils.ShuffleList(list);
-        choices = new MirroredNumberChoices(list, list.IndexOf(number));
+        choices = new NumberChoices(list, list.IndexOf(number));
     }
 
     public override ViewContent Question() => ProblemUtils.TextQuestion("{0}", questionParams);
 
     public override string? Title() => Localizer.localize("_NUMBER_MIRRORED");
+
+    /// <summary>Each choice is its number's text choice, turned over left to right.</summary>
+    public override ViewContent Choice(int index) =>
+        new(ViewContent.TEXT_CHOICE, text: ChoiceText.Number(ChoiceText.Parms(choices)[index][0])) { Scale = new System.Numerics.Vector2(-1, 1) };
 }

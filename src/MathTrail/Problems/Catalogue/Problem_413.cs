@@ -24,7 +24,7 @@ public class Problem_413 : ProblemUniqueByQuestion
         questionParams = new List<int> { h1, h2 };
         questionParams.AddRange(shape1);
         questionParams.AddRange(shape2);
-        choices = new LetterChoices(new List<int> { 0, 1 }, h2 > h1 ? 1 : 0);
+        choices = new NumberChoices(new List<int> { 0, 1 }, h2 > h1 ? 1 : 0);
     }
 
     public override ViewContent Question()
@@ -38,4 +38,7 @@ public class Problem_413 : ProblemUniqueByQuestion
     }
 
     public override string? Title() => Localizer.localize("_DESCRIPTION_164");
+
+    /// <summary>The choices read "A" and "B", the letters of the question.</summary>
+    public override ViewContent Choice(int index) => ChoiceLetter.Choice(choices, index);
 }

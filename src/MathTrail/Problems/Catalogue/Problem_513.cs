@@ -14,16 +14,17 @@ public class Problem_513 : ProblemUniqueByQuestion
     public override void Generate(int difficulty, int orderNumber)
     {
         var grid = FlipAndRotateRandomized(RandomSudoko());
-        // The asked cell is one of the hidden ones.
-        var hidden = Enumerable.Range(0, grid.Count).Where(i => grid[i] < 0).ToList();
-        int k = Rnd.ListElement(hidden);
-        int digit = -grid[k];
+        // The asked cell is one of the hidden ones: cells are drawn until one is.
+        int k;
+        do k = Rnd.Int(0, 15);
+        while (grid[k] > 0);
+        int digit = Math.Abs(grid[k]);
         grid[k] = 0;
         questionParams = grid;
         choices = new NumberChoices(new List<int> { 1, 2, 3, 4 }, digit - 1);
     }
 
-    public static List<int> RandomSudoko() => new(Rnd.ArrayElement(SudokoGrids.ALL));
+    public static List<int> RandomSudoko() => new(SudokoGrids.ALL[Rnd.Int(0, 9)]);
 
     /// <summary>Turns and flips keep a sudoku a sudoku: rows, columns and 2 × 2 boxes only change places.</summary>
     public static List<int> FlipAndRotateRandomized(List<int> sudoko)

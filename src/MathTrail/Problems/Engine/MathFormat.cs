@@ -13,8 +13,6 @@ public static class MathFormat
         s = s.Replace(MINUS_SIGN + " " + MINUS_SIGN, "+ ", StringComparison.Ordinal);
         s = s.Replace("+ " + MINUS_SIGN, MINUS_SIGN + " ", StringComparison.Ordinal);
         s = s.Replace("*", Localizer.localize("_MULT_SIGN"), StringComparison.Ordinal);
-        // An expression's text form writes division as a spaced slash; children read the sign ÷.
-        s = s.Replace(" / ", " \u00F7 ", StringComparison.Ordinal);
         // Works on the text alone: a coefficient 11 before x loses its last 1 too.
         s = s.Replace("1x", "x", StringComparison.Ordinal);
         return s;

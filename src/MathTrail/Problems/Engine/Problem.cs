@@ -8,6 +8,7 @@ using MathTrail.Problems.ChoiceSets;
 /// </summary>
 public abstract class Problem
 {
+    /// <summary>The question's numbers; absent (null) for a problem judged by its choices, whose question is a fixed text.</summary>
     public List<int> questionParams = null!;
     public Choices choices = null!;
     public List<int>? answerIndexes;
@@ -18,6 +19,9 @@ public abstract class Problem
 
     /// <summary>What the question shows, worked out from the stored fields only.</summary>
     public abstract ViewContent Question();
+
+    /// <summary>What choice button k shows; a problem may draw its stored numbers its own way.</summary>
+    public virtual ViewContent Choice(int index) => choices.Choice(index);
 
     /// <summary>True puts one choice on each row.</summary>
     public virtual bool VerticalChoices() => false;

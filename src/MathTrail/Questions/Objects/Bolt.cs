@@ -3,7 +3,7 @@ namespace MathTrail.Questions.Objects;
 using System.Globalization;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.Engine;
 using MathTrail.Ui;
 
@@ -19,7 +19,7 @@ public class Bolt : ContentView
         image!.Sprite = string.Format(CultureInfo.InvariantCulture, "Img/Problems/Bolts/bolt{0}@2x@2x", type + 1);
     }
 
-    [Template(BoltChoices.BOLT)]
+    [Template(Problem_204.BOLT)]
     public static View Build()
     {
         var v = Ui.Node("Bolt", 160, 160);
