@@ -180,6 +180,7 @@ public class GameData
             }
             while (p.currentStage.Count < DataManager.NumberOfCategories()) p.currentStage.Add(0);
         }
+        SaveRanges.Check(this);
         // A damaged selection must not lose the players: the most recently selected one becomes current.
         if (players.Count > 0 && !players.ContainsKey(currentPlayerId))
             currentPlayerId = OrderedPlayers()[0].playerId;

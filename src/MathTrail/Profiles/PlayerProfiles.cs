@@ -117,7 +117,10 @@ public sealed class PlayerProfiles
         {
             // Settings of twelve children are a few hundred bytes; anything huge is not ours.
             if (info.Length > 1 << 20) throw new InvalidDataException("too large");
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            // Opened without blocking: a named pipe in the file's place would hang the start for ever.
+            string text;
+            using (var reader = new StreamReader(RegularFile.OpenRead(path))) text = reader.ReadToEnd();
+            using var doc = JsonDocument.Parse(text);
             foreach (var e in doc.RootElement.GetProperty("players").EnumerateArray())
             {
                 var id = e.GetProperty("id").GetString();
@@ -199,10 +202,24 @@ public sealed class PlayerProfiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The game plays on with the profiles in memory; one line per set is enough.
+            // The game plays on with the profiles in memory; one line per set is enough, and none
+            // where no file at all can be made in the folder: the save file tells that once.
             if (writeFailed) return;
             writeFailed = true;
-            Log.Error($"{FILE_NAME} could not be written: {e.Message}");
+            if (TakesNewFiles(Folder)) Log.Error($"{FILE_NAME} could not be written: {e.Message}");
+        }
+    }
+
+    private static bool TakesNewFiles(string folder)
+    {
+        try
+        {
+            using (new FileStream(Path.Combine(folder, FILE_NAME + ".probe"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }
