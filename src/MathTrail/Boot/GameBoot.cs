@@ -3,6 +3,7 @@ namespace MathTrail.Boot;
 using MathTrail.Characters;
 using MathTrail.Medals;
 using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Hosting.Focus;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Menus;
@@ -25,6 +26,7 @@ public static partial class GameBoot
     public static void Register()
     {
         if (Interlocked.Exchange(ref _registered, 1) == 1) return;
+        FocusNavigator.BeforeEachScreen = FocusSettings.Apply;
 
         // Screens: the list the build writes from the [Screen] marks.
         RegisterScreens();

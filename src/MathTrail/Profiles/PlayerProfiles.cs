@@ -15,7 +15,8 @@ public sealed class PlayerProfiles
     public const string FILE_NAME = "profiles.json";
 
     private static readonly object Gate = new();
-    private static PlayerProfiles? current;
+    // One set per folder, shared by every thread, so a change made through one is never lost to another.
+    private static readonly Dictionary<string, PlayerProfiles> ByFolder = new();
 
     private readonly Dictionary<int, PlayerProfile> byPlayer = new();
     private bool writeFailed;
@@ -38,8 +39,8 @@ public sealed class PlayerProfiles
             lock (Gate)
             {
                 var folder = AppEnv.PersistentDataPath;
-                if (current == null || current.Folder != folder) current = Open(folder);
-                return current;
+                if (!ByFolder.TryGetValue(folder, out var set)) ByFolder[folder] = set = Open(folder);
+                return set;
             }
         }
     }

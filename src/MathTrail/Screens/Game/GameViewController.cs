@@ -59,7 +59,7 @@ public class GameViewController : GameViewControllerBase
         PrepareNewRound();
         UpdateStars();
         qFadeType = AllQuestionsEqual() ? ProblemVC.QuestionFading.NONE : ProblemVC.QuestionFading.ALL;
-        if (GameData.Data().CurrentPlayer()?.timeLimit != true)
+        if (!RoundClock.Runs(GameData.Data().CurrentPlayer()))
         {
             if (scoreText != null) scoreText.View.Active = false;
             scorePlate.Active = false;

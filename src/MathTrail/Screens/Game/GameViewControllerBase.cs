@@ -9,6 +9,7 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
+using MathTrail.Profiles;
 using MathTrail.Questions;
 using MathTrail.Sound;
 using MathTrail.Texts;
@@ -211,6 +212,9 @@ public abstract class GameViewControllerBase : Component
         PresentNextProblemAnimated(lastProblemVC, problemVC!);
     }
 
+    /// <summary>The player's "larger text", read once when the round's first problem is made.</summary>
+    private bool? largerText;
+
     private ProblemVC? NewProblemVC(int index)
     {
         if (index >= problems.Count) return null;
@@ -221,6 +225,8 @@ public abstract class GameViewControllerBase : Component
         view.SetParent(problemContent ?? View);
         var vc = view.GetComponent<ProblemVC>()!;
         vc.SetupProblem(problems[index]);
+        largerText ??= GameData.Data().CurrentPlayer() is { } player && PlayerProfiles.Current.Find(player.playerId)?.LargerText == true;
+        if (largerText == true) LargerText.Apply(vc);
         return vc;
     }
 
@@ -281,7 +287,7 @@ public abstract class GameViewControllerBase : Component
     public void StartClock()
     {
         startTime = Now();
-        if (GameData.Data().CurrentPlayer()?.timeLimit == true) timeIsRunning = true;
+        if (RoundClock.Runs(GameData.Data().CurrentPlayer())) timeIsRunning = true;
     }
 
     protected double SecondsSinceStart() => (Now() - startTime).TotalSeconds;
@@ -295,7 +301,7 @@ public abstract class GameViewControllerBase : Component
     public void StopClock()
     {
         timeIsRunning = false;
-        if (GameData.Data().CurrentPlayer()?.timeLimit == true)
+        if (RoundClock.Runs(GameData.Data().CurrentPlayer()))
         {
             score = CurrentScore();
         }

@@ -6,6 +6,7 @@ using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
@@ -39,6 +40,7 @@ public class WorldMapController : Component
         }
 
         int current = Math.Clamp(GameManager.currentCategory, 0, worldButtons.Count - 1);
+        if (worldButtons.Count > 0) FocusHint.Mark(worldButtons[current].button.View, startsHere: true);
         if (Screens.Entry<WorldMapEntry>() is { ScrollToNextWorldAnimated: true } && current > 0)
         {
             StartCoroutine(ScrollToNextWorldAnimated(0.1f, 1f));

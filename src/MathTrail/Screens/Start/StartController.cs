@@ -5,6 +5,7 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Options;
@@ -44,6 +45,7 @@ public class StartController : Component
     protected override void Start()
     {
         playLabel.Value = Localizer.localize("_PLAY");
+        FocusHint.Mark(playButton.View, startsHere: true);
         playerInfo.Present(false);
         ShowLogo(Localizer.CurrentLanguage);
         for (int i = 0; i < MENU_SCREENS.Length; i++)
