@@ -119,6 +119,9 @@ public sealed unsafe class RaylibWindow : IDisposable
         MouseButtonHook.TryInstall();
     }
 
+    /// <summary>The window's close button does nothing; the game quits by itself.</summary>
+    public bool KeepOpenOnClose { get; set; }
+
     /// <summary>
     /// Runs until the window is closed or the game quits; with <paramref name="frames"/> it stops
     /// after about that many display frames, saving the last one as seen in the window when a path
@@ -132,7 +135,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         double lastFrame = 0, lastPresent = 0;
         bool rested = false;
         long frame = 0;
-        while (!Raylib.WindowShouldClose() && !game.QuitRequested)
+        while ((KeepOpenOnClose || !Raylib.WindowShouldClose()) && !game.QuitRequested)
         {
             frame++;
             EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), game.ClearColor);

@@ -15,6 +15,8 @@ public static class Commands
         new SweepCommand(),
         new ContactSheetCommand(),
         new CopySaveCommand(),
+        new WriteAnswersCommand(),
+        new ReportCommand(),
     };
 
     /// <summary>Runs without arguments (the window, once it exists).</summary>

@@ -85,6 +85,19 @@ public sealed class GameHost : IEngineHost
     /// <summary>Makes this host the one that static engine calls (Tween, Screens.Load, ...) use on this thread.</summary>
     public void MakeCurrent() => Engine.Current = this;
 
+    /// <summary>The host running on this thread; a second host made for a moment (a printout) gives it back with <see cref="MakeCurrent"/>.</summary>
+    public static GameHost? Current => Engine.Current as GameHost;
+
+    /// <summary>
+    /// Whether still bottom layers are kept as a raster between frames (on). A host that renders
+    /// into a document turns it off, so that what is drawn stays shapes and text.
+    /// </summary>
+    public bool CachesStillLayers
+    {
+        get => Renderer.CachesStillLayers;
+        set => Renderer.CachesStillLayers = value;
+    }
+
     public void SetDisplaySize(int width, int height)
     {
         MakeCurrent();

@@ -1,9 +1,11 @@
 namespace MathTrail.Boot;
 
 using MathTrail.Characters;
+using MathTrail.Data;
 using MathTrail.Medals;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.Hosting.Focus;
+using MathTrail.Progress;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Menus;
@@ -30,6 +32,8 @@ public static partial class GameBoot
 
         // Screens: the list the build writes from the [Screen] marks.
         RegisterScreens();
+        // A deleted player leaves nothing in the answer log.
+        GameData.PlayerRemoved += p => AnswerLog.ForgetPlayer(p.Id);
 
         // Templates
         MarkedTemplates.Register();

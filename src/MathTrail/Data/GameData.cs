@@ -131,8 +131,11 @@ public class GameData
     {
         Data().players.Remove(playerId);
         Save();
-        Profiles.PlayerProfiles.Current.Remove(playerId);
+        if (Profiles.PlayerProfiles.Current.Remove(playerId) is { } gone) PlayerRemoved?.Invoke(gone);
     }
+
+    /// <summary>A player was deleted: what rooms above keep of them (the answer log) goes too.</summary>
+    public static event Action<Profiles.PlayerProfile>? PlayerRemoved;
 
     public static PlayerPersistable GetPlayer(int playerId) => Data().players[playerId];
 

@@ -10,6 +10,7 @@ using MathTrail.Platform.UI;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 using MathTrail.Profiles;
+using MathTrail.Progress;
 using MathTrail.Questions;
 using MathTrail.Sound;
 using MathTrail.Texts;
@@ -63,6 +64,10 @@ public abstract class GameViewControllerBase : Component
     public Text? scoreText;
     public bool timeIsRunning;
     private StageData? _stageData;
+    /// <summary>Writes the round into the answer log; none when there is no log.</summary>
+    protected RoundLogger? roundLogger;
+    /// <summary>A practice round of missed kinds: its problems are given, and it is kept only in the answer log.</summary>
+    public PracticeRound? practice;
 
     // ---- virtual parts supplied by the game view ------------------------------------------------
 
@@ -86,7 +91,7 @@ public abstract class GameViewControllerBase : Component
 
     // ---- round set-up -------------------------------------------------------------------------------
 
-    public int NumberOfQuestions() => NumberOfQuestions(CurrentStageData());
+    public int NumberOfQuestions() => practice?.Problems.Count ?? NumberOfQuestions(CurrentStageData());
 
     /// <summary>The questions of a round of the stage; a development build may shorten or lengthen it.</summary>
     public static int NumberOfQuestions(StageData stage)
@@ -107,11 +112,11 @@ public abstract class GameViewControllerBase : Component
     public static int CustomProblemId =>
         AppEnv.IsDevelopmentBuild || GameState.Current.customProblemByCommand ? debugCustomStageId : 0;
 
-    public int StartScore() => CurrentStageData().numQuestions * GameDefs.SCORE_PER_QUESTION;
+    public int StartScore() => (practice?.Problems.Count ?? CurrentStageData().numQuestions) * GameDefs.SCORE_PER_QUESTION;
 
     public StageData CurrentStageData() => _stageData ??= stageOverride ?? GameManager.CurrentStageData();
 
-    public void GenerateProblems() => problems = GenerateRound(CurrentStageData(), NumberOfQuestions(), IsRepition);
+    public void GenerateProblems() => problems = practice?.Problems.ToList() ?? GenerateRound(CurrentStageData(), NumberOfQuestions(), IsRepition);
 
     /// <summary>
     /// The problems of one round of the stage: ids drawn from the stage's list (or the custom id), each
@@ -187,6 +192,10 @@ public abstract class GameViewControllerBase : Component
     {
         SoundManager.instance?.PlayGamePlayMusic();
         SetRoundButtonsInteractable(true);
+        roundLogger = practice != null
+            ? RoundLogger.Begin(0, 0, 0, true, practice.DifficultyOf)
+            : RoundLogger.Begin(GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber),
+                CurrentStageData().mathCategory, GameManager.currentCategory + 1, false, DifficultyOf);
         NextProblem();
         StartClock();
     }
@@ -251,6 +260,7 @@ public abstract class GameViewControllerBase : Component
 
     public void QuestionAnswered(bool correct)
     {
+        LogAnswer(correct, false);
         var sound = SoundManager.instance;
         if (correct)
         {
@@ -271,6 +281,24 @@ public abstract class GameViewControllerBase : Component
                 Failed(0.7f);
             }
         }
+    }
+
+    private void LogAnswer(bool correct, bool timedOut)
+    {
+        if (roundLogger == null || currentProblemNumber < 0 || currentProblemNumber >= problems.Count) return;
+        var p = problems[currentProblemNumber];
+        int choice = timedOut || p.answerIndexes is not { Count: > 0 } a ? -1 : a[^1];
+        roundLogger.Answer(p, choice, correct, (Now() - questionStartTime).TotalSeconds, timedOut, numErrors + (correct ? 0 : 1));
+    }
+
+    /// <summary>The time ran out on the question shown: the log keeps it as a miss.</summary>
+    protected void LogTimedOut() => LogAnswer(false, true);
+
+    private int DifficultyOf(Problem p)
+    {
+        if (CustomProblemId != 0) return debugCustomStageDifficulty;
+        ProblemFactory.TryParseClassName(p.GetType().Name, out int id);
+        return CurrentStageData().Problems.FirstOrDefault(t => t.id == id)?.difficulty ?? 0;
     }
 
     public void Failed(float delay)
@@ -342,6 +370,14 @@ public abstract class GameViewControllerBase : Component
 
     public void SaveProgress(bool wasCancelled)
     {
+        if (practice != null)
+        {
+            // Practice never touches the stage records nor the save file.
+            practice.Finish(wasCancelled ? GameRoundResult.CANCELLED : numErrors >= MAX_ERRORS ? GameRoundResult.FAILED_BY_ERRORS
+                : score < 1 ? GameRoundResult.FAILED_BY_TIMES_UP : GameRoundResult.COMPLETED, score, MAX_ERRORS - numErrors, numErrors);
+            roundLogger?.End(practice.Result, score, practice.Stars, numErrors);
+            return;
+        }
         var player = GameData.Data().CurrentPlayer()
                      ?? throw new InvalidOperationException("A round needs a current player.");
         var category = player.GetCategory(GameManager.currentCategory);
@@ -393,6 +429,7 @@ public abstract class GameViewControllerBase : Component
             GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber),
             problems.Take(kept).ToList(), result, score, MAX_ERRORS - e, Now()));
         GameData.Save();
+        roundLogger?.End(result, score, stage.stars, e);
     }
 
     public bool AllQuestionsEqual() =>

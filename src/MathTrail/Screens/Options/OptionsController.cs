@@ -4,6 +4,7 @@ using MathTrail.Data;
 using MathTrail.Platform.Core;
 using MathTrail.Screens.About;
 using MathTrail.Screens.Debug;
+using MathTrail.Screens.GrownUps;
 using MathTrail.Screens.Menus;
 using MathTrail.Sound;
 using MathTrail.Texts;
@@ -40,6 +41,8 @@ public class OptionsController : MenuScreenController
 
         table.AddSectionNoTitle();
         AddTextRow(Localizer.localize("_ABOUT"), AboutController.SCREEN);
+        // Behind a hold of its own; a tap here only shows the reason and the button to hold.
+        AddTextRow(Localizer.localize("_GROWNUPS"), GrownUpsController.SCREEN);
 
         if (AppEnv.IsDevelopmentBuild)
         {

@@ -6,6 +6,7 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Platform.UI.Focus;
+using MathTrail.Screens.GrownUps;
 using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Options;
@@ -77,11 +78,18 @@ public class StartController : Component
         if (Input.GetKeyDown(Key.Escape)) PresentQuitMessage();
     }
 
-    public void PresentQuitMessage() =>
+    public void PresentQuitMessage()
+    {
+        if (QuitGate.Kiosk)
+        {
+            if (View.Children.All(c => c.Name != "QuitGate" || c.IsDestroyed)) QuitGate.Show(View, AppEnv.Quit);
+            return;
+        }
         msgManager.PresentMessageHorizontalButtons("", Localizer.localize("_QUIT"), Localizer.localize("_REALLY_QUIT"),
             new[] { Localizer.localize("_QUIT"), Localizer.localize("_CANCEL") },
             new[] { Message.ButtonColor.red, Message.ButtonColor.black },
             new Action?[] { AppEnv.Quit, msgManager.CloseMessage }, false, true);
+    }
 
     public void PlayPushed()
     {
