@@ -145,7 +145,7 @@ public class CreatePlayerStep1 : Component
     /// <summary>True when a player other than the one being edited has this name, whatever its case.</summary>
     public static bool NameTakenByAnother(string name) =>
         GameData.Data().players.Values.Any(p => p.playerId != editPlayerId
-            && string.Equals(Trimmed(p.name), name, StringComparison.CurrentCultureIgnoreCase));
+            && string.Equals(Trimmed(p.name), name, StringComparison.OrdinalIgnoreCase));
 
     public void ClearSelectedName() => selectedName = null;
 }
