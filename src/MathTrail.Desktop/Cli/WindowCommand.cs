@@ -48,7 +48,8 @@ public sealed class WindowCommand : ICommand
             {
                 Console.WriteLine($"window_ms: {ProcessClock.SinceStart():0}");
                 if (frames == 0) AppEnv.Quit();
-            } : null;
+            }
+            : null;
             // For tests: what each frame sent to the texture, as "upload: SECONDS X Y WIDTH HEIGHT".
             if (Args.Has(args, "--print-uploads"))
                 window.Uploaded = (t, r) => Console.WriteLine(FormattableString.Invariant($"upload: {t:0.000} {r.Left} {r.Top} {r.Width} {r.Height}"));

@@ -1,7 +1,7 @@
 namespace MathTrail.Tests.Desktop;
 
-using MathTrail.Desktop;
 using MathTrail.Data.Run;
+using MathTrail.Desktop;
 using MathTrail.Platform.Core;
 using Rect = MathTrail.Desktop.WindowPlace.Rect;
 

@@ -3,15 +3,14 @@ namespace MathTrail.Tests.Questions;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform.UI;
-using MathTrail.Texts;
-using MathTrail.Ui;
 using MathTrail.Platform.Resources;
+using MathTrail.Platform.UI;
 using MathTrail.Problems.Engine;
 using MathTrail.Questions;
 using MathTrail.Screens.Game;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 // Every question says what it asks: one without a title of its own shows its stage's description
 // above it, in every language, and the line ends inside its box.

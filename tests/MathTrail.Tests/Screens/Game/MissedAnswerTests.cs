@@ -1,13 +1,5 @@
 namespace MathTrail.Tests.Screens.Game;
 
-using MathTrail.Data;
-using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Hosting;
-using MathTrail.Platform.UI;
-using MathTrail.Texts;
-using MathTrail.Ui;
 using MathTrail.Questions;
 using MathTrail.Screens.Game;
 

@@ -1,13 +1,7 @@
 namespace MathTrail.Tests.Screens.History;
 
-using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Hosting;
-using MathTrail.Platform.UI;
-using MathTrail.Texts;
-using MathTrail.Ui;
 using MathTrail.Screens.History;
 using MathTrail.Screens.Result;
 using MathTrail.Tests.Screens.Game;

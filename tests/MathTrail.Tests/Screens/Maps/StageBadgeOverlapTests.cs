@@ -1,7 +1,5 @@
 namespace MathTrail.Tests.Screens.Maps;
 
-using MathTrail.Platform.Core;
-using MathTrail.Platform.Graphics;
 using MathTrail.Screens.Maps;
 using SkiaSharp;
 

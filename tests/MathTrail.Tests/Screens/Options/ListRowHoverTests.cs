@@ -1,7 +1,6 @@
 namespace MathTrail.Tests.Screens.Options;
 
 using System.Numerics;
-using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
 using MathTrail.Screens.Options;
 using MathTrail.Tests.Screens.Players;

@@ -28,10 +28,10 @@ public class PlayerEditAndNameTests
         f.Shot("players_edit_buttons");
 
         // Delete mode puts the delete button where the edit button was.
-        f.TapText(L("_DELETE"));
+        f.Tap(L("_DELETE"));
         Assert.All(rows, r => Assert.False(r.editButton!.View.ActiveInHierarchy));
         Assert.All(rows, r => Assert.True(r.deleteButton.View.ActiveInHierarchy));
-        f.TapText(L("_CANCEL"));
+        f.Tap(L("_CANCEL"));
 
         f.Host.Tap(boRow.editButton!.View);
         Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));

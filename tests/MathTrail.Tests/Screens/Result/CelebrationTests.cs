@@ -1,8 +1,6 @@
 namespace MathTrail.Tests.Screens.Result;
 
-using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
-using MathTrail.Screens.Game;
 using MathTrail.Screens.Result;
 using MathTrail.Sound;
 using MathTrail.Tests.Screens.Game;

@@ -4,14 +4,10 @@ using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Hosting;
-using MathTrail.Platform.UI;
-using MathTrail.Texts;
-using MathTrail.Ui;
 using MathTrail.Screens.Result;
-using MathTrail.Characters;
 using MathTrail.Tests.Screens.Maps;
 using MathTrail.Tests.Ui;
+using MathTrail.Ui;
 
 // The announcements after a round (a new level, a medal) close with Enter and Escape like every
 // other one-button dialog, so a child at the keyboard is never stuck on one.
