@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using MathTrail.Desktop.Presenting;
 using MathTrail.Platform;
 using Raylib_cs;
 using SkiaSharp;
@@ -54,6 +55,9 @@ public sealed unsafe class RaylibWindow : IDisposable
     private bool _mouseDown;
     private Vector2 _lastMouse;
     private bool _handCursor;
+    // Where it can, the frame goes to the window as a shared-memory image instead of the texture.
+    private X11ShmPresenter? _shm;
+    private SKRectI _unshown;
 
     /// <summary>The framebuffer's size in pixels (larger than the window's on high-density displays).</summary>
     public int FrameWidth => Math.Max(1, Raylib.GetRenderWidth());
@@ -114,7 +118,14 @@ public sealed unsafe class RaylibWindow : IDisposable
         // Escape is the back key, never "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonHook.TryInstall();
+        // MATHTRAIL_PRESENTER=gl keeps the texture, to compare the two on one display.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("MATHTRAIL_PRESENTER") != "gl"
+            && NativeSymbols.FindLocal("libraylib", "GetWindowHandle", "glfwGetX11Window") is var getX11Window && getX11Window != IntPtr.Zero)
+            _shm = X11ShmPresenter.TryOpen(((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)getX11Window)((IntPtr)Raylib.GetWindowHandle()));
     }
+
+    /// <summary>How the frame reaches the window: "x11-shm" or "gl-texture".</summary>
+    public string Presenter => _shm != null ? "x11-shm" : "gl-texture";
 
     /// <summary>
     /// Runs until the window is closed or the game quits; with <paramref name="frames"/> it stops
@@ -132,6 +143,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         while (!Raylib.WindowShouldClose() && !game.QuitRequested)
         {
             frame++;
+            double frameStart = clock.Elapsed.TotalSeconds;
             EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), game.ClearColor);
             ReadInput(game);
             AudioSystem.Update();
@@ -156,7 +168,8 @@ public sealed unsafe class RaylibWindow : IDisposable
                 // Only the part that changed is drawn again and goes to the texture.
                 SKRectI area = _drawnOnce ? _frame!.RenderChanges(game) : Full(_frame!.Render, game);
                 _drawnOnce = true;
-                if (!area.IsEmpty)
+                if (_shm != null) _unshown = _unshown.IsEmpty ? area : SKRectI.Union(_unshown, area);
+                else if (!area.IsEmpty)
                 {
                     _frame.CopyTo(_pin.AddrOfPinnedObject(), area);
                     Raylib.UpdateTextureRec(_texture, new Raylib_cs.Rectangle(area.Left, area.Top, area.Width, area.Height), (void*)_pin.AddrOfPinnedObject());
@@ -167,7 +180,7 @@ public sealed unsafe class RaylibWindow : IDisposable
             // system lost what was covered.
             if (changed || now - lastPresent >= RepresentInterval || last)
             {
-                Present(game.ClearColor, last ? screenshot : null);
+                Present(game.ClearColor, last ? screenshot : null, whole: !changed);
                 lastPresent = clock.Elapsed.TotalSeconds;
                 rested = false;
                 if (!_shown)
@@ -176,9 +189,12 @@ public sealed unsafe class RaylibWindow : IDisposable
                     // once, as the first picture of a newly shown window may not survive its mapping.
                     _shown = true;
                     Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-                    Present(game.ClearColor, null);
+                    Present(game.ClearColor, null, whole: true);
                     presented?.Invoke();
                 }
+                // The texture's frame waits for the display's next frame when it is swapped; the
+                // shared image does not, so the loop keeps that pace itself (and takes in events).
+                if (_shm != null) EventWait.Wait(Math.Max(0, FrameInterval - (clock.Elapsed.TotalSeconds - frameStart)));
             }
             else
             {
@@ -212,8 +228,16 @@ public sealed unsafe class RaylibWindow : IDisposable
     private const double RepresentInterval = 1.0;
     private bool _shown;
 
-    private void Present(SKColor clear, string? screenshot)
+    private void Present(SKColor clear, string? screenshot, bool whole)
     {
+        if (_shm != null)
+        {
+            // What changed since the last time, or all of it when it may have been lost.
+            _shm.Put(whole || !_shown ? new SKRectI(0, 0, _frameWidth, _frameHeight) : _unshown);
+            _unshown = SKRectI.Empty;
+            if (screenshot != null && !_shm.SaveWindow(screenshot)) Log.Info("the window could not be read for the screenshot");
+            return;
+        }
         Raylib.BeginDrawing();
         FitViewport();
         Raylib.ClearBackground(new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
@@ -364,6 +388,16 @@ public sealed unsafe class RaylibWindow : IDisposable
         if (width <= 0 || height <= 0) return; // minimised
         _frameWidth = width;
         _frameHeight = height;
+        _drawnOnce = false;
+        _unshown = SKRectI.Empty;
+        if (_shm != null)
+        {
+            _frame = _shm.Resize(width, height);
+            if (_frame != null) return;
+            // No segment of that size: the texture from now on.
+            _shm.Dispose();
+            _shm = null;
+        }
         _pixels = new byte[width * height * 4];
         _pin = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
         _frame = new FrameBuffer(width, height);
@@ -377,7 +411,7 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     private void ReleaseFrame()
     {
-        _frame?.Dispose();
+        if (_shm == null) _frame?.Dispose(); // the shared image's frame goes with its segment
         _frame = null;
         if (_pin.IsAllocated) _pin.Free();
         _pixels = null;
@@ -389,6 +423,8 @@ public sealed unsafe class RaylibWindow : IDisposable
     public void Dispose()
     {
         ReleaseFrame();
+        _shm?.Dispose();
+        _shm = null;
         Raylib.CloseWindow();
     }
 }
