@@ -64,7 +64,14 @@ public sealed unsafe class RaylibWindow : IDisposable
     public int FrameHeight => Math.Max(1, Raylib.GetRenderHeight());
 
     /// <summary>Opens the window; null when none can be opened (no display).</summary>
-    public static RaylibWindow? TryOpen()
+    public static RaylibWindow? TryOpen() => BeginOpen()?.Finish();
+
+    /// <summary>
+    /// Starts opening the window; null when there is no display. On Linux the window and its GL
+    /// context are made on a thread of their own, so the first screen can be built and drawn
+    /// meanwhile, at the size the window opens with.
+    /// </summary>
+    public static WindowOpening? BeginOpen()
     {
         (int Width, int Height) screen = (0, 0);
         if (OperatingSystem.IsLinux() && !LinuxDisplayOpens(out screen)) return null;
@@ -72,10 +79,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         // Opened at its final size where the screen's is known, so the first frame is drawn once, at the size it is shown.
         (int w, int h) = WindowLayout.InitialSize(screen.Width, screen.Height);
-        Raylib.InitWindow(w, h, "MathTrail");
-        if (!Raylib.IsWindowReady()) return null;
-        Icon.WindowIcon.Apply();
-        return new RaylibWindow();
+        return new WindowOpening(w, h, () => new RaylibWindow());
     }
 
     // Raylib crashes rather than fail when there is no display to open, so ask X first (and the size of its screen).
@@ -134,8 +138,9 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// A frame that would look as the last one is not drawn, and while nothing moves the loop
     /// sleeps until the next event or the game's next timer.
     /// </summary>
-    public void Run(GameHost game, int frames = 0, string? screenshot = null, Action? presented = null)
+    public void Run(GameHost game, int frames = 0, string? screenshot = null, Action? presented = null, FrameBuffer? drawn = null)
     {
+        _prepared = drawn;
         var clock = Stopwatch.StartNew();
         double lastFrame = 0, lastPresent = 0;
         bool rested = false;
@@ -167,6 +172,9 @@ public sealed unsafe class RaylibWindow : IDisposable
             {
                 // Only the part that changed is drawn again and goes to the texture.
                 SKRectI area = _drawnOnce ? _frame!.RenderChanges(game) : Full(_frame!.Render, game);
+                // A frame drawn before the window was there is all new to the window.
+                if (_preparedUnsent) area = new SKRectI(0, 0, _frameWidth, _frameHeight);
+                _preparedUnsent = false;
                 _drawnOnce = true;
                 if (_shm != null) _unshown = _unshown.IsEmpty ? area : SKRectI.Union(_unshown, area);
                 else if (!area.IsEmpty)
@@ -215,6 +223,18 @@ public sealed unsafe class RaylibWindow : IDisposable
     public Action<double, SKRectI>? Uploaded { get; set; }
 
     private bool _drawnOnce;
+    private FrameBuffer? _prepared;
+    private bool _preparedUnsent;
+
+    // The first screen drawn while the window was being made, when it has the size the window has; it serves once.
+    private FrameBuffer? Prepared(int width, int height)
+    {
+        FrameBuffer? drawn = _prepared;
+        _prepared = null;
+        if (drawn != null && drawn.Width == width && drawn.Height == height) return drawn;
+        drawn?.Dispose();
+        return null;
+    }
 
     private SKRectI Full(Action<GameHost> render, GameHost game)
     {
@@ -393,15 +413,25 @@ public sealed unsafe class RaylibWindow : IDisposable
         if (_shm != null)
         {
             _frame = _shm.Resize(width, height);
-            if (_frame != null) return;
+            if (_frame != null)
+            {
+                if (Prepared(width, height) is { } first)
+                {
+                    using (first)
+                    using (SKPixmap from = first.Bitmap.PeekPixels(), to = _frame.Bitmap.PeekPixels())
+                        _drawnOnce = _preparedUnsent = from.ReadPixels(to);
+                }
+                return;
+            }
             // No segment of that size: the texture from now on.
             _shm.Dispose();
             _shm = null;
         }
         _pixels = new byte[width * height * 4];
         _pin = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
-        _frame = new FrameBuffer(width, height);
-        _drawnOnce = false;
+        _frame = Prepared(width, height);
+        _drawnOnce = _preparedUnsent = _frame != null;
+        _frame ??= new FrameBuffer(width, height);
         Raylib_cs.Image blank = Raylib.GenImageColor(width, height, new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
         _texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
@@ -423,6 +453,8 @@ public sealed unsafe class RaylibWindow : IDisposable
     public void Dispose()
     {
         ReleaseFrame();
+        _prepared?.Dispose();
+        _prepared = null;
         _shm?.Dispose();
         _shm = null;
         Raylib.CloseWindow();
