@@ -1,7 +1,6 @@
-using MathTrail.Platform;
-using Raylib_cs;
-
 namespace MathTrail.Desktop;
+
+using Raylib_cs;
 
 /// <summary>
 /// A window on its way: making it and its GL context takes most of a start (the software GL loads

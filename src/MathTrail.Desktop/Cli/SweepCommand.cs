@@ -1,9 +1,12 @@
+namespace MathTrail.Desktop.Cli;
+
 using System.Globalization;
 using System.Text;
-using MathTrail.Platform;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Serialization;
-
-namespace MathTrail.Desktop.Cli;
+using MathTrail.Problems.Engine;
+using MathTrail.Questions;
 
 /// <summary>
 /// `mathtrail sweep [--draws N] [--ids a,b,...]`: generates every built problem id many times and checks
@@ -75,7 +78,7 @@ public sealed class SweepCommand : ICommand
     /// <summary>Runs the sweep, writing one line per failing id and the summary; returns the number of failing draws.</summary>
     public static int Sweep(Options options, TextWriter output, out int idCount)
     {
-        MathTrail.GameBoot.Register();
+        MathTrail.Boot.GameBoot.Register();
         return Sweep(options.Ids ?? ProblemFactory.Ids.ToList(), options.Draws, output, out idCount,
             id => ProblemFactory.IsRegistered(id) ? ProblemFactory.Create(id) : null);
     }

@@ -1,9 +1,9 @@
+namespace MathTrail.Desktop.Presenting;
+
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using MathTrail.Platform;
+using MathTrail.Platform.Hosting;
 using SkiaSharp;
-
-namespace MathTrail.Desktop.Presenting;
 
 /// <summary>
 /// Shows the frame in the window through an X11 shared-memory image: the game draws straight

@@ -1,6 +1,6 @@
-using SkiaSharp;
-
 namespace MathTrail.Tests.Desktop;
+
+using SkiaSharp;
 
 /// <summary>The frame reaches an X window as a shared-memory image; the texture stays as the fallback and shows the same picture.</summary>
 [Collection(RealWindowCollection.Name)]
