@@ -48,6 +48,20 @@ public sealed unsafe class WindowOpening
         _ready = Raylib.IsWindowReady();
     }
 
+    /// <summary>
+    /// When the window is not wanted after all (the first screen failed): waits for it and closes
+    /// it, so the process never ends while the GL is still being set up on the other thread.
+    /// </summary>
+    public void Abandon()
+    {
+        if (_finished) return;
+        _finished = true;
+        _thread?.Join();
+        if (!_ready) return;
+        if (_thread != null) _makeCurrent((IntPtr)Raylib.GetWindowHandle());
+        Raylib.CloseWindow();
+    }
+
     /// <summary>The window, once it is there; null when it could not be opened.</summary>
     public RaylibWindow? Finish()
     {

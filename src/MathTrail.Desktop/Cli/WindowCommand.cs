@@ -70,7 +70,8 @@ public sealed class WindowCommand : ICommand
         {
             AudioSystem.UseNullBackend();
             audio?.Dispose();
-            window?.Dispose();
+            if (window != null) window.Dispose();
+            else opening.Abandon();
         }
         return 0;
     }
