@@ -6,6 +6,7 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
 using MathTrail.Ui;
+using MathTrail.Screens.Practice;
 
 /// <summary>The start screen: the logo, the player summary panel, play, and a row of round buttons to the menus.</summary>
 public static class StartTemplates
@@ -50,6 +51,9 @@ public static class StartTemplates
             b.Clicked += () => c.MenuPushed(index);
             c.menuButtons[i] = b;
         }
+
+        // Under the menus, only when the child missed something lately.
+        PracticeButton.Add(area, (GameHost.ReferenceWidth - 640) / 2, 1760, 640, 170, StartController.SCREEN);
 
         c.msgManager = Ui.FinishScreen(root);
         return root;
