@@ -1,9 +1,7 @@
 namespace MathTrail.Tests.Screens.Game;
 
 using MathTrail.Data;
-using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Hosting;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
@@ -70,7 +68,7 @@ public sealed class RoundChoices : Choices
 /// problems and a local clock that runs on the frames; a test may move it on or pin it to an
 /// exact moment.
 /// </summary>
-internal sealed class RoundFixture : IDisposable
+internal sealed class RoundFixture : ScreenFixture
 {
     static RoundFixture()
     {
@@ -80,15 +78,13 @@ internal sealed class RoundFixture : IDisposable
         SaveTypes.Register<RoundChoices>();
     }
 
-    readonly GameState.Run run = GameState.Fresh();
     public readonly DateTime T0 = new(2026, 5, 4, 10, 0, 0);
     TimeSpan offset;
     DateTime? pinned;
-    public HeadlessHost Host { get; }
     public PlayerPersistable Player { get; }
     public StageData Stage { get; }
 
-    public RoundFixture(bool timeLimit = false, int numQuestions = 10, params int[] ids)
+    public RoundFixture(bool timeLimit = false, int numQuestions = 10, params int[] ids) : base("rounds")
     {
         ProblemFactory.Register(961, () => new Problem_961());
         ProblemFactory.Register(962, () => new Problem_962());
@@ -115,7 +111,7 @@ internal sealed class RoundFixture : IDisposable
         Assert.True(Host.RunUntil(() => Game.currentProblemNumber == 0 && Game.problemVC!.View.ActiveInHierarchy, 5f));
     }
 
-    public ProblemVC Current => Game.problemVC!;
+    public new ProblemVC Current => Game.problemVC!;
 
     public View Button(int choice) => Current.choiceButtons[choice];
 
@@ -148,10 +144,9 @@ internal sealed class RoundFixture : IDisposable
         return GameData.Data().CurrentPlayer()!;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Host.Dispose();
+        base.Dispose();
         EngineClock.ResetNow();
-        run.Dispose();
     }
 }
