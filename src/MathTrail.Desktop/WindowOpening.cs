@@ -34,7 +34,8 @@ public sealed unsafe class WindowOpening
         {
             Make();
             if (_ready) _makeCurrent(IntPtr.Zero); // let go of the context, for the caller to take
-        }, 16 * 1024 * 1024) { Name = "window opening", IsBackground = true };
+        }, 16 * 1024 * 1024)
+        { Name = "window opening", IsBackground = true };
         _thread.Start();
     }
 
