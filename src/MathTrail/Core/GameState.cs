@@ -39,6 +39,9 @@ public sealed class GameState
 
     internal SoundManager? soundManager;
 
+    /// <summary>The voice that reads texts aloud, made on first use.</summary>
+    internal Speech.ReadAloud? readAloud;
+
     /// <summary>Where texts and the language come from; none means the game's own files and preferences.</summary>
     internal LocalizerSources? localizerSources;
 

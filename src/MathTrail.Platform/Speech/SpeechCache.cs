@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+
+namespace MathTrail.Platform.Speech;
+
+/// <summary>
+/// Spoken clips by text and voice. Each is made once, on the thread pool; asking again while it is
+/// being made gets the same task, so a repeated text starts at once and is never made twice.
+/// </summary>
+public sealed class SpeechCache
+{
+    private readonly ISpeechEngine _engine;
+    private readonly ConcurrentDictionary<(string Text, string Voice), Lazy<Task<AudioClip?>>> _clips = new();
+    private int _made;
+
+    public SpeechCache(ISpeechEngine engine) => _engine = engine;
+
+    public ISpeechEngine Engine => _engine;
+
+    /// <summary>How many clips the engine was asked to make.</summary>
+    public int Made => Volatile.Read(ref _made);
+
+    /// <summary>The clip of the text in the voice; a failed one comes out as null (and is logged once).</summary>
+    public Task<AudioClip?> Get(string text, string voice) =>
+        _clips.GetOrAdd((text, voice), key => new Lazy<Task<AudioClip?>>(() => Task.Run(() => Make(key.Text, key.Voice)))).Value;
+
+    public bool IsReady(string text, string voice) =>
+        _clips.TryGetValue((text, voice), out var lazy) && lazy.IsValueCreated && lazy.Value.IsCompleted;
+
+    private AudioClip? Make(string text, string voice)
+    {
+        Interlocked.Increment(ref _made);
+        try
+        {
+            return _engine.Speak(text, voice);
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or TimeoutException or IOException
+                                      or System.ComponentModel.Win32Exception)
+        {
+            Log.Warn("speech: " + e.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using MathTrail.Platform;
+
+namespace MathTrail.Speech;
+
+/// <summary>
+/// Steps the run's speaker once a frame from a view beside the screens (it survives a change of
+/// screen): starts clips as they come ready, stops the voice at a tap or a key, takes the key S
+/// for the speaker button in front, and keeps the music low while the voice speaks.
+/// </summary>
+public sealed class Pump : Component
+{
+    public const float MUSIC_UNDER_VOICE = 0.3f;
+    public const Key SPEAK_KEY = Key.S;
+
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
+    private bool _ducked;
+
+    /// <summary>The pump of the current host, made on first use.</summary>
+    public static Pump? Ensure()
+    {
+        var canvas = Platform.Screens.Canvas;
+        if (canvas == null) return null;
+        foreach (var child in canvas.Children)
+            if (child.GetComponent<Pump>() is { IsDestroyed: false } p) return p;
+        var view = new View("ReadAloud") { Size = System.Numerics.Vector2.Zero };
+        var pump = view.AddComponent<Pump>();
+        view.SetParent(canvas);
+        return pump;
+    }
+
+    protected override void Update()
+    {
+        var reader = ReadAloud.Current;
+        if (reader.Speaker is not { } speaker) return;
+        long frame = ReadAloud.Engine_FrameCount();
+        bool typing = InputField.Focused != null;
+        if (!typing && Input.GetKeyDown(SPEAK_KEY))
+        {
+            Input.UseKeyDown(SPEAK_KEY);
+            if (speaker.IsSpeaking) reader.Stop();
+            else SpeakerButton.Front()?.Speak();
+        }
+        else if (speaker.IsSpeaking && frame != reader.RequestFrame && (AnyKey() || Tapped(reader, frame)))
+        {
+            reader.Stop();
+        }
+        speaker.Update();
+        Duck(speaker.Playing != null);
+        // The host may rest between frames; while a clip is awaited or plays, it must not.
+        if (speaker.IsSpeaking) EngineClock.WakeAt(EngineClock.Time + 0.02);
+    }
+
+    private static bool AnyKey()
+    {
+        foreach (var k in AllKeys)
+            if (k != Key.None && Input.GetKeyDown(k)) return true;
+        return false;
+    }
+
+    private static bool Tapped(ReadAloud reader, long frame)
+    {
+        if (reader.TapTakenFrame == frame) return false;
+        foreach (var t in Input.Touches)
+            if (t.Phase == TouchPhase.Began) return true;
+        return false;
+    }
+
+    private void Duck(bool speaking)
+    {
+        if (speaking == _ducked) return;
+        _ducked = speaking;
+        if (SoundManager.instance is not { } m) return;
+        float duck = speaking ? MUSIC_UNDER_VOICE : 1f;
+        foreach (var c in new[] { m.themeSource, m.gamePlayMusicSource, m.worldSpecificSource, m.successMusicSource, m.failureMusicSource })
+            c.Duck = duck;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_ducked) Duck(false);
+    }
+}
