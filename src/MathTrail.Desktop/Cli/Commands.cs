@@ -13,6 +13,7 @@ public static class Commands
         new SweepCommand(),
         new ContactSheetCommand(),
         new CopySaveCommand(),
+        new SayCommand(),
     };
 
     /// <summary>Runs without arguments (the window, once it exists).</summary>

@@ -17,6 +17,9 @@ public sealed class SweepCommand : ICommand
     // the lone-picture puzzle shows copies of a picture on purpose.
     public static readonly IReadOnlySet<int> EQUAL_CHOICES_EXEMPT = new HashSet<int> { 207 };
 
+    /// <summary>Draws of each id whose spoken sentences are checked in every language.</summary>
+    public const int SPOKEN_DRAWS = 20;
+
     public sealed record Options(int Draws, List<int>? Ids);
 
     public string Usage => "mathtrail sweep [--draws N] [--ids a,b,...]";
@@ -109,6 +112,12 @@ public sealed class SweepCommand : ICommand
                         firstReason ??= reason;
                     }
                 }
+            }
+            // The spoken sentence in every language, on a few draws of the id.
+            if (SweepSpeech.Check(id, Math.Min(draws, SPOKEN_DRAWS), create) is { } spoken)
+            {
+                idFailures++;
+                firstReason ??= "spoken: " + spoken;
             }
             totalDraws += drawsOfId;
             failures += idFailures;

@@ -32,7 +32,8 @@ public static class ProblemSentences
         }
         else if (text)
         {
-            string sum = SpokenMath.Say(q.Text!, word);
+            // In a sum with a gap for a sign, the gap is a pause, not a "what".
+            string sum = SpokenMath.Say(p.choices is OperatorChoices ? q.Text!.Replace("?", ",") : q.Text!, word);
             bool gap = q.Text!.Contains('?');
             if (parts.Count > 0) parts.Add(sum + (gap ? "?" : "."));
             else if (p.choices is OperatorChoices) parts.Add(word("_SAY_SIGN_QUESTION") + " " + sum + ".");

@@ -105,7 +105,10 @@ public static partial class SpokenMath
             if (c == '-' || c == '\u2212')
             {
                 // A minus sign with nothing to take away from is the sign of the number after it.
-                if (pieces.Count == 0 || IsOperatorWord(pieces[^1], word)) negativeNext = true;
+                int next = i + 1;
+                while (next < s.Length && char.IsWhiteSpace(s[next])) next++;
+                bool numberFollows = next < s.Length && char.IsDigit(s[next]);
+                if (numberFollows && (pieces.Count == 0 || IsOperatorWord(pieces[^1], word))) negativeNext = true;
                 else pieces.Add(word("_SAY_MINUS"));
                 i++;
                 continue;
@@ -186,7 +189,7 @@ public static partial class SpokenMath
         return Join(pieces);
     }
 
-    [GeneratedRegex("<[^>]*>")]
+    [GeneratedRegex("</?(?:color|size|b|i)(?:=[^>]*)?>")]
     private static partial Regex Tags();
 
     [GeneratedRegex(@"(?<![\d.,])(\d{1,2}):(\d{2})(?![\d.,])")]

@@ -15,7 +15,7 @@ public static partial class SpokenSentence
         s = Fraction().Replace(s, m => Fill(word("_SAY_FRACTION"), m.Groups[1].Value, m.Groups[2].Value));
         s = Decimal().Replace(s, m => Fill(word("_SAY_DECIMAL"), m.Groups[1].Value, string.Join(' ', m.Groups[2].Value.ToCharArray())));
         s = Negative().Replace(s, m => Fill(word("_SAY_NEGATIVE"), m.Groups[1].Value));
-        s = Sign().Replace(s, m => " " + word(m.Value.Trim() switch
+        s = Sign().Replace(s, m => " " + word(m.Value switch
         {
             "<" => "_SAY_LESS",
             ">" => "_SAY_GREATER",
@@ -25,6 +25,8 @@ public static partial class SpokenSentence
             "÷" => "_SAY_DIVIDED",
             _ => "_SAY_MINUS",
         }) + " ");
+        // Brackets around a word say nothing.
+        s = s.Replace('(', ' ').Replace(')', ' ').Replace('（', ' ').Replace('）', ' ');
         return Spaces().Replace(s, " ").Trim();
     }
 
@@ -32,7 +34,7 @@ public static partial class SpokenSentence
 
     private static string Fill(string format, params string[] parts) => string.Format(CultureInfo.InvariantCulture, format, parts);
 
-    [GeneratedRegex("<[^>]*>")]
+    [GeneratedRegex("</?(?:color|size|b|i)(?:=[^>]*)?>")]
     private static partial Regex Tags();
 
     [GeneratedRegex(@"(?<![\d/])(\d+)/(\d+)(?![\d/])")]
@@ -44,7 +46,7 @@ public static partial class SpokenSentence
     [GeneratedRegex(@"(?<![\p{L}\d])[\u2212-](\d+)")]
     private static partial Regex Negative();
 
-    [GeneratedRegex(@"\s[<>=+×·÷\u2212]\s")]
+    [GeneratedRegex(@"(?<=^|[\s、，(（])[<>=+×·÷\u2212](?=$|[\s、，?？)）])")]
     private static partial Regex Sign();
 
     [GeneratedRegex(@"\s{2,}")]

@@ -125,6 +125,7 @@ public class ProblemVC : Component
             }
         }
         if (GameState.Current.digitKeysUsed) ShowKeyHints();
+        Speech.QuestionReader.Attach(this);
     }
 
     private Vector2 ButtonSize(int rows, int perRow)

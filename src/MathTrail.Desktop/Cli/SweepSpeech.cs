@@ -1,0 +1,40 @@
+using System.Globalization;
+using MathTrail.Platform;
+using MathTrail.Speech;
+
+namespace MathTrail.Desktop.Cli;
+
+/// <summary>
+/// The sweep's spoken check: a problem of the id, drawn in each of the game's languages, has a
+/// spoken sentence for its question and every choice, words only.
+/// </summary>
+public static class SweepSpeech
+{
+    /// <summary>The first fault over all languages ("German: ..."), or null.</summary>
+    public static string? Check(int id, int draws, Func<int, Problem?> create)
+    {
+        string? before = AppEnv.LanguageOverride;
+        try
+        {
+            foreach (string language in Localizer.SupportedLanguages)
+            {
+                AppEnv.LanguageOverride = language;
+                Localizer.ClearStrings();
+                for (int d = 0; d < draws; d++)
+                {
+                    var p = create(id);
+                    if (p == null) return null;
+                    p.Generate(0, d % 5);
+                    if (SpokenCheck.Check(ProblemSentences.For(p), language) is { } fault)
+                        return string.Format(CultureInfo.InvariantCulture, "{0}: {1}", language, fault);
+                }
+            }
+            return null;
+        }
+        finally
+        {
+            AppEnv.LanguageOverride = before;
+            Localizer.ClearStrings();
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using MathTrail.Platform;
+using MathTrail.Platform.Speech;
+using SkiaSharp;
+
+namespace MathTrail.Speech;
+
+/// <summary>
+/// Reads a round's question aloud: a speaker button on the question area, and with the player's
+/// "read aloud" setting the question by itself as soon as it is shown, then each choice in turn
+/// while its button lights. The round's clock and the answer buttons never wait for the voice.
+/// </summary>
+public sealed class QuestionReader : Component
+{
+    public static readonly SKColor LIT = new(0xFF, 0xE4, 0x5C);
+    public const float LIT_SCALE = 1.06f;
+
+    public ProblemVC? problemVC;
+    public SpeakerButton? button;
+    private int _lit = Utterance.NoTag;
+
+    /// <summary>Puts a reader on a problem's view (its button top right of the question area).</summary>
+    public static QuestionReader Attach(ProblemVC vc)
+    {
+        var r = vc.View.AddComponent<QuestionReader>();
+        r.problemVC = vc;
+        var holder = vc.questionContainer ?? vc.View;
+        r.button = SpeakerButton.Add(holder, r.Texts, 120).AtTopRight(0);
+        return r;
+    }
+
+    /// <summary>The question, then each choice tagged with its index.</summary>
+    public IEnumerable<(string Text, int Tag)> Texts()
+    {
+        if (problemVC?.problem is not { } p) yield break;
+        var spoken = ProblemSentences.For(p);
+        yield return (spoken.Question, Utterance.NoTag);
+        for (int i = 0; i < spoken.Choices.Count; i++) yield return (spoken.Choices[i], i);
+    }
+
+    /// <summary>The current player's setting.</summary>
+    public static bool SettingOn()
+    {
+        var player = GameData.Data().CurrentPlayer();
+        return player != null && Profiles.PlayerProfiles.Current.For(player.playerId).ReadAloud;
+    }
+
+    protected override void Start()
+    {
+        if (SettingOn()) button?.Speak();
+    }
+
+    protected override void Update()
+    {
+        var reader = ReadAloud.Current;
+        int tag = button != null && ReferenceEquals(reader.Owner, button) ? reader.Speaker!.CurrentTag : Utterance.NoTag;
+        if (tag == _lit) return;
+        Light(_lit, false);
+        Light(tag, true);
+        _lit = tag;
+    }
+
+    protected override void OnDestroy()
+    {
+        // A question going away takes its voice with it.
+        if (button != null && ReferenceEquals(ReadAloud.Current.Owner, button)) ReadAloud.Current.Stop();
+    }
+
+    private void Light(int index, bool on)
+    {
+        if (problemVC == null || index < 0 || index >= problemVC.choiceButtons.Count) return;
+        var b = problemVC.choiceButtons[index];
+        if (b.IsDestroyed) return;
+        var cb = b.GetComponent<ChoiceButton>();
+        if (cb?.background != null) cb.background.Color = on ? LIT : SKColors.White;
+        b.LocalScale = on ? new Vector2(LIT_SCALE, LIT_SCALE) : Vector2.One;
+    }
+}
