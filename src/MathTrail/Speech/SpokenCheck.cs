@@ -7,7 +7,7 @@ namespace MathTrail.Speech;
 public static partial class SpokenCheck
 {
     // Punctuation the voice takes as a pause or a tone, never reads.
-    private const string PAUSES = ".,?!:;'’¿¡。、？！「」…，：；";
+    private const string PAUSES = ".,?!:;'’¿¡。、？！「」…，：；—–";
 
     /// <summary>What is wrong with a spoken text, or null.</summary>
     public static string? Check(string spoken, string language)

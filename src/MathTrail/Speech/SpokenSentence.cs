@@ -46,7 +46,7 @@ public static partial class SpokenSentence
     [GeneratedRegex(@"(?<![\p{L}\d])[\u2212-](\d+)")]
     private static partial Regex Negative();
 
-    [GeneratedRegex(@"(?<=^|[\s、，(（])[<>=+×·÷\u2212](?=$|[\s、，?？)）])")]
+    [GeneratedRegex(@"(?<=^|[\s、，：:(（])[<>=+×·÷\u2212](?=$|[\s、，,;?？)）])")]
     private static partial Regex Sign();
 
     [GeneratedRegex(@"\s{2,}")]
