@@ -18,10 +18,16 @@ public static partial class SpokenMath
     public static string Say(string text, Func<string, string> word)
     {
         string plain = Tags().Replace(text, "");
-        plain = Times().Replace(plain, m => Fill(word(m.Groups[2].Value == "00" ? "_SAY_TIME_HOUR" : "_SAY_TIME"),
-            Trim(m.Groups[1].Value), Trim(m.Groups[2].Value)));
         var pieces = new List<string>();
-        Read(plain, word, pieces);
+        int at = 0;
+        // A clock time is one piece of its own, read before the signs around it.
+        foreach (Match m in Times().Matches(plain))
+        {
+            Read(plain[at..m.Index], word, pieces);
+            pieces.Add(Fill(word(m.Groups[2].Value == "00" ? "_SAY_TIME_HOUR" : "_SAY_TIME"), Trim(m.Groups[1].Value), Trim(m.Groups[2].Value)));
+            at = m.Index + m.Length;
+        }
+        Read(plain[at..], word, pieces);
         return Join(pieces);
     }
 

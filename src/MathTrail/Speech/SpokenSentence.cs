@@ -27,7 +27,7 @@ public static partial class SpokenSentence
         }) + " ");
         // Brackets around a word say nothing.
         s = s.Replace('(', ' ').Replace(')', ' ').Replace('（', ' ').Replace('）', ' ');
-        return Spaces().Replace(s, " ").Trim();
+        return SpaceBeforePause().Replace(Spaces().Replace(s, " "), "$1").Trim();
     }
 
     public static string Say(string shown) => Say(shown, SpeechTexts.Word, SpeechTexts.Reading);
@@ -46,8 +46,11 @@ public static partial class SpokenSentence
     [GeneratedRegex(@"(?<![\p{L}\d])[\u2212-](\d+)")]
     private static partial Regex Negative();
 
-    [GeneratedRegex(@"(?<=^|[\s、，：:(（])[<>=+×·÷\u2212](?=$|[\s、，,;?？)）])")]
+    [GeneratedRegex(@"(?<=^|[\s、，：:(（])[<>=+×·÷\u2212](?=$|[\s、，,;.?？!)）])")]
     private static partial Regex Sign();
+
+    [GeneratedRegex(@"\s+([.,;:!?。、？！])")]
+    private static partial Regex SpaceBeforePause();
 
     [GeneratedRegex(@"\s{2,}")]
     private static partial Regex Spaces();
