@@ -10,6 +10,21 @@ namespace MathTrail.Desktop.Cli;
 /// </summary>
 public static class SweepSpeech
 {
+    /// <summary>The first fault in the current language ("German: ..."), or null.</summary>
+    public static string? CheckLanguage(int id, int draws, Func<int, Problem?> create)
+    {
+        string language = Localizer.CurrentLanguage;
+        for (int d = 0; d < draws; d++)
+        {
+            var p = create(id);
+            if (p == null) return null;
+            p.Generate(0, d % 5);
+            if (SpokenCheck.Check(ProblemSentences.For(p), language) is { } fault)
+                return string.Format(CultureInfo.InvariantCulture, "{0}: {1}", language, fault);
+        }
+        return null;
+    }
+
     /// <summary>The first fault over all languages ("German: ..."), or null.</summary>
     public static string? Check(int id, int draws, Func<int, Problem?> create)
     {
@@ -20,14 +35,7 @@ public static class SweepSpeech
             {
                 AppEnv.LanguageOverride = language;
                 Localizer.ClearStrings();
-                for (int d = 0; d < draws; d++)
-                {
-                    var p = create(id);
-                    if (p == null) return null;
-                    p.Generate(0, d % 5);
-                    if (SpokenCheck.Check(ProblemSentences.For(p), language) is { } fault)
-                        return string.Format(CultureInfo.InvariantCulture, "{0}: {1}", language, fault);
-                }
+                if (CheckLanguage(id, draws, create) is { } fault) return fault;
             }
             return null;
         }

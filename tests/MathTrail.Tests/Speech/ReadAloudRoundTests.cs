@@ -1,0 +1,89 @@
+using MathTrail.Platform;
+using MathTrail.Platform.Speech;
+using MathTrail.Speech;
+using MathTrail.Tests.Core;
+
+namespace MathTrail.Tests.Speech;
+
+public class ReadAloudRoundTests
+{
+    static SpeakerButton QuestionButton(RoundFixture f) => f.Current.View.GetComponentInChildren<SpeakerButton>()!;
+
+    [Fact]
+    public void With_the_setting_on_the_question_is_spoken_then_each_choice_while_its_button_lights()
+    {
+        using var f = new RoundFixture();
+        var reader = ReadAloud.Use(new ToneEngine());
+        MathTrail.Profiles.PlayerProfiles.Current.For(f.Player.playerId).ReadAloud = true;
+        f.WaitForPlay();
+        var button = QuestionButton(f);
+        Assert.True(f.Host.RunUntil(() => ReferenceEquals(reader.Owner, button) && reader.Speaker!.Playing != null, 3f));
+        Assert.Equal(Utterance.NoTag, reader.Speaker!.CurrentTag);
+
+        // The clock of the round runs while the voice speaks.
+        var started = f.Game.startTime;
+        Assert.NotEqual(default, started);
+
+        // Choice 0 is spoken next, and its button lights.
+        Assert.True(f.Host.RunUntil(() => reader.Speaker.CurrentTag == 0 && reader.Speaker.Playing != null, 3f));
+        f.Host.Step();
+        var face = f.Button(0).GetComponent<ChoiceButton>()!.background!;
+        Assert.Equal(QuestionReader.LIT, face.Color);
+        Assert.True(f.Host.RunUntil(() => reader.Speaker.CurrentTag == 1, 3f));
+        f.Host.Step();
+        Assert.NotEqual(QuestionReader.LIT, face.Color);
+        Assert.Equal(QuestionReader.LIT, f.Button(1).GetComponent<ChoiceButton>()!.background!.Color);
+
+        // An answer tapped stops the voice at once; the next question then speaks by itself.
+        int n = f.Game.currentProblemNumber;
+        f.Host.Tap(f.Button(f.CorrectIndex));
+        Assert.Null(reader.Speaker.Playing is { } c && c.Name.EndsWith(":" + ProblemSentences.For(f.Game.problems[n]).Choices[1]) ? c : null);
+        Assert.True(f.Host.RunUntil(() => f.Game.currentProblemNumber == n + 1 && f.Current.View.ActiveInHierarchy, 3f));
+        Assert.True(f.Host.RunUntil(() => ReferenceEquals(reader.Owner, QuestionButton(f)), 3f));
+    }
+
+    [Fact]
+    public void A_tap_on_the_speaker_speaks_and_a_tap_anywhere_stops_the_sound()
+    {
+        using var f = new RoundFixture();
+        var reader = ReadAloud.Use(new ToneEngine());
+        f.WaitForPlay();
+        var button = QuestionButton(f);
+        Assert.True(f.Host.RunUntil(() => button.Shown, 2f));
+        Assert.False(reader.IsSpeaking);
+        f.Host.Tap(button.View);
+        Assert.True(f.Host.RunUntil(() => reader.Speaker!.Playing != null, 3f));
+        f.Host.Step();
+        Assert.Equal(SpeakerButton.IMG_ON, button.icon!.Sprite);
+
+        f.Host.Tap(new System.Numerics.Vector2(60, 1000));
+        Assert.False(reader.IsSpeaking);
+        Assert.Null(reader.Speaker!.Playing);
+
+        // The key S speaks too, and stops again.
+        f.Host.PressKey(Key.S);
+        Assert.True(reader.IsSpeaking);
+        f.Host.PressKey(Key.S);
+        Assert.False(reader.IsSpeaking);
+    }
+
+    [Theory]
+    [InlineData(false, "English", false)]
+    [InlineData(true, "English", true)]
+    [InlineData(true, "German", false)]
+    public void The_speaker_button_shows_only_where_a_voice_exists(bool program, string language, bool shown)
+    {
+        using var f = new RoundFixture();
+        // The test's engine has the English voice only.
+        ReadAloud.Use(program ? new ToneEngine("en-us") : null);
+        AppEnvLanguage(language);
+        f.WaitForPlay();
+        f.Host.Wait(0.3f);
+        Assert.Equal(shown, QuestionButton(f).Shown);
+    }
+
+    static void AppEnvLanguage(string language)
+    {
+        Localizer.ChooseLanguage(language);
+    }
+}
