@@ -9,6 +9,7 @@ public static class BenchFigures
         new FrameFigures(),
         new SaveFigures(),
         new GenerateFigures(),
+        new SpeechFigures(),
         new WindowFigures(),
     };
 }

@@ -79,8 +79,17 @@ public sealed class SweepCommand : ICommand
     public static int Sweep(Options options, TextWriter output, out int idCount)
     {
         MathTrail.GameBoot.Register();
-        return Sweep(options.Ids ?? ProblemFactory.Ids.ToList(), options.Draws, output, out idCount,
-            id => ProblemFactory.IsRegistered(id) ? ProblemFactory.Create(id) : null);
+        var ids = options.Ids ?? ProblemFactory.Ids.ToList();
+        Func<int, Problem?> create = id => ProblemFactory.IsRegistered(id) ? ProblemFactory.Create(id) : null;
+        int failures = Sweep(ids, options.Draws, output, out idCount, create);
+        // The spoken sentence of every id in every language, on a few draws each.
+        foreach (int id in ids)
+        {
+            if (SweepSpeech.Check(id, Math.Min(options.Draws, SPOKEN_DRAWS), create) is not { } spoken) continue;
+            failures++;
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: spoken: {1}", id, spoken));
+        }
+        return failures;
     }
 
     /// <summary>The sweep over the given ids; <paramref name="create"/> makes an empty problem, or null for an id without a generator.</summary>
@@ -112,12 +121,6 @@ public sealed class SweepCommand : ICommand
                         firstReason ??= reason;
                     }
                 }
-            }
-            // The spoken sentence in every language, on a few draws of the id.
-            if (SweepSpeech.Check(id, Math.Min(draws, SPOKEN_DRAWS), create) is { } spoken)
-            {
-                idFailures++;
-                firstReason ??= "spoken: " + spoken;
             }
             totalDraws += drawsOfId;
             failures += idFailures;

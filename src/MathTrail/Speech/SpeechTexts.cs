@@ -10,7 +10,7 @@ namespace MathTrail.Speech;
 /// </summary>
 public static class SpeechTexts
 {
-    public const string READING_FILE = "Localizable/Localizable_Japanese_Reading";
+    public const string READING_FILE = "Speech/Readings_Japanese";
     public const string JAPANESE = "Japanese";
 
     private sealed record Table(IReadOnlyDictionary<string, string> Strings, string Root,
