@@ -42,7 +42,7 @@ public sealed class QuestionReader : Component
     public static bool SettingOn()
     {
         var player = GameData.Data().CurrentPlayer();
-        return player != null && Profiles.PlayerProfiles.Current.For(player.playerId).ReadAloud;
+        return player != null && Profiles.PlayerProfiles.Current.Find(player.playerId)?.ReadAloud == true;
     }
 
     protected override void Start()
