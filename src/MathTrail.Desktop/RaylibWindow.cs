@@ -62,16 +62,22 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// <summary>Opens the window; null when none can be opened (no display).</summary>
     public static RaylibWindow? TryOpen()
     {
-        if (OperatingSystem.IsLinux() && !LinuxDisplayOpens()) return null;
+        (int Width, int Height) screen = (0, 0);
+        if (OperatingSystem.IsLinux() && !LinuxDisplayOpens(out screen)) return null;
         NativeLogs.Quiet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(WindowLayout.DefaultWidth, WindowLayout.DefaultHeight, "MathTrail");
-        return Raylib.IsWindowReady() ? new RaylibWindow() : null;
+        // Opened at its final size where the screen's is known, so the first frame is drawn once, at the size it is shown.
+        (int w, int h) = WindowLayout.InitialSize(screen.Width, screen.Height);
+        Raylib.InitWindow(w, h, "MathTrail");
+        if (!Raylib.IsWindowReady()) return null;
+        Icon.WindowIcon.Apply();
+        return new RaylibWindow();
     }
 
-    // Raylib crashes rather than fail when there is no display to open, so ask X first.
-    private static bool LinuxDisplayOpens()
+    // Raylib crashes rather than fail when there is no display to open, so ask X first (and the size of its screen).
+    private static bool LinuxDisplayOpens(out (int Width, int Height) screen)
     {
+        screen = (0, 0);
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11)) return false;
@@ -79,8 +85,13 @@ public sealed unsafe class RaylibWindow : IDisposable
         {
             var open = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
             var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+            var defaultScreen = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XDefaultScreen");
+            var width = (delegate* unmanaged<IntPtr, int, int>)NativeLibrary.GetExport(x11, "XDisplayWidth");
+            var height = (delegate* unmanaged<IntPtr, int, int>)NativeLibrary.GetExport(x11, "XDisplayHeight");
             IntPtr display = open(IntPtr.Zero);
             if (display == IntPtr.Zero) return false;
+            int n = defaultScreen(display);
+            screen = (width(display, n), height(display, n));
             close(display);
             return true;
         }
@@ -142,9 +153,15 @@ public sealed unsafe class RaylibWindow : IDisposable
             bool changed = _frame != null && (!_shown || last || game.NeedsRedraw(_frameWidth, _frameHeight));
             if (changed)
             {
-                _frame!.Render(game);
-                _frame.CopyTo(_pin.AddrOfPinnedObject());
-                Raylib.UpdateTexture(_texture, (void*)_pin.AddrOfPinnedObject());
+                // Only the part that changed is drawn again and goes to the texture.
+                SKRectI area = _drawnOnce ? _frame!.RenderChanges(game) : Full(_frame!.Render, game);
+                _drawnOnce = true;
+                if (!area.IsEmpty)
+                {
+                    _frame.CopyTo(_pin.AddrOfPinnedObject(), area);
+                    Raylib.UpdateTextureRec(_texture, new Raylib_cs.Rectangle(area.Left, area.Top, area.Width, area.Height), (void*)_pin.AddrOfPinnedObject());
+                }
+                Uploaded?.Invoke(clock.Elapsed.TotalSeconds, area);
             }
             // The picture is shown again now and then even when it is unchanged, in case the window
             // system lost what was covered.
@@ -176,6 +193,17 @@ public sealed unsafe class RaylibWindow : IDisposable
             }
             if (last) break;
         }
+    }
+
+    /// <summary>Called with the time and the pixels of every upload to the texture (empty when a frame changed nothing).</summary>
+    public Action<double, SKRectI>? Uploaded { get; set; }
+
+    private bool _drawnOnce;
+
+    private SKRectI Full(Action<GameHost> render, GameHost game)
+    {
+        render(game);
+        return new SKRectI(0, 0, _frameWidth, _frameHeight);
     }
 
     private const float MaxFrameStep = 0.1f;
@@ -339,6 +367,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         _pixels = new byte[width * height * 4];
         _pin = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
         _frame = new FrameBuffer(width, height);
+        _drawnOnce = false;
         Raylib_cs.Image blank = Raylib.GenImageColor(width, height, new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
         _texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace MathTrail.Desktop.Bench;
 
 /// <summary>
-/// `round_rss_mb`: the peak resident memory of the process over a played round of the bench stage,
+/// `headless_round_rss_mb`: the peak resident memory of the process over a played round of the bench stage,
 /// every frame rendered at 768x1024, and a few seconds of its result screen. Measured before the
 /// other figures, so that their own peaks do not count.
 /// </summary>
@@ -19,19 +19,19 @@ public sealed class RoundFigures : IBenchFigure
         var host = round.Host;
         if (host.Game.ScreenName != GameViewController.SCREEN)
         {
-            report.Skip("round_rss_mb", "no round can be played without problem generators");
+            report.Skip("headless_round_rss_mb", "no round can be played without problem generators");
             return;
         }
         while (host.Game.ScreenName != ResultController.SCREEN && host.Time < MaxRoundSeconds) round.Frame();
         if (host.Game.ScreenName != ResultController.SCREEN)
         {
-            report.Skip("round_rss_mb", "the bench round did not reach its result screen");
+            report.Skip("headless_round_rss_mb", "the bench round did not reach its result screen");
             return;
         }
         double end = host.Time + ResultSeconds;
         while (host.Time < end) round.Frame();
         using var self = Process.GetCurrentProcess();
         self.Refresh();
-        report.Add("round_rss_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0), "MB");
+        report.Add("headless_round_rss_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0), "MB");
     }
 }

@@ -4,8 +4,10 @@ namespace MathTrail.Desktop.Bench;
 
 /// <summary>
 /// The figures of the real window, each in a game process of its own: `window_ms` (process start
-/// to the first frame shown in the window, median of a few starts) and `idle_cpu_pct` (CPU of one
-/// core over 10 s on the still result screen). Skipped, with the reason, where no display opens.
+/// to the first frame shown in the window, median of a few starts), `first_picture_ms` (start to
+/// the first picture seen on the screen, not black), `round_rss_mb` and `round_cpu_pct` (a round
+/// whose first question waits) and `idle_cpu_pct` (CPU of one core over 10 s on the still result
+/// screen). Skipped, with the reason, where no display opens.
 /// </summary>
 public sealed class WindowFigures : IBenchFigure
 {
@@ -14,27 +16,42 @@ public sealed class WindowFigures : IBenchFigure
     private static readonly TimeSpan Sampled = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);
 
+    private static readonly string[] Figures = { "window_ms", "first_picture_ms", "round_rss_mb", "round_cpu_pct", "idle_cpu_pct" };
+
     public void Measure(BenchReport report)
     {
         string? why = WhyNoDisplay();
         if (why != null)
         {
-            report.Skip("window_ms", why);
-            report.Skip("idle_cpu_pct", why);
+            foreach (string f in Figures) report.Skip(f, why);
             return;
         }
         string folder = Path.Combine(Path.GetTempPath(), "mathtrail-bench-window-" + Guid.NewGuid().ToString("N"));
         try
         {
+            using ScreenSampler? screen = ScreenSampler.TryOpen();
             var starts = new List<double>();
+            var pictures = new List<double>();
             for (int i = 0; i < Starts; i++)
             {
-                using var game = Start(folder, "--frames", "3", "--print-window-ms");
+                // Nothing of an earlier start may still show where the picture is looked for.
+                while (screen != null && screen.ShowsPicture()) Thread.Sleep(10);
+                var sw = Stopwatch.StartNew();
+                using var game = Start(folder, "--frames", "30", "--print-window-ms");
+                if (screen != null)
+                {
+                    while (!game.HasExited && !screen.ShowsPicture() && sw.Elapsed < Bound) Thread.Sleep(1);
+                    if (!game.HasExited && sw.Elapsed < Bound) pictures.Add(sw.Elapsed.TotalMilliseconds);
+                }
                 if (ReadWindowMs(game) is { } ms) starts.Add(ms);
                 if (!game.WaitForExit(Bound)) game.Kill();
             }
             if (starts.Count == 0) report.Skip("window_ms", "the game showed no window");
             else report.Add("window_ms", BenchReport.Percentile(starts, 50), "ms");
+            if (pictures.Count == 0) report.Skip("first_picture_ms", screen == null ? "the X screen cannot be read" : "no picture showed");
+            else report.Add("first_picture_ms", BenchReport.Percentile(pictures, 50), "ms");
+
+            MeasureRound(report, folder);
 
             using var still = Start(folder, "--screen", "Result", "--print-window-ms");
             try
@@ -59,6 +76,45 @@ public sealed class WindowFigures : IBenchFigure
         }
     }
 
+    // A round of the first stage in the window, its first question waiting: CPU over ten seconds, memory at their end.
+    private static void MeasureRound(BenchReport report, string folder)
+    {
+        using var round = Start(folder, "--play-stage", "1");
+        try
+        {
+            _ = round.StandardOutput.ReadToEndAsync(); // never read, but must not fill the pipe
+            Thread.Sleep(RoundSettle); // past the count-down
+            if (round.HasExited)
+            {
+                report.Skip("round_rss_mb", "the game showed no window");
+                report.Skip("round_cpu_pct", "the game showed no window");
+                return;
+            }
+            double before = CpuSeconds(round.Id);
+            var sw = Stopwatch.StartNew();
+            Thread.Sleep(Sampled);
+            double used = CpuSeconds(round.Id) - before;
+            double seconds = sw.Elapsed.TotalSeconds;
+            report.Add("round_rss_mb", ResidentMb(round.Id), "MB");
+            report.Add("round_cpu_pct", 100 * used / seconds, "%");
+        }
+        finally
+        {
+            if (!round.HasExited) round.Kill();
+            round.WaitForExit();
+        }
+    }
+
+    private static readonly TimeSpan RoundSettle = TimeSpan.FromSeconds(6);
+
+    private static double ResidentMb(int pid)
+    {
+        foreach (string line in File.ReadLines($"/proc/{pid}/status"))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                return long.Parse(line[6..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
+        return 0;
+    }
+
     private static string? WhyNoDisplay()
     {
         if (!OperatingSystem.IsLinux()) return "measured on Linux only";
@@ -67,12 +123,17 @@ public sealed class WindowFigures : IBenchFigure
         return null;
     }
 
-    /// <summary>This same program (native, or the JIT build through dotnet) with the given arguments.</summary>
+    /// <summary>
+    /// This same program (native, or the JIT build through dotnet) with the given arguments; another
+    /// build of the game where MATHTRAIL_BENCH_GAME names it, to compare two builds on one display.
+    /// </summary>
     private static Process Start(string folder, params string[] args)
     {
-        string self = Environment.ProcessPath ?? throw new InvalidOperationException("the program's own path is unknown");
+        string self = Environment.GetEnvironmentVariable("MATHTRAIL_BENCH_GAME") is { Length: > 0 } other ? other
+            : Environment.ProcessPath ?? throw new InvalidOperationException("the program's own path is unknown");
         var psi = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "MathTrail.Desktop.dll"));
+        else if (self.EndsWith(".dll", StringComparison.Ordinal)) { psi.FileName = "dotnet"; psi.ArgumentList.Add(self); }
         foreach (string a in args) psi.ArgumentList.Add(a);
         // Its own save and settings, so the bench never touches a player's.
         psi.Environment["MATHTRAIL_DATA_DIR"] = Path.Combine(folder, "data");

@@ -16,7 +16,7 @@ public sealed class PlayCommand : ICommand
     public int Run(IReadOnlyList<string> args)
     {
         // The screen is the game's; the rest goes on to the headless or the window command.
-        Args.Check(args, new[] { "--headless" },
+        Args.Check(args, new[] { "--headless" }.Concat(WindowCommand.Flags).ToArray(),
             new[] { "--play-stage", "--play-problem" }.Concat(HeadlessCommand.Options.Where(o => o != "--screen")).ToArray());
         // Every value is checked before the round is prepared, which may already create a player.
         Args.Frames(args, 0);

@@ -8,10 +8,10 @@ namespace MathTrail.Desktop.Cli;
 /// </summary>
 public sealed class WindowCommand : ICommand
 {
-    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--print-texts] [--print-window-ms]   (the game in a window)";
+    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--print-texts] [--print-window-ms] [--print-audio] [--print-uploads]   (the game in a window)";
 
     internal static readonly string[] Options = { "--frames", "--screenshot", "--screen", "--lang" };
-    internal static readonly string[] Flags = { "--print-texts", "--print-window-ms" };
+    internal static readonly string[] Flags = { "--print-texts", "--print-window-ms", "--print-audio", "--print-uploads" };
 
     public bool Matches(IReadOnlyList<string> args) =>
         args.Count == 0 || (!Args.Has(args, "--headless") && (Options.Contains(args[0]) || Flags.Contains(args[0])));
@@ -41,10 +41,20 @@ public sealed class WindowCommand : ICommand
             game.LoadScreenNow(screen);
             // For the bench: from process start to the first frame shown in the window.
             Action? presented = Args.Has(args, "--print-window-ms") ? () => Console.WriteLine($"window_ms: {ProcessClock.SinceStart():0}") : null;
+            // For tests: what each frame sent to the texture, as "upload: SECONDS X Y WIDTH HEIGHT".
+            if (Args.Has(args, "--print-uploads"))
+                window.Uploaded = (t, r) => Console.WriteLine(FormattableString.Invariant($"upload: {t:0.000} {r.Left} {r.Top} {r.Width} {r.Height}"));
             window.Run(game, frames, shot, presented);
             // What the last frame said, for scripts that drive the window from outside.
             if (Args.Has(args, "--print-texts"))
                 foreach (string text in game.VisibleTexts()) Console.WriteLine("text: " + text);
+            // What was heard: a script can tell a silent run from one with sound.
+            if (Args.Has(args, "--print-audio"))
+            {
+                Console.WriteLine($"audio_device: {(audio != null ? "open" : "none")}");
+                Console.WriteLine($"clips_rendered: {Synthesizer.Renders}");
+                Console.WriteLine($"chunks_queued: {audio?.ChunksQueued ?? 0}");
+            }
         }
         finally
         {

@@ -43,8 +43,19 @@ public static class AudioSystem
     /// <summary>True while the backend must be stepped every frame (a sound is playing).</summary>
     public static bool NeedsUpdates => _backend?.NeedsUpdates ?? false;
 
-    /// <summary>The clip of a key such as "Sounds/Correct"; null when there is no such score.</summary>
-    public static AudioClip? LoadClip(string key) => Clips.Load(key);
+    /// <summary>
+    /// The clip of a key such as "Sounds/Correct"; null when there is no such score. With a sound
+    /// device its samples are rendered ahead on the renderer's thread; without one, never.
+    /// </summary>
+    public static AudioClip? LoadClip(string key)
+    {
+        AudioClip? clip = Clips.Load(key);
+        if (Audible) clip?.Prepare();
+        return clip;
+    }
+
+    /// <summary>True while a backend that really plays (a sound device) is in use.</summary>
+    public static bool Audible => _backend is { } b && b is not NullAudioBackend;
 
     public static IReadOnlyList<string> ClipKeys() => Clips.Keys();
 }

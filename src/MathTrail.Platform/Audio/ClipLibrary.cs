@@ -1,8 +1,8 @@
 namespace MathTrail.Platform;
 
 /// <summary>
-/// Clips by key ("Sounds/name" from content/Sounds/name.txt), synthesised on first use and
-/// then kept. A score that cannot be read gives a silent clip and one warning naming the file
+/// Clips by key ("Sounds/name" from content/Sounds/name.txt), read on first use and then kept;
+/// a clip's samples are synthesised only once something is to be heard from it. A score that cannot be read gives a silent clip and one warning naming the file
 /// and the line, so the game goes on.
 /// </summary>
 public sealed class ClipLibrary
@@ -55,7 +55,7 @@ public sealed class ClipLibrary
         try
         {
             Score score = ScoreParser.Parse(File.ReadAllText(path), "content/" + relative);
-            return Synthesizer.Render(score, name);
+            return Synthesizer.Plan(score, name);
         }
         catch (ScoreSyntaxException e)
         {

@@ -18,7 +18,7 @@ public sealed class ClipReader(AudioClip clip)
     /// </summary>
     public int Read(Span<float> destination, float gainFrom = 1f, float gainTo = 1f)
     {
-        float[] s = Clip.Samples;
+        short[] s = Clip.Pcm;
         int written = 0;
         while (written < destination.Length && s.Length > 0)
         {
@@ -28,7 +28,9 @@ public sealed class ClipReader(AudioClip clip)
                 Position = 0;
             }
             int n = Math.Min(destination.Length - written, s.Length - Position);
-            s.AsSpan(Position, n).CopyTo(destination[written..]);
+            ReadOnlySpan<short> from = s.AsSpan(Position, n);
+            Span<float> to = destination.Slice(written, n);
+            for (int i = 0; i < n; i++) to[i] = from[i] / AudioClip.Scale;
             Position += n;
             written += n;
         }

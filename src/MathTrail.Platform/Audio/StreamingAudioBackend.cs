@@ -42,9 +42,13 @@ public sealed class StreamingAudioBackend : IAudioBackend
 
     public string Name { get; }
     public int ChunkFrames { get; }
+    /// <summary>Chunks handed to the device so far, silence included.</summary>
+    public long ChunksQueued { get; private set; }
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {
+        // Rendered on the renderer's thread from now on, so it is most likely ready when it is played.
+        clip.Prepare();
         var voice = new StreamVoice(this, clip);
         _voices.Add(voice);
         return voice;
@@ -88,6 +92,7 @@ public sealed class StreamingAudioBackend : IAudioBackend
         private float _volume = 1f;
         private float _chunkVolume = 1f; // the volume the last queued chunk ended on
         private int _fade;               // steps of a fade-out before a pause or stop (0: none)
+        private bool _waiting;           // playing, but the clip is still being rendered
 
         public StreamVoice(StreamingAudioBackend owner, AudioClip clip)
         {
@@ -109,15 +114,16 @@ public sealed class StreamingAudioBackend : IAudioBackend
         public bool IsPlaying => _state == State.Playing;
         public bool IsPaused => _state == State.Paused;
         // Playing, or gliding out before a pause or stop.
-        public bool Streaming => _stream != null && (_state == State.Playing || _fade > 0);
+        public bool Streaming => (_stream != null || _waiting) && (_state == State.Playing || _fade > 0);
 
         // What is heard trails what was queued by about the two buffers.
         public float Time
         {
             get
             {
-                int n = _clip.Samples.Length;
-                if (_state == State.Stopped || n == 0) return 0;
+                if (_state == State.Stopped || _waiting) return 0;
+                int n = _clip.Pcm.Length;
+                if (n == 0) return 0;
                 int heard = _queued - 2 * _chunk.Length;
                 if (Loop) heard = ((heard % n) + n) % n;
                 return Math.Clamp(heard, 0, n) / (float)_clip.SampleRate;
@@ -126,7 +132,22 @@ public sealed class StreamingAudioBackend : IAudioBackend
 
         public void Play()
         {
-            if (_clip.Samples.Length == 0) { _state = State.Stopped; return; }
+            _fade = 0;
+            _state = State.Playing;
+            // A clip still being rendered starts as soon as it is ready: the frame never waits for it.
+            _waiting = !_clip.IsReady;
+            if (_waiting)
+            {
+                _stream?.Stop();
+                return;
+            }
+            Start();
+        }
+
+        private void Start()
+        {
+            _waiting = false;
+            if (_clip.Pcm.Length == 0) { _state = State.Stopped; return; }
             _stream ??= _owner._openStream(_clip.SampleRate);
             _stream.Stop();
             _reader.Position = 0;
@@ -147,19 +168,25 @@ public sealed class StreamingAudioBackend : IAudioBackend
         {
             if (_state != State.Playing) return;
             _state = State.Paused;
-            _fade = 1;
+            if (!_waiting) _fade = 1;
         }
 
         public void Resume()
         {
             if (_state != State.Paused) return;
-            if (_fade == 0) _stream!.Resume();
+            if (_fade == 0 && !_waiting) _stream!.Resume();
             _fade = 0;
             _state = State.Playing;
         }
 
         public void Stop()
         {
+            if (_waiting)
+            {
+                _waiting = false;
+                _state = State.Stopped;
+                return;
+            }
             if (_state == State.Playing) _fade = 1;
             else if (_fade == 0) _stream?.Stop();
             _state = State.Stopped;
@@ -167,6 +194,11 @@ public sealed class StreamingAudioBackend : IAudioBackend
 
         public void Pump()
         {
+            if (_waiting)
+            {
+                if (_state == State.Playing && _clip.IsReady) Start();
+                return;
+            }
             if (_stream == null || (_state != State.Playing && _fade == 0)) return;
             // Two buffers: never more than two chunks in one frame.
             for (int n = 0; n < 2 && _stream.NeedsData; n++)
@@ -184,6 +216,7 @@ public sealed class StreamingAudioBackend : IAudioBackend
                 }
                 _stream.Queue(_chunk);
                 _queued += _chunk.Length;
+                _owner.ChunksQueued++;
             }
         }
 

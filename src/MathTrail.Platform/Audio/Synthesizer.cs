@@ -13,11 +13,28 @@ public static class Synthesizer
     internal const float MinAttack = 0.004f;
     internal const float MinRelease = 0.012f;
 
-    public static AudioClip Render(Score score, string name, int sampleRate = AudioClip.DefaultSampleRate)
+    private static long _renders;
+
+    /// <summary>How many scores this process has rendered (a host without a sound device renders none).</summary>
+    public static long Renders => Interlocked.Read(ref _renders);
+
+    /// <summary>The clip of a score, rendered now.</summary>
+    public static AudioClip Render(Score score, string name, int sampleRate = AudioClip.DefaultSampleRate) =>
+        new(name, RenderSamples(score, sampleRate), sampleRate, score.Loop);
+
+    /// <summary>The clip of a score, rendered only once it is asked for (<see cref="AudioClip.Prepare"/>).</summary>
+    public static AudioClip Plan(Score score, string name, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        (int body, int tail) = Extent(score, sampleRate);
+        int planned = score.Loop ? body : body + tail;
+        return new AudioClip(name, () => RenderSamples(score, sampleRate), planned / (float)sampleRate, sampleRate, score.Loop);
+    }
+
+    // Samples of the score itself, and room after it for release tails and echoes.
+    private static (int Body, int Tail) Extent(Score score, int sampleRate)
     {
         double spb = score.SecondsPerBeat;
         int bodyLength = (int)Math.Round(score.TotalBeats * spb * sampleRate);
-        // Room for release tails and echoes; a looping clip folds them back onto its start.
         int tail = 0;
         foreach (ScorePart p in score.Parts)
         {
@@ -25,9 +42,24 @@ public static class Synthesizer
             int echoTail = p.EchoFeedback > 0 ? (int)(EchoRepeats(p.EchoFeedback) * p.EchoBeats * spb * sampleRate) : 0;
             tail = Math.Max(tail, (int)Math.Ceiling(release * sampleRate) + echoTail + 1);
         }
+        return (bodyLength, tail);
+    }
+
+    /// <summary>The normalised samples of a score, as floats.</summary>
+    public static float[] RenderSamples(Score score, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        Interlocked.Increment(ref _renders);
+        double spb = score.SecondsPerBeat;
+        // A looping clip folds the tail back onto its start.
+        (int bodyLength, int tail) = Extent(score, sampleRate);
         var mix = new float[bodyLength + tail];
+        // One part buffer for all parts: a long piece would otherwise leave one per part behind.
+        var buffer = new float[mix.Length];
         foreach (ScorePart part in score.Parts)
-            RenderPart(part, spb, sampleRate, mix);
+        {
+            Array.Clear(buffer);
+            RenderPart(part, spb, sampleRate, mix, buffer);
+        }
 
         float[] samples;
         if (score.Loop)
@@ -41,7 +73,7 @@ public static class Synthesizer
         }
 
         Normalise(samples);
-        return new AudioClip(name, samples, sampleRate, score.Loop);
+        return samples;
     }
 
     // Ends a one-shot clip once its tail has fallen below -60 dB of its peak, with a short fade.
@@ -77,9 +109,8 @@ public static class Synthesizer
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
     }
 
-    private static void RenderPart(ScorePart part, double spb, int sr, float[] mix)
+    private static void RenderPart(ScorePart part, double spb, int sr, float[] mix, float[] buffer)
     {
-        var buffer = new float[mix.Length];
         var noise = new NoiseSource(StableSeed(part.Name));
         Envelope env = part.Envelope;
         float attack = Math.Max(MinAttack, env.Attack);

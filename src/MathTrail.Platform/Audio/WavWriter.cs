@@ -7,7 +7,8 @@ public static class WavWriter
 {
     public static byte[] Encode(AudioClip clip)
     {
-        int dataBytes = clip.Samples.Length * 2;
+        short[] pcm = clip.Pcm;
+        int dataBytes = pcm.Length * 2;
         var bytes = new byte[44 + dataBytes];
         Span<byte> b = bytes;
         "RIFF"u8.CopyTo(b);
@@ -23,11 +24,7 @@ public static class WavWriter
         BinaryPrimitives.WriteInt16LittleEndian(b[34..], 16);
         "data"u8.CopyTo(b[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(b[40..], dataBytes);
-        for (int i = 0; i < clip.Samples.Length; i++)
-        {
-            float s = Math.Clamp(clip.Samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(b[(44 + 2 * i)..], (short)MathF.Round(s * 32767f));
-        }
+        for (int i = 0; i < pcm.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(b[(44 + 2 * i)..], pcm[i]);
         return bytes;
     }
 

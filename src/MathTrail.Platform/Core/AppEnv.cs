@@ -11,18 +11,32 @@ public static class AppEnv
     [ThreadStatic] private static string? t_configDir;
     private static string? _languageOverride;
 
-    /// <summary>The user's data folder for this game (MATHTRAIL_DATA_DIR, else XDG_DATA_HOME or ~/.local/share, + MathTrail).
+    /// <summary>The user's data folder for this game (MATHTRAIL_DATA_DIR, else XDG_DATA_HOME or ~/.local/share, + MathTrail;
+    /// on Windows and macOS their application data folder).
     /// Not created here: whoever writes there creates it, and says so when it cannot.</summary>
     public static string PersistentDataPath =>
         t_dataDir
         ?? Env("MATHTRAIL_DATA_DIR")
-        ?? Path.Combine(Env("XDG_DATA_HOME") ?? Path.Combine(Home, ".local", "share"), AppFolderName);
+        ?? Path.Combine(UserDataRoot, AppFolderName);
 
-    /// <summary>The user's config folder for this game (MATHTRAIL_CONFIG_DIR, else XDG_CONFIG_HOME or ~/.config, + MathTrail).</summary>
+    /// <summary>The user's config folder for this game (MATHTRAIL_CONFIG_DIR, else XDG_CONFIG_HOME or ~/.config, + MathTrail;
+    /// on Windows and macOS their settings folder).</summary>
     public static string ConfigPath =>
         t_configDir
         ?? Env("MATHTRAIL_CONFIG_DIR")
-        ?? Path.Combine(Env("XDG_CONFIG_HOME") ?? Path.Combine(Home, ".config"), AppFolderName);
+        ?? Path.Combine(UserConfigRoot, AppFolderName);
+
+    // Each system's own place for a program's files: the XDG folders on Linux, the application
+    // data folders of Windows and macOS there.
+    private static string UserDataRoot =>
+        OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData)
+        : OperatingSystem.IsMacOS() ? Path.Combine(Home, "Library", "Application Support")
+        : Env("XDG_DATA_HOME") ?? Path.Combine(Home, ".local", "share");
+
+    private static string UserConfigRoot =>
+        OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData)
+        : OperatingSystem.IsMacOS() ? Path.Combine(Home, "Library", "Preferences")
+        : Env("XDG_CONFIG_HOME") ?? Path.Combine(Home, ".config");
 
     /// <summary>Points both folders somewhere else for this thread until disposed (tests).</summary>
     public static IDisposable UseFolders(string dataDir, string configDir)

@@ -50,7 +50,11 @@ internal sealed class Renderer
     /// <summary>Whether still bottom layers of the frame are kept as a raster between frames (on unless turned off to compare).</summary>
     public bool CachesStillLayers { get; set; } = true;
 
-    public void Draw(SKCanvas canvas)
+    /// <summary>
+    /// Draws the frame; with <paramref name="changesOnly"/> (the canvas holds the frame drawn last,
+    /// untouched) only the area whose units changed is drawn again. Returns the device pixels drawn.
+    /// </summary>
+    public SKRectI Draw(SKCanvas canvas, bool changesOnly = false)
     {
         var bg = Background();
         float s = _host.DisplayScale;
@@ -79,8 +83,32 @@ internal sealed class Renderer
             else _layer.Drop();
         }
 
+        SKRectI full = new(0, 0, w, h);
+        _partial = false;
+        if (changesOnly && !_ctx.WantsRedraw && _drewWidth == w && _drewHeight == h && _drewBackground == bg)
+        {
+            SKRectI? changed = ChangedArea(w, h);
+            if (changed is { } c)
+            {
+                if (c.IsEmpty) { LastSignature = SignatureOf(bg); return SKRectI.Empty; }
+                _partial = true;
+                _dirty = c;
+                // The layer holds whole frames: none is made from a partial one.
+                _layerUntil = 0;
+                if (_skipUntil == 0 && !_layer.Matches(_units, w, h, bg)) _layer.Drop();
+            }
+        }
+        _drewWidth = w;
+        _drewHeight = h;
+        _drewBackground = bg;
+
         _ctx.WantsRedraw = false;
         _target = canvas;
+        if (_partial)
+        {
+            canvas.Save();
+            canvas.ClipRect(_dirty);
+        }
         _bounds = bounds;
         SKCanvas first = canvas;
         if (_skipUntil > 0) _layer.DrawTo(canvas);
@@ -106,7 +134,50 @@ internal sealed class Renderer
             if (_layerStandIn) _layer.Drop();
             else _layer.Keep(_units, _layerUntil, bg);
         }
+        if (_partial) canvas.Restore();
         LastSignature = SignatureOf(bg);
+        return _partial ? _dirty : full;
+    }
+
+    // Partial frames pay only while the changed part is small; past this share of the frame a whole one is as cheap.
+    private const float PartialShare = 0.4f;
+
+    private bool _partial;
+    private SKRectI _dirty;
+    private int _drewWidth, _drewHeight;
+    private SKColor _drewBackground;
+
+    /// <summary>
+    /// The pixels where this frame differs from the last one drawn: where a unit changed, both where
+    /// it was and where it is now. Empty when nothing changed; null when units came or went (their
+    /// order no longer pairs them) or the change is too large to be worth drawing in part.
+    /// </summary>
+    private SKRectI? ChangedArea(int w, int h)
+    {
+        if (_units.Count != _lastUnits.Count) return null;
+        SKRect area = SKRect.Empty;
+        bool any = false;
+        for (int i = 0; i < _units.Count; i++)
+        {
+            UnitState now = _units[i], was = _lastUnits[i];
+            if (now.Hash == was.Hash && now.OpenClips == was.OpenClips) continue;
+            SKRect both = SKRect.Union(now.Reach, was.Reach);
+            area = any ? SKRect.Union(area, both) : both;
+            any = true;
+        }
+        if (!any) return SKRectI.Empty;
+        SKRectI r = SKRectI.Intersect(SKRectI.Ceiling(area), new SKRectI(0, 0, w, h));
+        if (r.IsEmpty) return SKRectI.Empty;
+        return (long)r.Width * r.Height > PartialShare * w * h ? null : r;
+    }
+
+    /// <summary>Device pixels a unit may paint: generous, since text and strokes may reach past a view's rectangle.</summary>
+    private static SKRect Reach(Matrix3x2 m, Vector2 size)
+    {
+        SKRect r = DeviceBounds(m, size);
+        float margin = MathF.Max(r.Width, r.Height) * 0.25f + 4;
+        r.Inflate(margin, margin);
+        return r;
     }
 
     /// <summary>How many units of the last frame came from the still layer (for tests).</summary>
@@ -189,13 +260,13 @@ internal sealed class Renderer
             // Inside a clipping view, graphics wholly outside the clip (scrolled-away rows) are skipped.
             bool visible = clipRect is not { } cr || DeviceBounds(m, size).IntersectsWith(cr);
             int unit = _unit++;
-            if (_hashing) _units.Add(new UnitState(UnitHash(comps, m, size, alpha, tint, clip, visible), _openClips));
+            if (_hashing) _units.Add(new UnitState(UnitHash(comps, m, size, alpha, tint, clip, visible), _openClips, Reach(m, size)));
             else
             {
                 if (_inLayer && unit == _layerUntil) SwitchToTarget();
                 var canvas = _ctx.Canvas;
                 canvas.SetMatrix(ToSk(m));
-                if (visible && unit >= _skipUntil)
+                if (visible && unit >= _skipUntil && (!_partial || _units[unit].Reach.IntersectsWith(_dirty)))
                 {
                     _ctx.Width = size.X;
                     _ctx.Height = size.Y;

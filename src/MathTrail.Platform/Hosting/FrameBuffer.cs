@@ -38,6 +38,22 @@ public sealed class FrameBuffer : IDisposable
         _canvas.Flush();
     }
 
+    /// <summary>Draws again only what changed since the host last drew into this buffer; the pixels drawn.</summary>
+    public SKRectI RenderChanges(GameHost host)
+    {
+        SKRectI drawn = host.RenderChanges(_canvas, Width, Height);
+        _canvas.Flush();
+        return drawn;
+    }
+
+    /// <summary>Copies a part of the frame, rows packed one after the other, RGBA by default.</summary>
+    public bool CopyTo(IntPtr destination, SKRectI area, SKColorType colorType = SKColorType.Rgba8888)
+    {
+        var info = new SKImageInfo(area.Width, area.Height, colorType, SKAlphaType.Unpremul);
+        using var pixmap = _bitmap.PeekPixels();
+        return pixmap.ReadPixels(info, destination, info.RowBytes, area.Left, area.Top);
+    }
+
     /// <summary>Copies the frame into memory of Width*Height*4 bytes, RGBA by default.</summary>
     public bool CopyTo(IntPtr destination, SKColorType colorType = SKColorType.Rgba8888)
     {

@@ -67,6 +67,7 @@ public sealed class GameHost
         MakeCurrent();
         DisplayWidth = Math.Max(1, width);
         DisplayHeight = Math.Max(1, height);
+        SpriteRasterCache.FitFrame(DisplayWidth, DisplayHeight);
         float aspect = (float)DisplayWidth / DisplayHeight;
         if (aspect >= ReferenceAspect)
         {
@@ -147,7 +148,9 @@ public sealed class GameHost
         root.Stretch();
         root.SetParent(CanvasRoot, 0);
         ScreenRoot = root;
-        Resources.Preload(root.GetComponentsInChildren<Image>(includeInactive: true).Select(i => i.Sprite!).Where(k => k != null));
+        var images = root.GetComponentsInChildren<Image>(includeInactive: true);
+        Resources.Preload(images.Where(i => i.View.ActiveInHierarchy).Select(i => i.Sprite!).Where(k => k != null),
+            images.Where(i => !i.View.ActiveInHierarchy).Select(i => i.Sprite!).Where(k => k != null));
         if (keep != null)
         {
             keep.UnionWith(SpriteKeys());
@@ -321,7 +324,15 @@ public sealed class GameHost
     // ---------- drawing ----------
 
     /// <summary>Draws the current frame into a canvas of the given pixel size, letter-boxed.</summary>
-    public void Render(SKCanvas canvas, int width, int height)
+    public void Render(SKCanvas canvas, int width, int height) => Draw(canvas, width, height, changesOnly: false);
+
+    /// <summary>
+    /// Draws into a canvas that still holds the frame this host drew last only what changed since,
+    /// and returns the pixels drawn (empty when nothing changed, the whole frame when much did).
+    /// </summary>
+    public SKRectI RenderChanges(SKCanvas canvas, int width, int height) => Draw(canvas, width, height, changesOnly: true);
+
+    private SKRectI Draw(SKCanvas canvas, int width, int height, bool changesOnly)
     {
         MakeCurrent();
         if (width != DisplayWidth || height != DisplayHeight)
@@ -330,10 +341,11 @@ public sealed class GameHost
             Renderer.FrameStepped(); // a walk at the old size stands for nothing now
         }
         Layout.ForceRebuild(CanvasRoot);
-        Renderer.Draw(canvas);
+        SKRectI drawn = Renderer.Draw(canvas, changesOnly);
         _drawnSignature = Renderer.LastSignature;
         _drawnWidth = width;
         _drawnHeight = height;
+        return drawn;
     }
 
     /// <summary>The texts of the active views, tags removed, in tree order.</summary>

@@ -150,17 +150,26 @@ public static class Resources
         SpriteRasterCache.Release(released);
     }
 
-    /// <summary>Starts loading pictures on other threads, so that the first frame that draws them finds them ready.</summary>
-    public static void Preload(IEnumerable<string> keys)
+    /// <summary>
+    /// Starts loading pictures on other threads, so that the first frame that draws them finds them
+    /// ready; those of <paramref name="later"/> once the others are loaded.
+    /// </summary>
+    public static void Preload(IEnumerable<string> keys, IEnumerable<string>? later = null)
     {
         var root = ContentRoot;
         var todo = keys.Where(k => !string.IsNullOrEmpty(k)).Distinct().ToArray();
-        if (todo.Length == 0) return;
-        Task.Run(() => Parallel.ForEach(todo, key =>
+        // What the first picture does not show waits until what it shows is loaded, so it never delays it.
+        var after = (later ?? Array.Empty<string>()).Where(k => !string.IsNullOrEmpty(k)).Distinct().Except(todo).ToArray();
+        if (todo.Length == 0 && after.Length == 0) return;
+        Task.Run(() =>
         {
-            using var _ = UseContentRoot(root);
-            LoadSprite(key);
-        }));
+            foreach (var batch in new[] { todo, after })
+                Parallel.ForEach(batch, key =>
+                {
+                    using var _ = UseContentRoot(root);
+                    LoadSprite(key);
+                });
+        });
     }
 
     /// <summary>

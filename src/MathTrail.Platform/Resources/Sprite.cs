@@ -30,8 +30,19 @@ public sealed class Sprite
 /// <summary>SVG sprites rasterised once per drawn pixel size (sizes in 4 % steps), least recently used dropped first.</summary>
 internal static class SpriteRasterCache
 {
-    // Some full-screen layers at the largest frame size; the least recently drawn go first beyond it.
-    private const long BudgetBytes = 96L * 1024 * 1024;
+    // Some full-screen layers at the largest frame size drawn; the least recently drawn go first beyond it.
+    private const int FramesKept = 8;
+    private const long MinBudgetBytes = 16L * 1024 * 1024;
+    private static long _budgetBytes = MinBudgetBytes;
+
+    /// <summary>The raster budget follows the largest frame the process draws: a small window keeps little.</summary>
+    public static void FitFrame(int width, int height)
+    {
+        long bytes = FramesKept * 4L * width * height;
+        lock (Gate) _budgetBytes = Math.Max(_budgetBytes, bytes);
+    }
+
+    internal static long BudgetBytes { get { lock (Gate) return _budgetBytes; } }
     private static readonly object Gate = new();
     private static readonly Dictionary<(Sprite, int, int, SKColor), Entry> Entries = new();
     private static long _bytes;
@@ -91,7 +102,7 @@ internal static class SpriteRasterCache
             long bytes = (long)w * h * 4;
             Entries[key] = new Entry { Image = img, LastUse = ++_tick, Bytes = bytes };
             _bytes += bytes;
-            if (_bytes > BudgetBytes) Trim();
+            if (_bytes > _budgetBytes) Trim();
         }
         return img;
     }

@@ -90,6 +90,19 @@ public sealed class NrbfTypeMap
     }
 
     /// <summary>
+    /// Reads records stored under <paramref name="formerName"/> as the registered <paramref name="type"/>,
+    /// field by field under the same names; writing always uses the type's own name.
+    /// </summary>
+    public NrbfTypeMap ReadAs(string formerName, Type type)
+    {
+        var c = ClassOf(type);
+        if (byName.TryGetValue(formerName, out var other) && other != c)
+            throw new ArgumentException($"{formerName} is already the name of {other.Type}", nameof(formerName));
+        byName[formerName] = c;
+        return this;
+    }
+
+    /// <summary>
     /// An element of a list of <paramref name="baseType"/> whose class is not allow-listed but whose
     /// name passes <paramref name="isDroppable"/> is left out of the list instead of failing the read.
     /// </summary>

@@ -68,6 +68,8 @@ public sealed class GameState
     public int exampleProblemId = -1;
     /// <summary>The stage medal level the round just saved reached; -1 for none.</summary>
     public int lastRoundMedalLevel = -1;
+    /// <summary>The stage's best stars and best score before the last round: what its result counts up from.</summary>
+    public int lastRoundBestStarsBefore, lastRoundBestScoreBefore;
     /// <summary>The round the answers screen lists.</summary>
     public GameRoundPersistable? gameRoundToReview;
     /// <summary>The problem the answer detail screen shows, and who knows the ones before and after it.</summary>

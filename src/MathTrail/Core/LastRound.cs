@@ -10,6 +10,21 @@ public static class LastRound
         set => GameState.Current.lastRoundMedalLevel = value;
     }
 
+    /// <summary>The stage's best stars before the round; kept here, not in the stage record, whose
+    /// <c>prevBestStars</c> changes only when the best is raised.</summary>
+    public static int bestStarsBefore
+    {
+        get => GameState.Current.lastRoundBestStarsBefore;
+        set => GameState.Current.lastRoundBestStarsBefore = value;
+    }
+
+    /// <summary>The stage's best score before the round.</summary>
+    public static int bestScoreBefore
+    {
+        get => GameState.Current.lastRoundBestScoreBefore;
+        set => GameState.Current.lastRoundBestScoreBefore = value;
+    }
+
     /// <summary>
     /// The medal the round won for the first time and that is now the stage's medal; -1 when the round
     /// won none. Read from the round itself: a level reached once long ago is not this round's.

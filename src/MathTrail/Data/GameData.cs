@@ -169,7 +169,9 @@ public class GameData
                 if (r?.problems == null) throw Bad($"player {id} has a broken round");
                 foreach (var q in r.problems)
                 {
-                    if (q?.questionParams == null || q.choices == null) throw Bad($"player {id} has a broken problem");
+                    // A problem judged by its choices stores no question numbers.
+                    if (q?.choices == null || (q.questionParams == null && q is not ProblemUniqueByChoices))
+                        throw Bad($"player {id} has a broken problem");
                     if (q.choices.choicesParms != null && q.choices.choicesParms.Any(l => l == null))
                         throw Bad($"player {id} has a broken choice");
                 }

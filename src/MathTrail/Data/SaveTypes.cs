@@ -90,6 +90,7 @@ public static partial class SaveTypes
             }
         }
         foreach (var kind in ChoiceKinds.ALL) m.Register(kind.Type, kind.Create);
+        foreach (var name in ChoiceKinds.FORMER_NUMBER_CHOICES) m.ReadAs(name, typeof(NumberChoices));
         foreach (var (type, add) in registered)
         {
             add(m);

@@ -18,6 +18,7 @@ public sealed class PlayerProfiles
     private static PlayerProfiles? current;
 
     private readonly Dictionary<int, PlayerProfile> byPlayer = new();
+    private bool writeFailed;
 
     /// <summary>The folder whose file this is.</summary>
     public string Folder { get; }
@@ -163,6 +164,14 @@ public sealed class PlayerProfiles
         try
         {
             Directory.CreateDirectory(Folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be made is told once, by the save file; the profiles live in memory.
+            return;
+        }
+        try
+        {
             var tmp = path + ".tmp";
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
@@ -190,7 +199,9 @@ public sealed class PlayerProfiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A folder the game cannot write plays on without saving, as the save file does.
+            // The game plays on with the profiles in memory; one line per set is enough.
+            if (writeFailed) return;
+            writeFailed = true;
             Log.Error($"{FileName} could not be written: {e.Message}");
         }
     }

@@ -61,7 +61,7 @@ public class ChapterInfo : Component
 
         if (s.score == s.bestScore)
         {
-            Count(highscoreData, s.prevBestScore, s.bestScore, r);
+            Count(highscoreData, LastRound.bestScoreBefore, s.bestScore, r);
             if (won != Medal.MEDAL_LEVEL_NO) StartCoroutine(AnimateStageMedal(won, r + 0.5f, 1.5f));
         }
         else

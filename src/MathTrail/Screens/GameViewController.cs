@@ -124,6 +124,9 @@ public class GameViewController : GameViewControllerBase
 
     // ---- every frame ------------------------------------------------------------------------------
 
+    const double SCORE_TICK = 0.1;
+    double shownTick = double.NaN;
+
     protected override void Update()
     {
         if (Input.BackPressed && quitButton != null && quitButton.Interactable && !InteractionManager.NO_INTERACTION)
@@ -137,7 +140,14 @@ public class GameViewController : GameViewControllerBase
                 timeIsRunning = false;
                 Failed(0);
             }
-            ShowScore(score);
+            // The shown score counts down at a rate the eye follows; between ticks the frame rests.
+            double tick = Math.Floor(EngineClock.Time / SCORE_TICK);
+            if (tick != shownTick || !timeIsRunning)
+            {
+                shownTick = tick;
+                ShowScore(score);
+            }
+            if (timeIsRunning) EngineClock.WakeAt((tick + 1) * SCORE_TICK);
         }
     }
 

@@ -333,9 +333,9 @@ public abstract class GameViewControllerBase : Component
         var stage = category.GetStage(GameManager.currentStageNumber);
         int e = numErrors;
         GameRoundResult result;
-        // The panels after the round animate from what the stage held before it.
-        stage.prevBestStars = stage.bestStars;
-        stage.prevBestScore = stage.bestScore;
+        // The panels after the round count up from what the stage held before it.
+        LastRound.bestStarsBefore = stage.bestStars;
+        LastRound.bestScoreBefore = stage.bestScore;
         LastRound.medalLevel = Medal.MEDAL_LEVEL_NO;
         if (wasCancelled)
         {
@@ -347,10 +347,18 @@ public abstract class GameViewControllerBase : Component
         {
             int roundStars = score != 0 ? MAX_ERRORS - e : 0;
             stage.stars = roundStars;
-            if (roundStars > stage.bestStars) stage.bestStars = MAX_ERRORS - e;
+            if (roundStars > stage.bestStars)
+            {
+                stage.prevBestStars = stage.bestStars;
+                stage.bestStars = MAX_ERRORS - e;
+            }
             int roundScore = e == MAX_ERRORS ? 0 : score;
             stage.score = roundScore;
-            if (roundScore > stage.bestScore) stage.bestScore = roundScore;
+            if (roundScore > stage.bestScore)
+            {
+                stage.prevBestScore = stage.bestScore;
+                stage.bestScore = roundScore;
+            }
             var data = CurrentStageData();
             LastRound.medalLevel = roundScore > data.GoldMedalScore() ? Medal.MEDAL_LEVEL_GOLD
                 : roundScore > data.SilverMedalScore() ? Medal.MEDAL_LEVEL_SILVER

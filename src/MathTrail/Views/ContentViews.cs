@@ -1,3 +1,4 @@
+using System.Numerics;
 using MathTrail.Platform;
 
 namespace MathTrail;
@@ -20,6 +21,7 @@ public static class ContentViews
         var shows = view.GetComponent<ContentView>() ?? view.GetComponentInChildren<ContentView>(true)
             ?? throw new InvalidOperationException("The template \"" + content.TemplateKey + "\" shows no content.");
         shows.Show(content);
+        if (content.Scale != Vector2.One) view.LocalScale = content.Scale;
         return view;
     }
 
@@ -29,5 +31,7 @@ public static class ContentViews
 
     public static View QuestionView(this Problem problem) => Create(problem.Question());
 
-    public static List<View> ChoiceViews(this Problem problem) => problem.choices.Render();
+    /// <summary>The views of the problem's choices, as the problem draws them.</summary>
+    public static List<View> ChoiceViews(this Problem problem) =>
+        Enumerable.Range(0, problem.choices.Count).Select(i => Create(problem.Choice(i))).ToList();
 }

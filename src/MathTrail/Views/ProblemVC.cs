@@ -88,7 +88,7 @@ public class ProblemVC : Component
         var question = ContentViews.Create(p.Question());
         if (questionContainer != null) question.SetParent(questionContainer);
 
-        var views = p.choices.Render();
+        var views = p.ChoiceViews();
         choiceButtons = new List<View>();
         int n = views.Count;
         var (rows, perRow) = Grid(n, p.VerticalChoices());
@@ -162,7 +162,8 @@ public class ProblemVC : Component
         var size = choice.Size;
         if (room.X <= 0 || room.Y <= 0 || size.X <= 0 || size.Y <= 0) return;
         float k = Math.Min(1f, Math.Min(room.X / size.X, room.Y / size.Y));
-        choice.LocalScale = new Vector2(k, k);
+        // Times its own scale: a mirrored choice stays mirrored.
+        choice.LocalScale *= k;
     }
 
     private void OnChoicePressed(View button, int index)

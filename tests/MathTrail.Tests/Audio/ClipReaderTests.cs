@@ -4,7 +4,9 @@ namespace MathTrail.Tests.Audio;
 
 public class ClipReaderTests
 {
-    private static readonly AudioClip Ramp = new("ramp", Enumerable.Range(1, 10).Select(i => (float)i).ToArray());
+    // Steps of one 16-bit level, stored exactly.
+    private static float Level(int i) => i / AudioClip.Scale;
+    private static readonly AudioClip Ramp = new("ramp", Enumerable.Range(1, 10).Select(Level).ToArray());
 
     [Theory]
     [InlineData(3)]
@@ -20,7 +22,7 @@ public class ClipReaderTests
             Assert.Equal(chunk, reader.Read(buffer));
             heard.AddRange(buffer);
         }
-        Assert.Equal(Enumerable.Range(0, heard.Count).Select(i => (float)(i % 10 + 1)), heard);
+        Assert.Equal(Enumerable.Range(0, heard.Count).Select(i => Level(i % 10 + 1)), heard);
     }
 
     [Fact]
@@ -31,7 +33,7 @@ public class ClipReaderTests
         Assert.Equal(4, reader.Read(buffer));
         Assert.Equal(4, reader.Read(buffer));
         Assert.Equal(2, reader.Read(buffer));
-        Assert.Equal(new[] { 9f, 10f, 0f, 0f }, buffer);
+        Assert.Equal(new[] { Level(9), Level(10), 0f, 0f }, buffer);
         Assert.Equal(0, reader.Read(buffer));
         Assert.Equal(new float[4], buffer);
         Assert.Equal(0, new ClipReader(AudioClip.Silent("s")) { Loop = true }.Read(buffer));

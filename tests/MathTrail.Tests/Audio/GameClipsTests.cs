@@ -25,8 +25,8 @@ public class GameClipsTests
         Assert.NotNull(clip);
         double peakDb = 20 * Math.Log10(clip.Peak());
         Assert.InRange(peakDb, -6, -1);
-        Assert.True(Math.Abs(clip.Samples[0]) < 0.01f || clip.Seamless, "starts on a step");
-        Assert.True(Math.Abs(clip.Samples[^1]) < 0.01f || clip.Seamless, "ends on a step");
+        Assert.True(Math.Abs(clip.ToFloats()[0]) < 0.01f || clip.Seamless, "starts on a step");
+        Assert.True(Math.Abs(clip.ToFloats()[^1]) < 0.01f || clip.Seamless, "ends on a step");
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class GameClipsTests
         AudioClip clip = Library.Value.Load(key)!;
         Assert.True(clip.Seamless);
         Assert.True(clip.Length >= minSeconds, $"{clip.Length} s before it repeats");
-        float[] s = clip.Samples;
+        float[] s = clip.ToFloats();
         var steps = new float[s.Length - 1];
         for (int i = 1; i < s.Length; i++) steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
         Array.Sort(steps);
@@ -59,8 +59,8 @@ public class GameClipsTests
         Assert.InRange(correct.Length, 0.2, 1.2);
         Assert.InRange(error.Length, 0.2, 1.2);
         // The right answer rings high, the wrong one sits low: far apart in pitch.
-        double high = SynthesizerTests.Frequency(correct.Samples, 0, correct.Length);
-        double low = SynthesizerTests.Frequency(error.Samples, 0, error.Length);
+        double high = SynthesizerTests.Frequency(correct.ToFloats(), 0, correct.Length);
+        double low = SynthesizerTests.Frequency(error.ToFloats(), 0, error.Length);
         Assert.True(high > 3 * low, $"{high} Hz against {low} Hz");
     }
 
@@ -69,7 +69,7 @@ public class GameClipsTests
     {
         // The numbers 3, 2, 1 come 0.8 s apart; play starts 2.4 s after the sound.
         AudioClip clip = Library.Value.Load("Sounds/CountDown")!;
-        float Loud(double t) => clip.Samples.Skip((int)(t * clip.SampleRate)).Take(clip.SampleRate / 50).Max(Math.Abs);
+        float Loud(double t) => clip.ToFloats().Skip((int)(t * clip.SampleRate)).Take(clip.SampleRate / 50).Max(Math.Abs);
         foreach (double t in new[] { 0.0, 0.8, 1.6, 2.4 })
             Assert.True(Loud(t) > 0.2f, $"nothing at {t} s");
         foreach (double t in new[] { 0.5, 1.3, 2.1 })

@@ -45,17 +45,20 @@ public class StreamingAudioBackendTests
     private static AudioClip Clip(Func<int, float> sample, int length) =>
         new("c", Enumerable.Range(0, length).Select(sample).ToArray());
 
+    // One 16-bit level: stored and heard exactly.
+    private static float Level(int i) => i / AudioClip.Scale;
+
     [Fact]
     public void ALoopIsHeardSampleExactlyAcrossItsSeam()
     {
         // 20 samples: not a whole number of chunks, so the seam falls inside one.
-        IAudioVoice voice = _backend.CreateVoice(Clip(i => i + 1, 20));
+        IAudioVoice voice = _backend.CreateVoice(Clip(i => Level(i + 1), 20));
         voice.Loop = true;
         voice.Play();
         Frames(30);
         List<float> heard = _streams[0].Heard;
         Assert.Equal(30 * Chunk, heard.Count);
-        Assert.Equal(Enumerable.Range(0, heard.Count).Select(i => (float)(i % 20 + 1)), heard);
+        Assert.Equal(Enumerable.Range(0, heard.Count).Select(i => Level(i % 20 + 1)), heard);
         Assert.True(voice.IsPlaying);
     }
 
@@ -70,13 +73,13 @@ public class StreamingAudioBackendTests
         List<float> heard = _streams[0].Heard;
         Assert.True(heard[0] < 0.2f, $"first sample {heard[0]}");
         for (int i = 1; i < Chunk; i++) Assert.True(heard[i] >= heard[i - 1], "the glide rises");
-        Assert.All(heard.Skip(Chunk), v => Assert.Equal(0.8f, v));
+        Assert.All(heard.Skip(Chunk), v => Assert.Equal(0.8f, v, 4));
     }
 
     [Fact]
     public void AOneShotIsHeardWholeAndThenEnds()
     {
-        IAudioVoice voice = _backend.CreateVoice(Clip(i => i + 1, 20));
+        IAudioVoice voice = _backend.CreateVoice(Clip(i => Level(i + 1), 20));
         voice.Play();
         Frames(2);
         Assert.True(voice.IsPlaying);
@@ -84,7 +87,7 @@ public class StreamingAudioBackendTests
         Assert.False(voice.IsPlaying);
         FakeStream s = _streams[0];
         Assert.False(s.Playing);
-        Assert.Equal(Enumerable.Range(1, 20).Select(i => (float)i), s.Heard.Take(20));
+        Assert.Equal(Enumerable.Range(1, 20).Select(Level), s.Heard.Take(20));
         Assert.All(s.Heard.Skip(20), v => Assert.Equal(0f, v));
     }
 
@@ -145,5 +148,40 @@ public class StreamingAudioBackendTests
         Assert.True(_streams[0].Playing);
         voice.Dispose();
         Assert.True(_streams[0].Disposed);
+    }
+
+    // The frame that plays a clip still being rendered does not wait for it; the clip starts once it is ready.
+    [Fact]
+    public void AClipStillBeingRenderedStartsOnceReadyWithoutHoldingTheFrame()
+    {
+        using var release = new ManualResetEventSlim();
+        var clip = new AudioClip("later", () => { release.Wait(TimeSpan.FromSeconds(30)); return Enumerable.Range(1, 20).Select(Level).ToArray(); }, plannedLength: 1f);
+        IAudioVoice voice = _backend.CreateVoice(clip);
+        voice.Play();
+        Frames(3);
+        Assert.True(voice.IsPlaying);
+        Assert.True(_streams.Count == 0 || _streams[0].Heard.Count == 0);
+
+        release.Set();
+        SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromSeconds(30));
+        Frames(6);
+        Assert.Equal(Enumerable.Range(1, 20).Select(Level), _streams[0].Heard.Take(20));
+        Assert.False(voice.IsPlaying);
+    }
+
+    // What the device is fed is the synthesiser's render, sample by sample, to within the 16-bit rounding.
+    [Fact]
+    public void AGameClipIsHeardAsTheSynthesiserRendersIt()
+    {
+        string score = File.ReadAllText(Path.Combine(Resources.ContentRoot, "Sounds", "Correct.txt"));
+        float[] rendered = Synthesizer.RenderSamples(ScoreParser.Parse(score, "Correct.txt"));
+        var lib = new ClipLibrary(Resources.ContentRoot);
+        IAudioVoice voice = _backend.CreateVoice(lib.Load("Sounds/Correct")!);
+        voice.Play();
+        for (int i = 0; i < 100_000 && voice.IsPlaying; i++) Frames(1);
+        List<float> heard = _streams[0].Heard;
+        Assert.True(heard.Count >= rendered.Length);
+        for (int i = 0; i < rendered.Length; i++)
+            Assert.True(Math.Abs(heard[i] - rendered[i]) <= 0.5f / AudioClip.Scale + 1e-6f, $"sample {i}: {heard[i]} against {rendered[i]}");
     }
 }

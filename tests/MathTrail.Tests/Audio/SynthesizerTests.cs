@@ -28,10 +28,10 @@ public class SynthesizerTests
     {
         // At 120 beats a minute a beat is 0.5 s: A4 from 0 s, a rest, A5 from 1 s.
         AudioClip clip = Render("tempo 120\npart a sine\nenvelope 0.01 0 1 0.05\nA4:1 r:1 A5:1");
-        Assert.InRange(Frequency(clip.Samples, 0.05, 0.4), 435, 445);
-        Assert.Equal(0, MaxAbs(clip.Samples, 0.6, 0.999), 3);
-        Assert.True(MaxAbs(clip.Samples, 1.005, 1.05) > 0.3f);
-        Assert.InRange(Frequency(clip.Samples, 1.05, 1.4), 875, 885);
+        Assert.InRange(Frequency(clip.ToFloats(), 0.05, 0.4), 435, 445);
+        Assert.Equal(0, MaxAbs(clip.ToFloats(), 0.6, 0.999), 3);
+        Assert.True(MaxAbs(clip.ToFloats(), 1.005, 1.05) > 0.3f);
+        Assert.InRange(Frequency(clip.ToFloats(), 1.05, 1.4), 875, 885);
         Assert.InRange(clip.Length, 1.5, 1.6);
     }
 
@@ -48,9 +48,9 @@ public class SynthesizerTests
             r:1 A5:1
             """);
         // First second: the low part alone; second second: both, so faster crossings and a louder mix.
-        Assert.InRange(Frequency(clip.Samples, 0.1, 0.9), 215, 225);
-        Assert.True(Frequency(clip.Samples, 1.1, 1.7) > 600);
-        Assert.True(MaxAbs(clip.Samples, 1.1, 1.7) > MaxAbs(clip.Samples, 0.1, 0.9) * 1.3f);
+        Assert.InRange(Frequency(clip.ToFloats(), 0.1, 0.9), 215, 225);
+        Assert.True(Frequency(clip.ToFloats(), 1.1, 1.7) > 600);
+        Assert.True(MaxAbs(clip.ToFloats(), 1.1, 1.7) > MaxAbs(clip.ToFloats(), 0.1, 0.9) * 1.3f);
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class SynthesizerTests
     {
         // One beat = 1 s; gate 0.5 ends the note at 0.5 s, then the shortest release follows.
         AudioClip clip = Render($"tempo 60\npart a {voice}\nenvelope 0 0 1 0\ngate 0.5\nA4:1 A4:1");
-        float[] s = clip.Samples;
+        float[] s = clip.ToFloats();
         float body = MaxAbs(s, 0.2, 0.45);
         Assert.True(body > 0.3f);
         Assert.Equal(0f, s[0]);
@@ -89,8 +89,8 @@ public class SynthesizerTests
         // The A4 rings past the end of the two beats; in a loop that sound belongs at the start.
         AudioClip clip = Render("tempo 120\nloop\npart a sine\nenvelope 0.01 0 1 0.3\nr:1 A4:1");
         Assert.True(clip.Seamless);
-        Assert.Equal(Sr, clip.Samples.Length);
-        float[] s = clip.Samples;
+        Assert.Equal(Sr, clip.Pcm.Length);
+        float[] s = clip.ToFloats();
         Assert.True(MaxAbs(s, 0, 0.05) > 0.2f, "the tail was not wrapped");
         // Continuous across the seam: no step larger than a 440 Hz sine can make.
         double maxStep = 2 * Math.PI * 440 / Sr * clip.Peak() * 1.05;

@@ -94,7 +94,8 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(SaveLoadOutcome.Loaded, GameData.LoadReport.Outcome);
         Assert.Equal([2, 3], g.players.Keys.Order());
         Assert.Equal("Dee", g.CurrentPlayer()!.name);
-        Assert.Equal(new[] { "save.dat", "save.dat.bak", "save.dat.sum" }, Files());
+        // The players' profiles live beside the save, never inside it.
+        Assert.Equal(new[] { "profiles.json", "save.dat", "save.dat.bak", "save.dat.sum" }, Files());
     }
 
     [Fact]

@@ -214,7 +214,12 @@ namespace MathTrail.Tests.Data
                 {
                     _ = LevelManager.PercentageCompletedOfLevel(p) + p.TotalScore() + p.TotalStars() + p.TotalEarnedMedals();
                     _ = p.GameMedalAchieved(2) || p.GetBoolProperty("SoundOff");
-                    foreach (var q in p.StoredProblems()) _ = q.choices!.correctIndex + q.questionParams!.Count;
+                    foreach (var q in p.StoredProblems())
+                    {
+                        // Only a problem judged by its choices goes without question numbers.
+                        Assert.True(q.questionParams != null || q is ProblemUniqueByChoices, q.GetType().Name);
+                        _ = q.choices!.correctIndex + (q.questionParams?.Count ?? 0);
+                    }
                     Assert.True(p.currentStage.Count >= DataManager.NumberOfCategories());
                 }
                 Assert.NotNull(new NrbfReader(SaveTypes.Map).FromBytes<GameData>(Bytes(g)));

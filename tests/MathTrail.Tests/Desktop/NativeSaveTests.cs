@@ -18,6 +18,7 @@ public sealed class NativeFactAttribute : FactAttribute
     }
 }
 
+[Collection(NativeBuildCollection.Name)]
 public class NativeSaveTests
 {
     [NativeFact]
@@ -25,8 +26,7 @@ public class NativeSaveTests
     {
         var root = ProblemsLayerTests.RepoRoot();
         var dir = Path.Combine(Path.GetTempPath(), "mathtrail-native-test");
-        var publish = Run("dotnet", root, "publish", Path.Combine(root, "src", "MathTrail.Desktop"), "-c", "Release", "-r", "linux-x64",
-            "-p:PublishAot=true", "-p:TrimmerSingleWarn=false", "-p:TreatWarningsAsErrors=false", "--nologo", "-o", Path.Combine(dir, "bin"));
+        var publish = NativePublish.Result;
         Assert.True(publish.Code == 0, "the native publish failed:\n" + publish.Output);
         // Warnings stay warnings (even under CI=true) so that they are judged here: every one but the
         // library's own mismatch named in the list makes the native build unfit.
@@ -36,29 +36,19 @@ public class NativeSaveTests
             .Where(l => !allowed.Any(a => a.IsMatch(l))).Distinct().ToList();
         Assert.True(warnings.Count == 0, "the native publish warns:\n" + string.Join("\n", warnings));
 
+        Directory.CreateDirectory(dir);
         var save = OldSaveFixtureTests.Fixture("save-12-players.dat.gz");
         var input = Path.Combine(dir, "in.dat");
         var output = Path.Combine(dir, "out.dat");
         File.WriteAllBytes(input, save);
         File.Delete(output);
-        var copy = Run(Path.Combine(dir, "bin", "MathTrail.Desktop"), dir, "--copy-save", input, output);
+        var copy = NativePublish.Run(Path.Combine(publish.Folder, "MathTrail.Desktop"), dir, "--copy-save", input, output);
         Assert.True(copy.Code == 0, "the native build could not copy the save:\n" + copy.Output);
         Assert.Contains("players: 12, dropped: 0", copy.Output);
-        // The JIT build rewrites this file byte for byte (OldSaveFixtureTests): the native one must too.
+        // The native build writes this file byte for byte as the JIT build does (OldSaveFixtureTests).
+        var jit = OldSaveFixtureTests.Rewritten(save);
         var again = File.ReadAllBytes(output);
-        Assert.True(save.AsSpan().SequenceEqual(again),
-            $"the native build wrote {again.Length} bytes for {save.Length}, differing from byte {save.AsSpan().CommonPrefixLength(again)}");
-    }
-
-    private static (int Code, string Output) Run(string file, string dir, params string[] args)
-    {
-        var psi = new ProcessStartInfo(file) { WorkingDirectory = dir, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        Directory.CreateDirectory(dir);
-        using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEnd();
-        if (!p.WaitForExit(TimeSpan.FromMinutes(8))) { p.Kill(true); return (-1, output + "\n(timed out)"); }
-        return (p.ExitCode, output + err.Result);
+        Assert.True(jit.AsSpan().SequenceEqual(again),
+            $"the native build wrote {again.Length} bytes for {jit.Length}, differing from byte {jit.AsSpan().CommonPrefixLength(again)}");
     }
 }

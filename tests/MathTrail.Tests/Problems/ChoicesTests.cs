@@ -62,7 +62,7 @@ public class ChoicesTests
         new object[] { new DecimalChoices(new List<int> { 125, 120, 100, 5 }, 0, 100), new[] { "1.25", "1.2", "1", "0.05" } },
         new object[] { new DecimalChoices(new List<int> { 1005, -250 }, 0, 1000), new[] { "1.005", "\u22120.25" } },
         new object[] { new ExpressionChoices(new List<MathExpression> { new(3, 4, MathExpression.ADDITION), new(5, -3, MathExpression.SUBTRACTION), new(12, 3, MathExpression.DIVISION) }, 0),
-            new[] { "3 + 4", "5 + 3", "12 \u00F7 3" } },
+            new[] { "3 + 4", "5 + 3", "12 / 3" } },
     };
 
     [Theory]

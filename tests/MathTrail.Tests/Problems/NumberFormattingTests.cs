@@ -14,6 +14,7 @@ public class NumberFormattingTests
     [InlineData("11x", "1x")]          // the text rule also eats the 1 of 11
     [InlineData("-4 - 2", "\u22124 \u2212 2")]
     [InlineData("2 * -1x - -5", "2 × \u2212x + 5")]
+    [InlineData("12 / 3 * 2", "12 / 3 × 2")]    // five replacements only: division stays a slash
     public void FormatStringSteps(string input, string expected)
     {
         using var _ = MultSign();

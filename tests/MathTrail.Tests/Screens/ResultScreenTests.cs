@@ -17,6 +17,8 @@ public class ResultScreenTests
         public ResultFixture(StagePersistable stage, int category = 0, int stageNumber = 0, int roundMedal = Medal.MEDAL_LEVEL_NO)
         {
             LastRound.medalLevel = roundMedal;
+            // The round raised the best from the stage's stored previous best.
+            (LastRound.bestStarsBefore, LastRound.bestScoreBefore) = (stage.prevBestStars, stage.prevBestScore);
             // The buttons lead on to a round: one of the test's own problems.
             ProblemFactory.Register(961, () => new MathTrail.Tests.Core.Problem_961());
             GameViewControllerBase.stageOverride = new StageData { Problems = [new ProblemData { id = 961 }] };

@@ -115,6 +115,48 @@ public class ObjectChoicesAndWidgetsTests
         Assert.Equal(4, circle.Children.Count);
     }
 
+    [Theory]
+    // 202's circle of 15 and 402's wave of 12: every gem where the layout puts it, none moved to centre the picture.
+    [InlineData(ProblemGemSequence.SequenceType.CIRCLE, 15)]
+    [InlineData(ProblemGemSequence.SequenceType.WAVE, 12)]
+    [InlineData(ProblemGemSequence.SequenceType.WAVE, 9)]
+    public void Gem_circles_and_waves_keep_the_positions_of_their_layout(ProblemGemSequence.SequenceType layout, int n)
+    {
+        var content = new ViewContent(ProblemGemSequence.KEY, new List<int> { (int)layout, n, 2, 1, 0, 1, 2 });
+        var view = ContentViews.Create(content);
+        var items = view.Children.ToList();
+        Assert.Equal(n, items.Count);
+        for (int i = 0; i < n; i++)
+        {
+            double t = 2 * Math.PI * i / n;
+            double s = i > n / 2 ? 250 : -250;
+            var expected = layout == ProblemGemSequence.SequenceType.CIRCLE
+                ? new Vector2((float)(400 * Math.Cos(t)), (float)(400 * Math.Sin(t)))
+                : new Vector2((float)(s * Math.Cos(t) + s), (float)(250 * Math.Sin(t)));
+            var at = WidgetPlacement.LocalPosition(items[i]);
+            Assert.True(Vector2.Distance(expected, at) < 0.01f, $"gem {i} at {at}, the layout puts it at {expected}");
+        }
+        // The view holds them all, around its centre.
+        Assert.All(items, g => Assert.True(MathF.Abs(WidgetPlacement.LocalPosition(g).X) + g.Size.X / 2 <= view.Size.X / 2
+            && MathF.Abs(WidgetPlacement.LocalPosition(g).Y) + g.Size.Y / 2 <= view.Size.Y / 2));
+    }
+
+    [Theory]
+    // 321's cards show answers up to 100; a one-digit card keeps its full size.
+    [InlineData(7, true)]
+    [InlineData(27, true)]
+    [InlineData(100, false)]
+    [InlineData(-25, false)]
+    public void A_number_card_label_shrinks_to_stay_inside_its_card(int n, bool fullSize)
+    {
+        var view = ContentViews.Create(new NumberCardChoices(new List<int> { n }, 0).Choice(0));
+        var label = view.GetComponent<NumberCard>()!.number!;
+        Assert.Equal(ChoiceText.Number(n), label.Value);
+        var room = view.Size.X - 2 * NumberCard.CARD_MARGIN;
+        Assert.True(label.TextExtent.X <= room, $"{label.Value} is {label.TextExtent.X:0} wide on a card with {room:0} inside its border");
+        Assert.Equal(fullSize, label.DrawnFontSize == label.FontSize);
+    }
+
     [Fact]
     public void GridShapeFillsTheListedCells()
     {

@@ -100,6 +100,28 @@ public class PlayerInfoTests
     }
 
     [Fact]
+    public void A_new_best_score_without_new_stars_counts_up_the_score_and_not_the_stars()
+    {
+        using var f = new PanelFixture();
+        f.Player.GetCategory(0).SetStage(0, Done(3, 60000));
+        // Three stars since an earlier round (raised from one back then); this round, with two, raised the score from 50000.
+        var s = Done(2, 70000);
+        (s.bestStars, s.prevBestStars, s.prevBestScore, s.completedTimes) = (3, 1, 50000, 4);
+        f.Player.GetCategory(0).SetStage(1, s);
+        (LastRound.bestStarsBefore, LastRound.bestScoreBefore) = (3, 50000);
+        GameManager.currentCategory = 0;
+        GameManager.currentStageNumber = 1;
+        f.Show(true);
+        Assert.Equal($"6/{DataManager.TotalStars()}", f.Scores.totalStarsData.Value);
+        // A frame into its count from 110000 up to 130000.
+        int shown = int.Parse(new string(f.Scores.totalScoreData.Value.Where(char.IsDigit).ToArray()));
+        Assert.InRange(shown, 110000, 112000);
+        f.Host.Wait(1.6f);
+        Assert.Equal($"6/{DataManager.TotalStars()}", f.Scores.totalStarsData.Value);
+        Assert.Equal(Localizer.IntToLocalizedString(60000 + 70000), f.Scores.totalScoreData.Value);
+    }
+
+    [Fact]
     public void After_a_level_up_round_the_bar_fills_restarts_and_the_character_changes_at_three_and_a_half_seconds()
     {
         using var f = new PanelFixture();

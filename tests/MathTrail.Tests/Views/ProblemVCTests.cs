@@ -84,6 +84,36 @@ public class ProblemVCTests
     }
 
     [Fact]
+    public void Stored_number_choices_are_drawn_as_their_problem_draws_them()
+    {
+        using var f = new RoundFixture(false, 10, 961);
+        // Number choices as stored: bolts for 204, mirrored numbers for 407, letters for 113.
+        var bolt = new Problem_204();
+        using (Rnd.Seeded(204)) bolt.Generate(0, 0);
+        var bolts = Place(f, bolt);
+        Assert.IsType<NumberChoices>(bolt.choices);
+        Assert.Equal(new[] { 1, 2, 3 }.Select(k => $"Img/Problems/Bolts/bolt{k}@2x@2x"), bolts.choiceButtons.Select(b => b.GetComponentInChildren<Bolt>(true)!.image!.Sprite));
+        var mirrored = Place(f, new Problem_407 { questionParams = [12034], choices = new NumberChoices([12034, 43021, 21034, 30124], 0) });
+        foreach (var b in mirrored.choiceButtons)
+        {
+            // Fitted to the button face, and still turned over.
+            var choice = b.GetComponentInChildren<TextChoice>(true)!.View;
+            Assert.True(choice.LocalScale.X < 0 && choice.LocalScale.Y > 0, choice.LocalScale.ToString());
+        }
+        var letters = Place(f, new Problem_113 { questionParams = [4, 6, 0, 0, 0, 9, 0, 0, 1, 0, 1, 9], choices = new NumberChoices([0, 1], 1) });
+        Assert.Equal(new[] { "A", "B" }, letters.choiceButtons.Select(b => b.Find("Content")!.GetComponentInChildren<Text>(true)!.Value));
+    }
+
+    static ProblemVC Place(RoundFixture f, Problem problem)
+    {
+        var view = ViewUtils.ViewFromTemplatePath(GameTemplates.PROBLEM_VC)!;
+        view.SetParent(f.Host.Canvas);
+        var vc = view.GetComponent<ProblemVC>()!;
+        vc.SetupProblem(problem);
+        return vc;
+    }
+
+    [Fact]
     public void A_right_answer_lights_the_burst_and_then_puts_it_out()
     {
         using var f = new RoundFixture();

@@ -121,9 +121,17 @@ public class QuestionScreenshotTests
         }
         var choices = p.ChoiceViews();
         // Every text choice shows its own text (numbers, decimals, letters).
-        var must = Enumerable.Range(0, p.choices.Count).Select(p.choices.Choice)
+        var must = Enumerable.Range(0, p.choices.Count).Select(p.Choice)
             .Where(c => c.TemplateKey == ViewContent.TEXT_CHOICE).Select(c => c.Text!).ToArray();
         Shoot("problem_" + id, p.Title(), p.QuestionView(), choices, must);
+    }
+
+    [Fact]
+    public void CrossEquationsWithAHundredRender()
+    {
+        // 10 × 10 = 100 across, 7 × 10 = 70 down: the largest card the game shows, in the question and among the choices.
+        var p = new Problem_321 { questionParams = [10, 100, 7, 70, 2, 2, 1], choices = new NumberCardChoices([64, 100, 90, 70], 1) };
+        Shoot("problem_321_hundred", p.Title(), p.QuestionView(), p.ChoiceViews(), "100", "64", "90", "70", "10", "7");
     }
 
     public static TheoryData<string, Choices> Kinds => new()

@@ -26,7 +26,7 @@ public class Problem_113 : ProblemUniqueByQuestion
         questionParams = new List<int> { path1.Count, path2.Count };
         questionParams.AddRange(path1);
         questionParams.AddRange(path2);
-        choices = new LetterChoices(new List<int> { 0, 1 }, path2.Count > path1.Count ? 1 : 0);
+        choices = new NumberChoices(new List<int> { 0, 1 }, path2.Count > path1.Count ? 1 : 0);
     }
 
     /// <summary>
@@ -70,6 +70,9 @@ public class Problem_113 : ProblemUniqueByQuestion
     }
 
     public override string? Title() => Localizer.localize("_DESCRIPTION_153");
+
+    /// <summary>The choices read "A" and "B", the letters of the question.</summary>
+    public override ViewContent Choice(int index) => ChoiceLetter.Choice(choices, index);
 }
 
 /// <summary>Which purse holds the most money? Coins of 1, 5 and 10.</summary>
@@ -142,7 +145,7 @@ public class Problem_413 : ProblemUniqueByQuestion
         questionParams = new List<int> { h1, h2 };
         questionParams.AddRange(shape1);
         questionParams.AddRange(shape2);
-        choices = new LetterChoices(new List<int> { 0, 1 }, h2 > h1 ? 1 : 0);
+        choices = new NumberChoices(new List<int> { 0, 1 }, h2 > h1 ? 1 : 0);
     }
 
     public override ViewContent Question()
@@ -156,6 +159,9 @@ public class Problem_413 : ProblemUniqueByQuestion
     }
 
     public override string? Title() => Localizer.localize("_DESCRIPTION_164");
+
+    /// <summary>The choices read "A" and "B", the letters of the question.</summary>
+    public override ViewContent Choice(int index) => ChoiceLetter.Choice(choices, index);
 }
 
 /// <summary>The missing digit of a 4 × 4 sudoku.</summary>
@@ -167,16 +173,17 @@ public class Problem_513 : ProblemUniqueByQuestion
     public override void Generate(int difficulty, int orderNumber)
     {
         var grid = FlipAndRotateRandomized(RandomSudoko());
-        // The asked cell is one of the hidden ones.
-        var hidden = Enumerable.Range(0, grid.Count).Where(i => grid[i] < 0).ToList();
-        int k = Rnd.ListElement(hidden);
-        int digit = -grid[k];
+        // The asked cell is one of the hidden ones: cells are drawn until one is.
+        int k;
+        do k = Rnd.Int(0, 15);
+        while (grid[k] > 0);
+        int digit = Math.Abs(grid[k]);
         grid[k] = 0;
         questionParams = grid;
         choices = new NumberChoices(new List<int> { 1, 2, 3, 4 }, digit - 1);
     }
 
-    public static List<int> RandomSudoko() => new(Rnd.ArrayElement(SudokoGrids.ALL));
+    public static List<int> RandomSudoko() => new(SudokoGrids.ALL[Rnd.Int(0, 9)]);
 
     /// <summary>Turns and flips keep a sudoku a sudoku: rows, columns and 2 × 2 boxes only change places.</summary>
     public static List<int> FlipAndRotateRandomized(List<int> sudoko)

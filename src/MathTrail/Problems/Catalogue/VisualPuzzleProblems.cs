@@ -5,8 +5,6 @@ public class Problem_107 : ProblemUniqueByChoices
 {
     public override void Generate(int difficulty, int orderNumber)
     {
-        // No question numbers: the question is a fixed text. An empty list, since stored rounds hold one.
-        questionParams = new List<int>();
         int m = Rnd.Int(20, 99);
         var list = Rnd.IntList(1, m, 6);
         choices = new NumberChoices(list, list.IndexOf(list.Max()));
@@ -21,19 +19,26 @@ public class Problem_107 : ProblemUniqueByChoices
 /// </summary>
 public class Problem_207 : ProblemUniqueByChoices
 {
+    public const int NUM_PICTURES = 6;
+
+    /// <summary>The picture object of a number from 0 to 5; it takes no numbers.</summary>
+    public static string PictureKey(int picture) => ViewContent.OBJECTS + "Unique/unique_" + picture.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public override void Generate(int difficulty, int orderNumber)
     {
-        questionParams = new List<int>();
-        int a = Rnd.Int(0, UniquePictureChoices.NUM_PICTURES - 1);
+        int a = Rnd.Int(0, NUM_PICTURES - 1);
         int pair = a / 2;
         int b = 2 * Rnd.Int(0, 2, pair) + (a % 2 == 1 ? 0 : 1);
         int c = a % 2 == 1 ? a - 1 : a + 1;
         var list = new List<int> { a, a, a, c, b, b };
         ListUtils.ShuffleList(list);
-        choices = new UniquePictureChoices(list, list.IndexOf(c));
+        choices = new NumberChoices(list, list.IndexOf(c));
     }
 
     public override ViewContent Question() => ProblemUtils.TextQuestion(Localizer.localize("_UNIQUE"));
+
+    /// <summary>Each choice is the picture of its number.</summary>
+    public override ViewContent Choice(int index) => new(PictureKey(ChoiceText.Parms(choices)[index][0]));
 }
 
 /// <summary>Rearrangements of a five-digit number.</summary>
@@ -118,12 +123,16 @@ public class Problem_407 : ProblemUniqueByQuestion
         while (list.Count < 4)
             list.Add(Redraw.Until(() => DigitShuffles.Rearranged(seq), r => !list.Contains(r), "Too few other orders of the digits."));
         ListUtils.ShuffleList(list);
-        choices = new MirroredNumberChoices(list, list.IndexOf(number));
+        choices = new NumberChoices(list, list.IndexOf(number));
     }
 
     public override ViewContent Question() => ProblemUtils.TextQuestion("{0}", questionParams);
 
     public override string? Title() => Localizer.localize("_NUMBER_MIRRORED");
+
+    /// <summary>Each choice is its number's text choice, turned over left to right.</summary>
+    public override ViewContent Choice(int index) =>
+        new(ViewContent.TEXT_CHOICE, text: ChoiceText.Number(ChoiceText.Parms(choices)[index][0])) { Scale = new System.Numerics.Vector2(-1, 1) };
 }
 
 /// <summary>The stack of discs that looks, from above, like the one shown from the side.</summary>

@@ -11,8 +11,6 @@ public static class MathFormat
         s = s.Replace(MINUS_SIGN + " " + MINUS_SIGN, "+ ");
         s = s.Replace("+ " + MINUS_SIGN, MINUS_SIGN + " ");
         s = s.Replace("*", Localizer.localize("_MULT_SIGN"));
-        // An expression's text form writes division as a spaced slash; children read the sign ÷.
-        s = s.Replace(" / ", " \u00F7 ");
         // Works on the text alone: a coefficient 11 before x loses its last 1 too.
         s = s.Replace("1x", "x");
         return s;

@@ -6,6 +6,7 @@ namespace MathTrail;
 /// </summary>
 public abstract class Problem
 {
+    /// <summary>The question's numbers; absent (null) for a problem judged by its choices, whose question is a fixed text.</summary>
     public List<int> questionParams = null!;
     public Choices choices = null!;
     public List<int>? answerIndexes;
@@ -16,6 +17,9 @@ public abstract class Problem
 
     /// <summary>What the question shows, worked out from the stored fields only.</summary>
     public abstract ViewContent Question();
+
+    /// <summary>What choice button k shows; a problem may draw its stored numbers its own way.</summary>
+    public virtual ViewContent Choice(int index) => choices.Choice(index);
 
     /// <summary>True puts one choice on each row.</summary>
     public virtual bool VerticalChoices() => false;
@@ -51,10 +55,6 @@ public abstract class ProblemUniqueByQuestion : Problem
 /// <summary>Repeats are judged by the choices, for problems whose question is a fixed text.</summary>
 public abstract class ProblemUniqueByChoices : Problem
 {
-    // The question has no numbers; an empty list rather than none, because the save file
-    // counts a stored problem without its list as broken and would refuse the whole file.
-    protected ProblemUniqueByChoices() => questionParams = new List<int>();
-
     public override bool Equals(object? obj) =>
         obj is ProblemUniqueByChoices other && other.choices != null && other.choices.Equals(choices);
 

@@ -23,6 +23,9 @@ public sealed class ViewContent
     public List<int> Params { get; }
     public string? Text { get; }
 
+    /// <summary>The scale of the view; (−1, 1) turns it over left to right, as in a mirror.</summary>
+    public Vector2 Scale { get; init; } = Vector2.One;
+
     /// <summary>Objects the view puts at points given as fractions of its width and height.</summary>
     public List<(ViewContent Object, Vector2 Position)> Placed { get; } = new();
 

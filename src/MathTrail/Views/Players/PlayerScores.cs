@@ -34,8 +34,8 @@ public class PlayerScores : Component
         {
             // This round set a new best: the totals count up from where they stood before it.
             totalScoreData.GetComponent<AnimatedScore>()!.Animate(
-                p.TotalScore() + s.prevBestScore - s.bestScore, p.TotalScore(), GameDefs.RESULT_ANIMATION_TIME);
-            StartCoroutine(Stars(p.TotalStars() + s.prevBestStars - s.bestStars, p.TotalStars(), DataManager.TotalStars(),
+                p.TotalScore() + LastRound.bestScoreBefore - s.bestScore, p.TotalScore(), GameDefs.RESULT_ANIMATION_TIME);
+            StartCoroutine(Stars(p.TotalStars() + LastRound.bestStarsBefore - s.bestStars, p.TotalStars(), DataManager.TotalStars(),
                 GameDefs.RESULT_ANIMATION_TIME / 3));
             PresentMedals(p, s, true);
             if (s.PreviouslyCompleted()) levelBar.SetFillForPlayer(p);

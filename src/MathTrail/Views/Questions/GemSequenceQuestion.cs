@@ -31,21 +31,17 @@ public class GemSequenceQuestion : ContentView
             case ProblemGemSequence.SequenceType.SQUARE: SetUpSquareSequence(pattern, length, unknownPos, unknownLength); break;
             default: SetUpWaveSequence(pattern, length, unknownPos, unknownLength); break;
         }
-        CentreOnItems();
+        FitAroundItems();
     }
 
-    /// <summary>The view takes the size of what it holds and centres it, so that the question area fits the gems, not empty room.</summary>
-    private void CentreOnItems()
+    /// <summary>The view grows to hold its items where their layout puts them, around its centre: the
+    /// question area fits the gems, and no gem is moved from its place in the layout.</summary>
+    private void FitAroundItems()
     {
         var items = View.Children.ToList();
         if (items.Count == 0) return;
-        var positions = items.Select(WidgetPlacement.LocalPosition).ToList();
-        var min = new Vector2(positions.Min(q => q.X), positions.Min(q => q.Y));
-        var max = new Vector2(positions.Max(q => q.X), positions.Max(q => q.Y));
-        var centre = (min + max) / 2;
-        foreach (var item in items)
-            WidgetPlacement.SetLocalPosition(item, WidgetPlacement.LocalPosition(item) - centre);
-        View.Size = max - min + new Vector2(gemSize + 20, gemSize + 20);
+        var reach = items.Select(WidgetPlacement.LocalPosition).Aggregate(Vector2.Zero, (m, q) => Vector2.Max(m, Vector2.Abs(q)));
+        View.Size = 2 * reach + new Vector2(gemSize + 20, gemSize + 20);
     }
 
     public void SetUpStraightSequence(List<int> pattern, int length, int unknownPos, int unknownSequenceLength)

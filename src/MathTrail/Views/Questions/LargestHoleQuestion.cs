@@ -22,7 +22,7 @@ public class LargestHoleQuestion : ContentView
         for (int i = 0; i + 4 < p.Count; i += 5 + p[i + 4])
         {
             wall!.AddHole(p[i], p[i + 1], p[i + 2], p[i + 3], p.GetRange(i + 5, p[i + 4]));
-            AddLetter(LetterChoices.Letter(hole++), p[i] + p[i + 2] / 2f);
+            AddLetter(ChoiceLetter.Of(hole++), p[i] + p[i + 2] / 2f);
         }
     }
 

@@ -18,7 +18,7 @@ public class PipesQuestion : ContentView
         {
             var path = p.GetRange(i + 3, p[i + 2]);
             AddPipe(path, p[i], GraphicsUtils.HexToColor(p[i + 1]));
-            AddLetter(LetterChoices.Letter(pipe++), path, p[i]);
+            AddLetter(ChoiceLetter.Of(pipe++), path, p[i]);
         }
     }
 

@@ -13,6 +13,9 @@ public class Pyramid3LevelsQuestion : ContentView
     public const string STONE = "Img/Problems/Objects/pyramid_stone";
     private const float STONE_W = 250, STONE_H = 150;
 
+    /// <summary>The part of the top stone kept clear for the operator plate that reaches into it from below.</summary>
+    public const float TOP_LABEL_LIFT = 44;
+
     public Text[] numberLabels = Array.Empty<Text>();
     public Text[] operatorLabels = Array.Empty<Text>();
     public Text? topLabel;
@@ -51,6 +54,8 @@ public class Pyramid3LevelsQuestion : ContentView
         for (int i = 0; i < 2; i++)
             Stone(v, "Middle" + i, new Vector2((i - 0.5f) * pitch, y0 + rise));
         var top = Stone(v, "Top", new Vector2(0, y0 + 2 * rise));
+        // The operator plate below reaches into the top stone; its red "?" stays above the plate.
+        top.View.StretchWithMargins(0, TOP_LABEL_LIFT, 0, 6);
         LayoutCells.SetNumber(top, 0, true, Palette.ObjectInk);
         q.numberLabels = labels.ToArray();
         q.topLabel = top;

@@ -65,7 +65,7 @@ public class CatalogueTests
         foreach (var p in Draws(id).Take(50))
         {
             var keys = p.Question().AllKeys()
-                .Concat(Enumerable.Range(0, p.choices.Count).SelectMany(i => p.choices.Choice(i).AllKeys()));
+                .Concat(Enumerable.Range(0, p.choices.Count).SelectMany(i => p.Choice(i).AllKeys()));
             foreach (var key in keys)
                 Assert.True(Templates.Exists(key), $"Problem {id} names the template \"{key}\", which nobody builds.");
         }

@@ -31,7 +31,9 @@ public static class CountingRules
             var points = ProblemUtils.ParamsToPositions(p.questionParams.Skip(3).ToList());
             Assert.Equal(counts.Sum(), points.Count);
             Apart(points, 0.15f);
-            Assert.IsType<BoltChoices>(p.choices);
+            Assert.IsType<NumberChoices>(p.choices);
+            Assert.Equal(new[] { 0, 1, 2 }, Enumerable.Range(0, 3).Select(i => Assert.Single(p.Choice(i).Params)));
+            Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(Problem_204.BOLT, p.Choice(i).TemplateKey));
             Assert.Equal(new[] { 0, 1, 2 }, Offered(p));
             Assert.Equal(counts.IndexOf(counts.Max()), Answer(p));
             var kinds = p.Question().Placed.Select(o => o.Object.Params[0]).ToList();

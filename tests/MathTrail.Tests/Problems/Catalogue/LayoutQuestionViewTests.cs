@@ -26,6 +26,22 @@ public class LayoutQuestionViewTests
     }
 
     [Theory]
+    [InlineData(116)]
+    [InlineData(516)]
+    public void The_red_question_mark_of_the_top_stone_keeps_clear_of_the_operator_plate_below_it(int id)
+    {
+        var p = ProblemFactory.Create(id);
+        using (Rnd.Seeded(id)) p.Generate(0, 0);
+        var q = p.QuestionView().GetComponentInChildren<Pyramid3LevelsQuestion>(true)!;
+        var mark = q.topLabel!;
+        var plate = q.operatorLabels[2].View.Parent!;
+        // y up: the mark's box ends above the plate's upper edge, and the mark fits its box.
+        Assert.True(mark.View.WorldRect.Top >= plate.WorldRect.Bottom, $"the \"?\" reaches down to {mark.View.WorldRect.Top}, the plate up to {plate.WorldRect.Bottom}");
+        Assert.True(mark.TextExtent.Y <= mark.View.RectSize.Y + 0.5f && mark.TextExtent.X <= mark.View.RectSize.X + 0.5f);
+        Assert.True(mark.DrawnFontSize >= 60, $"the \"?\" is drawn at {mark.DrawnFontSize}");
+    }
+
+    [Theory]
     [InlineData(0, new[] { "5", "8", "7", "10", "9", "?" })]
     [InlineData(3, new[] { "8", "5", "10", "7", "?", "9" })]
     public void NumberRelationsPutTheQuestionMarkInTheLastRow(int d, string[] expected)
@@ -87,7 +103,12 @@ public class LayoutQuestionViewTests
     public void TrueOrFalseEquationsReadWithTheChildsSigns()
     {
         var division = new Problem_515 { questionParams = new List<int> { 3, 12, 3, 2, 2, 2 } };
-        Assert.Equal("12 \u00F7 3 = 2 " + Localizer.localize("_MULT_SIGN") + " 2", division.QuestionView().GetComponentInChildren<Text>(true)!.Value);
+        Assert.Equal("12 / 3 = 2 " + Localizer.localize("_MULT_SIGN") + " 2", division.QuestionView().GetComponentInChildren<Text>(true)!.Value);
+        // 503's comparison and 508's choices keep the slash of the expressions' text form.
+        var compared = new Problem_503 { questionParams = new List<int> { 3, 12, 3, 0, 2, 1 } };
+        Assert.Equal("12 / 3 <color=red>?</color> 2 + 1", compared.QuestionView().GetComponentInChildren<Text>(true)!.Value);
+        var equal = new ExpressionChoices(new List<MathExpression> { new(8, 2, MathExpression.DIVISION), new(2, 2, MathExpression.MULTIPLICATION) }, 0);
+        Assert.Equal(new[] { "8 / 2", "2 " + Localizer.localize("_MULT_SIGN") + " 2" }, Enumerable.Range(0, 2).Select(i => equal.Choice(i).Text));
         var fractions = new Problem_415 { questionParams = new List<int> { 3, 100, 10, 3, 90, 9 } };
         Assert.Equal("\\frac{100}{10} = \\frac{90}{9}", fractions.QuestionView().GetComponentInChildren<Formula>(true)!.Tex);
     }

@@ -79,7 +79,8 @@ public static class LogicPuzzleRules
             IsAPath(q.GetRange(2 + l1, l2));
             Assert.Equal(l2 > l1 ? 1 : 0, Answer(p));
             Assert.Equal(new[] { 0, 1 }, Offered(p));
-            Assert.IsType<LetterChoices>(p.choices);
+            Assert.IsType<NumberChoices>(p.choices);
+            Assert.Equal(new[] { "A", "B" }, Enumerable.Range(0, 2).Select(i => p.Choice(i).Text));
         },
         [213] = p =>
         {

@@ -69,6 +69,49 @@ public class PuzzleAndDecimalViewTests
     }
 
     [Fact]
+    public void The_sudokus_are_the_ten_grids_and_stay_sudokus_with_one_solution_however_turned_and_flipped()
+    {
+        Assert.Equal(new[] { -2, 3, 4, -1, 4, -1, -3, 2, 1, -4, -2, 3, -3, 2, 1, -4 }, SudokoGrids.ALL[0]);
+        Assert.Equal(new[] { 1, 4, -3, -2, -3, 2, 4, -1, 4, -1, 2, -3, -2, 3, -1, 4 }, SudokoGrids.ALL[5]);
+        Assert.Equal(new[] { 1, 2, 4, 3, 4, -3, -1, -2, 2, -1, -3, -4, 3, -4, -2, 1 }, SudokoGrids.ALL[9]);
+        foreach (var grid in SudokoGrids.ALL)
+            for (int turns = 0; turns < 4; turns++)
+                foreach (var flipH in new[] { false, true })
+                    foreach (var flipV in new[] { false, true })
+                    {
+                        var turned = LogicGrids.Turned(grid.ToList(), turns, flipH, flipV);
+                        var solutions = LogicPuzzleRules.Solutions(turned);
+                        Assert.Single(solutions);
+                        Assert.Equal(turned.Select(Math.Abs), solutions[0]);
+                    }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(513)]
+    [InlineData(2026)]
+    public void The_sudoku_draws_its_grid_turns_flips_and_asked_cell_in_order(int seed)
+    {
+        var p = new Problem_513();
+        using (Rnd.Seeded(seed)) p.Generate(0, 0);
+        List<int> grid;
+        int k;
+        using (Rnd.Seeded(seed))
+        {
+            var chosen = SudokoGrids.ALL[Rnd.Int(0, 9)].ToList();
+            int count = Rnd.Int(0, 3), flipH = Rnd.Int(0, 1), flipV = Rnd.Int(0, 1);
+            grid = LogicGrids.Turned(chosen, count, flipH == 1, flipV == 1);
+            do k = Rnd.Int(0, 15);
+            while (grid[k] > 0);
+        }
+        int digit = -grid[k];
+        grid[k] = 0;
+        Assert.Equal(grid, p.questionParams);
+        Assert.Equal(digit - 1, p.choices.correctIndex);
+        Assert.Equal(new[] { 1, 2, 3, 4 }, p.choices.choicesParms.Select(c => c[0]));
+    }
+
+    [Fact]
     public void AnEmptyGridIsDrawnAsAnEmptyGrid()
     {
         var choices = new GridShapesChoices(4, false, new List<List<int>> { new(), new() { 0, 1 } }, 0);
@@ -95,7 +138,7 @@ public class PuzzleAndDecimalViewTests
         var bricks = built.GetComponentInChildren<BrickWall>()!;
         Assert.Equal(8, bricks.bricks.Count(b => b.Color == new SkiaSharp.SKColor(0, 0, 0)));
         Assert.Equal(new SkiaSharp.SKColor(0, 0, 0), bricks.GetBrick(7, 5).Color);
-        Assert.Equal("B", new LetterChoices(new List<int> { 0, 1 }, 1).Choice(1).Text);
+        Assert.Equal(new[] { "A", "B" }, new Problem_413 { choices = new NumberChoices([0, 1], 1) }.ChoiceViews().Select(v => v.GetComponentInChildren<Text>(true)!.Value));
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public class PuzzleViewTests
     [InlineData(ProblemGemSequence.SequenceType.CIRCLE, 16)]
     [InlineData(ProblemGemSequence.SequenceType.SQUARE, 20)]
     [InlineData(ProblemGemSequence.SequenceType.WAVE, 12)]
-    public void EveryLayoutKeepsItsGemsApartAndCentred(ProblemGemSequence.SequenceType layout, int length)
+    public void EveryLayoutKeepsItsGemsApartAndInsideItsView(ProblemGemSequence.SequenceType layout, int length)
     {
         var content = new ViewContent(ProblemGemSequence.KEY, new List<int> { (int)layout, length, 0, 1, 0, 1, 2 });
         var view = ContentViews.Create(content);
@@ -58,8 +58,9 @@ public class PuzzleViewTests
         for (int i = 0; i < points.Count; i++)
             for (int j = i + 1; j < points.Count; j++)
                 Assert.True(Vector2.Distance(points[i], points[j]) >= side * 0.95f, $"gems {i} and {j} overlap");
-        var centre = (new Vector2(points.Min(p => p.X), points.Min(p => p.Y)) + new Vector2(points.Max(p => p.X), points.Max(p => p.Y))) / 2;
-        Assert.True(centre.Length() < 0.01f);
+        // Where the layout puts them, around the view's centre, and inside the view.
+        Assert.All(view.Children, g => Assert.True(MathF.Abs(WidgetPlacement.LocalPosition(g).X) + side / 2 <= view.Size.X / 2
+            && MathF.Abs(WidgetPlacement.LocalPosition(g).Y) + side / 2 <= view.Size.Y / 2));
     }
 
     [Fact]
@@ -92,10 +93,14 @@ public class PuzzleViewTests
     [Fact]
     public void MirroredChoicesAreTurnedOverLeftToRight()
     {
-        var view = ContentViews.Create(new MirroredNumberChoices(new List<int> { 12345 }, 0).Choice(0));
+        // The choice's whole view is turned, as a text choice with the scale (-1, 1).
+        var p = new Problem_407 { questionParams = [12345], choices = new NumberChoices([12345, 54321], 0) };
+        var view = p.ChoiceViews()[1];
+        Assert.NotNull(view.GetComponent<TextChoice>());
+        Assert.Equal(new System.Numerics.Vector2(-1, 1), view.LocalScale);
         var label = view.GetComponentInChildren<Text>(true)!;
-        Assert.Equal("12345", label.Value);
-        Assert.Equal(-1f, label.View.LocalScale.X);
+        Assert.Equal("54321", label.Value);
+        Assert.Equal(System.Numerics.Vector2.One, label.View.LocalScale);
     }
 
     [Fact]

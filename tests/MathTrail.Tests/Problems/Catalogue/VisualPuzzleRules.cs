@@ -18,7 +18,8 @@ public static class VisualPuzzleRules
         [207] = p =>
         {
             var offered = Offered(p);
-            Assert.IsType<UniquePictureChoices>(p.choices);
+            Assert.IsType<NumberChoices>(p.choices);
+            Assert.Equal(offered.Select(Problem_207.PictureKey), Enumerable.Range(0, 6).Select(i => p.Choice(i).TemplateKey));
             int lone = Answer(p);
             var counts = offered.GroupBy(x => x).ToDictionary(g => g.Key, g => g.Count());
             Assert.Equal(new[] { 1, 2, 3 }, counts.Values.Order());
@@ -42,11 +43,12 @@ public static class VisualPuzzleRules
         {
             int number = p.questionParams.Single();
             Assert.InRange(number, 10000, 99999);
-            Assert.IsType<MirroredNumberChoices>(p.choices);
+            Assert.IsType<NumberChoices>(p.choices);
             Assert.Equal(number, Answer(p));
             Assert.All(Offered(p), n => Assert.InRange(n, 10000, 99999));
             Assert.All(Offered(p), n => Assert.True(SameDigits(n, number)));
-            Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(MirroredNumberChoices.MIRRORED_TEXT_CHOICE, p.choices.Choice(i).TemplateKey));
+            Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(ViewContent.TEXT_CHOICE, p.Choice(i).TemplateKey));
+            Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(new System.Numerics.Vector2(-1, 1), p.Choice(i).Scale));
         },
         [507] = p =>
         {

@@ -14,7 +14,16 @@ public static class ChoiceKinds
         Of<ExpressionChoices>(), Of<FractionChoices>(), Of<OperatorChoices>(),
         Of<PowerChoices>(), Of<TrueOrFalseChoices>(), Of<CoinsChoices>(),
         Of<DiscsChoices>(), Of<GemsChoices>(), Of<GridShapesChoices>(),
-        Of<PoolBallsChoices>(), Of<ShapesChoices>(), Of<BoltChoices>(),
-        Of<UniquePictureChoices>(), Of<MirroredNumberChoices>(), Of<LetterChoices>(),
+        Of<PoolBallsChoices>(), Of<ShapesChoices>(),
+    };
+
+    /// <summary>
+    /// Kinds that earlier builds stored for choices that are numbers drawn another way (bolts,
+    /// pictures, mirrored numbers, letters): they read as <see cref="NumberChoices"/>, with the same
+    /// fields, and are written back under that name. How such a choice looks is its problem's business.
+    /// </summary>
+    public static readonly string[] FORMER_NUMBER_CHOICES =
+    {
+        "MathTrail.BoltChoices", "MathTrail.UniquePictureChoices", "MathTrail.MirroredNumberChoices", "MathTrail.LetterChoices",
     };
 }

@@ -14,7 +14,7 @@ public class Bolt : ContentView
         image!.Sprite = string.Format("Img/Problems/Bolts/bolt{0}@2x@2x", type + 1);
     }
 
-    [Template(BoltChoices.BOLT)]
+    [Template(Problem_204.BOLT)]
     public static View Build()
     {
         var v = Ui.Node("Bolt", 160, 160);

@@ -6,6 +6,9 @@ namespace MathTrail;
 public class NumberCard : ContentView
 {
     public const string CARD_FRONT = "Img/Problems/Number cards/playing_card@2x@2x";
+    /// <summary>Room kept free for the card's border and corner dots, on each side.</summary>
+    public const float CARD_MARGIN = 26;
+
     public Image? cardImg;
     public Text? number;
 
@@ -36,6 +39,11 @@ public class NumberCard : ContentView
         var card = v.AddComponent<NumberCard>();
         card.cardImg = Ui.FillPicture(v, "Card", CARD_FRONT);
         card.number = Ui.FillLabel(v, "Number", 110, Palette.ObjectInk, GameDefs.FONT_1);
+        // Inside the card's border, on one line: three digits or a minus sign shrink to fit.
+        card.number.View.StretchWithMargins(CARD_MARGIN, CARD_MARGIN, CARD_MARGIN, CARD_MARGIN);
+        card.number.Wrap = false;
+        card.number.BestFit = true;
+        card.number.MinFontSize = 30;
         return v;
     }
 }
