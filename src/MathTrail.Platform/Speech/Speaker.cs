@@ -98,7 +98,7 @@ public sealed class Speaker : IDisposable
             if (_now() < _gapUntil) return;
             var clip = _queue[_index].Clip;
             if (!clip.IsCompleted) return;
-            if (clip.Result is not { } ready || ready.Samples.Length == 0)
+            if (clip.Result is not { } ready || ready.Pcm.Length == 0)
             {
                 if (!Next()) return;
                 continue;

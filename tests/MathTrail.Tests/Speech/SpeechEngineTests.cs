@@ -55,8 +55,8 @@ public class SpeechEngineTests
         BitConverter.GetBytes(uint.MaxValue).CopyTo(bytes, 40);
         var read = WavReader.Read("x", bytes);
         Assert.Equal(22050, read.SampleRate);
-        Assert.Equal(4, read.Samples.Length);
-        Assert.Equal(0.5f, read.Samples[1], 3);
+        Assert.Equal(4, read.Pcm.Length);
+        Assert.Equal(0.5f, read.Pcm[1] / AudioClip.Scale, 3);
         Assert.Throws<FormatException>(() => WavReader.Read("x", new byte[20]));
     }
 
