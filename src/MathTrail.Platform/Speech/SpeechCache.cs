@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace MathTrail.Platform.Speech;
 
 /// <summary>
-/// Spoken clips by text and voice. Each is made once, on the thread pool; asking again while it is
+/// Spoken clips by text and voice. Each is made once, off the frame thread; asking again while it is
 /// being made gets the same task, so a repeated text starts at once and is never made twice.
 /// </summary>
 public sealed class SpeechCache
@@ -21,7 +21,14 @@ public sealed class SpeechCache
 
     /// <summary>The clip of the text in the voice; a failed one comes out as null (and is logged once).</summary>
     public Task<AudioClip?> Get(string text, string voice) =>
-        _clips.GetOrAdd((text, voice), key => new Lazy<Task<AudioClip?>>(() => Task.Run(() => Make(key.Text, key.Voice)))).Value;
+        _clips.GetOrAdd((text, voice), key => new Lazy<Task<AudioClip?>>(() => OffThread(() => Make(key.Text, key.Voice)))).Value;
+
+    /// <summary>
+    /// Runs work that mostly waits on another process on a thread of its own, so a busy thread
+    /// pool never holds a clip back (a thread costs far less than the program's start).
+    /// </summary>
+    public static Task<T> OffThread<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     public bool IsReady(string text, string voice) =>
         _clips.TryGetValue((text, voice), out var lazy) && lazy.IsValueCreated && lazy.Value.IsCompleted;

@@ -14,6 +14,7 @@ public sealed class QuestionReader : Component
 {
     public static readonly SKColor LIT = new(0xFF, 0xE4, 0x5C);
     public const float LIT_SCALE = 1.06f;
+    public const float BUTTON = 120;
 
     public ProblemVC? problemVC;
     public SpeakerButton? button;
@@ -24,8 +25,18 @@ public sealed class QuestionReader : Component
     {
         var r = vc.View.AddComponent<QuestionReader>();
         r.problemVC = vc;
-        var holder = vc.questionContainer ?? vc.View;
-        r.button = SpeakerButton.Add(holder, r.Texts, 120).AtTopRight(0);
+        if (vc.titleContainer is { Active: true } title)
+        {
+            // Beside the title line, which gives up room on both sides so it stays centred and
+            // the button never covers a picture of the question.
+            title.Size = new Vector2(title.Size.X - 2 * (BUTTON + 30), title.Size.Y);
+            r.button = SpeakerButton.Add(vc.View, r.Texts, BUTTON).AtTopRight(0);
+            r.button.View.AnchoredPosition = new Vector2(-30, title.AnchoredPosition.Y - (title.Size.Y - BUTTON) / 2);
+        }
+        else
+        {
+            r.button = SpeakerButton.Add(vc.questionContainer ?? vc.View, r.Texts, BUTTON).AtTopRight(0);
+        }
         return r;
     }
 

@@ -33,7 +33,7 @@ public sealed class ReadAloud
         if (engine == null) return;
         Speaker = new Speaker(Caches.GetValue(engine, e => new SpeechCache(e)), () => EngineClock.Time);
         Speaker.Ended += () => _owner = null;
-        _voices = VoiceLists.GetValue(engine, e => Task.Run(e.Voices));
+        _voices = VoiceLists.GetValue(engine, e => SpeechCache.OffThread(e.Voices));
     }
 
     /// <summary>The run's reader, on the machine's speech program.</summary>
@@ -51,6 +51,12 @@ public sealed class ReadAloud
 
     /// <summary>The engine's voices are known (asked once, off the frame thread).</summary>
     public bool VoicesKnown => _voices is { IsCompleted: true };
+
+    /// <summary>
+    /// Waits up to <paramref name="limit"/> for the engine's voices. Only for runs on the engine
+    /// clock alone (a headless screenshot), whose frames would otherwise outrun the check.
+    /// </summary>
+    public bool WaitForVoices(TimeSpan limit) => _voices == null || _voices.Wait(limit);
 
     /// <summary>True where the language has a voice the engine has: the speaker buttons show only then.</summary>
     public bool HasVoice(string language) =>

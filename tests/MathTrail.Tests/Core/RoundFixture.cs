@@ -71,7 +71,7 @@ internal sealed class RoundFixture : IDisposable
         SaveTypes.Register<RoundChoices>();
     }
 
-    readonly GameState.Run run = GameState.Fresh();
+    readonly GameState.Run run;
     public readonly DateTime T0 = new(2026, 5, 4, 10, 0, 0);
     TimeSpan offset;
     DateTime? pinned;
@@ -79,8 +79,12 @@ internal sealed class RoundFixture : IDisposable
     public PlayerPersistable Player { get; }
     public StageData Stage { get; }
 
-    public RoundFixture(bool timeLimit = false, int numQuestions = 10, params int[] ids)
+    public RoundFixture(bool timeLimit = false, int numQuestions = 10, params int[] ids) : this(null, timeLimit, numQuestions, ids) { }
+
+    /// <summary>A round whose run has texts of its own (a language chosen in it stays in it).</summary>
+    public RoundFixture(LocalizerSources? texts, bool timeLimit = false, int numQuestions = 10, params int[] ids)
     {
+        run = GameState.Fresh(texts: texts);
         ProblemFactory.Register(961, () => new Problem_961());
         ProblemFactory.Register(962, () => new Problem_962());
         ProblemFactory.Register(963, () => new Problem_963());

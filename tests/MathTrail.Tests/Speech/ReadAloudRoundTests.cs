@@ -12,12 +12,15 @@ public class ReadAloudRoundTests
     [Fact]
     public void With_the_setting_on_the_question_is_spoken_then_each_choice_while_its_button_lights()
     {
-        using var f = new RoundFixture();
+        using var f = new RoundFixture(Texts.Sources("English"));
         var reader = ReadAloud.Use(new ToneEngine());
-        MathTrail.Profiles.PlayerProfiles.Current.For(f.Player.playerId).ReadAloud = true;
+        // Saved, as the grown-ups' corner does: the round reads the profiles again from their file.
+        var profiles = MathTrail.Profiles.PlayerProfiles.Current;
+        profiles.For(f.Player.playerId).ReadAloud = true;
+        profiles.Save();
         f.WaitForPlay();
         var button = QuestionButton(f);
-        Assert.True(f.Host.RunUntil(() => ReferenceEquals(reader.Owner, button) && reader.Speaker!.Playing != null, 3f));
+        Assert.True(f.Host.UntilSpeech(() => ReferenceEquals(reader.Owner, button) && reader.Speaker!.Playing != null));
         Assert.Equal(Utterance.NoTag, reader.Speaker!.CurrentTag);
 
         // The clock of the round runs while the voice speaks.
@@ -25,11 +28,11 @@ public class ReadAloudRoundTests
         Assert.NotEqual(default, started);
 
         // Choice 0 is spoken next, and its button lights.
-        Assert.True(f.Host.RunUntil(() => reader.Speaker.CurrentTag == 0 && reader.Speaker.Playing != null, 3f));
+        Assert.True(f.Host.UntilSpeech(() => reader.Speaker.CurrentTag == 0 && reader.Speaker.Playing != null));
         f.Host.Step();
         var face = f.Button(0).GetComponent<ChoiceButton>()!.background!;
         Assert.Equal(QuestionReader.LIT, face.Color);
-        Assert.True(f.Host.RunUntil(() => reader.Speaker.CurrentTag == 1, 3f));
+        Assert.True(f.Host.UntilSpeech(() => reader.Speaker.CurrentTag == 1 && reader.Speaker.Playing != null));
         f.Host.Step();
         Assert.NotEqual(QuestionReader.LIT, face.Color);
         Assert.Equal(QuestionReader.LIT, f.Button(1).GetComponent<ChoiceButton>()!.background!.Color);
@@ -39,20 +42,20 @@ public class ReadAloudRoundTests
         f.Host.Tap(f.Button(f.CorrectIndex));
         Assert.Null(reader.Speaker.Playing is { } c && c.Name.EndsWith(":" + ProblemSentences.For(f.Game.problems[n]).Choices[1]) ? c : null);
         Assert.True(f.Host.RunUntil(() => f.Game.currentProblemNumber == n + 1 && f.Current.View.ActiveInHierarchy, 3f));
-        Assert.True(f.Host.RunUntil(() => ReferenceEquals(reader.Owner, QuestionButton(f)), 3f));
+        Assert.True(f.Host.UntilSpeech(() => ReferenceEquals(reader.Owner, QuestionButton(f))));
     }
 
     [Fact]
     public void A_tap_on_the_speaker_speaks_and_a_tap_anywhere_stops_the_sound()
     {
-        using var f = new RoundFixture();
+        using var f = new RoundFixture(Texts.Sources("English"));
         var reader = ReadAloud.Use(new ToneEngine());
         f.WaitForPlay();
         var button = QuestionButton(f);
-        Assert.True(f.Host.RunUntil(() => button.Shown, 2f));
+        Assert.True(f.Host.UntilSpeech(() => button.Shown));
         Assert.False(reader.IsSpeaking);
         f.Host.Tap(button.View);
-        Assert.True(f.Host.RunUntil(() => reader.Speaker!.Playing != null, 3f));
+        Assert.True(f.Host.UntilSpeech(() => reader.Speaker!.Playing != null));
         f.Host.Step();
         Assert.Equal(SpeakerButton.IMG_ON, button.icon!.Sprite);
 
@@ -73,17 +76,13 @@ public class ReadAloudRoundTests
     [InlineData(true, "German", false)]
     public void The_speaker_button_shows_only_where_a_voice_exists(bool program, string language, bool shown)
     {
-        using var f = new RoundFixture();
+        using var f = new RoundFixture(Texts.Sources("English"));
         // The test's engine has the English voice only.
-        ReadAloud.Use(program ? new ToneEngine("en-us") : null);
-        AppEnvLanguage(language);
-        f.WaitForPlay();
-        f.Host.Wait(0.3f);
-        Assert.Equal(shown, QuestionButton(f).Shown);
-    }
-
-    static void AppEnvLanguage(string language)
-    {
+        var reader = ReadAloud.Use(program ? new ToneEngine("en-us") : null);
         Localizer.ChooseLanguage(language);
+        f.WaitForPlay();
+        Assert.True(f.Host.UntilSpeech(() => !program || reader.VoicesKnown));
+        f.Host.Step();
+        Assert.Equal(shown, QuestionButton(f).Shown);
     }
 }

@@ -34,7 +34,33 @@ internal static class Texts
 {
     public static string ContentFile(string key) => Path.Combine(AppContext.BaseDirectory, "content", key + ".txt");
 
+    /// <summary>The game's real language files, starting in the language; a choice made later stays with them.</summary>
+    public static LocalizerSources Sources(string language)
+    {
+        string current = language;
+        return Localizer.Sources(key => File.Exists(ContentFile(key)) ? File.ReadAllText(ContentFile(key)) : null,
+            () => current, () => null, storeLanguage: chosen => current = chosen);
+    }
+
     /// <summary>A run of its own speaking the language, with the game's real language files.</summary>
-    public static GameState.Run Language(string language) => GameState.Fresh(texts: Localizer.Sources(
-        key => File.Exists(ContentFile(key)) ? File.ReadAllText(ContentFile(key)) : null, () => language, () => null));
+    public static GameState.Run Language(string language) => GameState.Fresh(texts: Sources(language));
+}
+
+internal static class SpeechWaits
+{
+    /// <summary>
+    /// Steps frames until the condition holds, for up to <paramref name="wallSeconds"/> of real
+    /// time: clips and the voice list are made on other threads, which the engine clock does not wait for.
+    /// </summary>
+    public static bool UntilSpeech(this HeadlessHost host, Func<bool> condition, double wallSeconds = 10)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > wallSeconds) return false;
+            host.Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
 }
