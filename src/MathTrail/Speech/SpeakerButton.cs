@@ -41,6 +41,25 @@ public sealed class SpeakerButton : Component
     public static SpeakerButton AddForTexts(View parent, Func<IEnumerable<string?>> shown, float size = 120) =>
         Add(parent, () => shown().Where(s => !string.IsNullOrWhiteSpace(s)).Select(s => (SpokenSentence.Say(s!), Platform.Speech.Utterance.NoTag)), size);
 
+    /// <summary>
+    /// A button for whatever <paramref name="root"/> shows when it is tapped: its texts in the order
+    /// they are laid out, hidden ones and a text field's typing left out.
+    /// </summary>
+    public static SpeakerButton AddForShown(View parent, View root, float size = 120) =>
+        AddForTexts(parent, () => ShownTexts(root), size);
+
+    /// <summary>The texts shown under <paramref name="root"/>, top to bottom as the views are made.</summary>
+    public static IEnumerable<string> ShownTexts(View root)
+    {
+        // What a child typed is theirs; the field's prompt is read while it shows.
+        var typed = root.GetComponentsInChildren<InputField>().Select(f => f.TextComponent).ToHashSet();
+        foreach (var t in root.GetComponentsInChildren<Text>())
+        {
+            if (t.Alpha <= 0.01f || t.Color.Alpha == 0 || typed.Contains(t)) continue;
+            yield return t.PlainText;
+        }
+    }
+
     /// <summary>The button in front: the last one shown.</summary>
     public static SpeakerButton? Front()
     {

@@ -47,6 +47,8 @@ public static class StartTemplates
             c.menuButtons[i] = b;
         }
 
+        // Beside play, clear of the logo.
+        Speech.ScreenSpeaker.Add(area, area, 1168 + 60, 1190 + 45);
         c.msgManager = Ui.FinishScreen(root);
         return root;
     }
