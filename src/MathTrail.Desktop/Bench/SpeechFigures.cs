@@ -38,18 +38,22 @@ public sealed class SpeechFigures : IBenchFigure
 
         using var round = new BenchRound(768, 1024);
         var reader = ReadAloud.Current;
+        reader.WaitForVoices(TimeSpan.FromSeconds(5));
         var samples = new List<double>();
         var sw = new Stopwatch();
         for (int i = 0; i < 90 + 600; i++)
         {
             // The voice says the round's question over and over, as a child tapping the speaker would.
             if (!reader.IsSpeaking) reader.Say(this, new[] { ("12 plus what equals 20? Tap the right answer.", Utterance.NoTag) });
+            bool speaking = reader.Speaker?.Playing != null;
             sw.Restart();
             round.Frame();
             sw.Stop();
-            if (i >= 90) samples.Add(sw.Elapsed.TotalMilliseconds);
+            // Only frames during which the voice sounds count.
+            if (i >= 90 && speaking) samples.Add(sw.Elapsed.TotalMilliseconds);
         }
-        report.Add("speech_frame_p99_ms", BenchReport.Percentile(samples, 99), "ms");
+        if (samples.Count == 0) report.Skip("speech_frame_p99_ms", "the voice did not sound during the frames");
+        else report.Add("speech_frame_p99_ms", BenchReport.Percentile(samples, 99), "ms");
     }
 
     private static double TimeToSound(Speaker speaker, string text)

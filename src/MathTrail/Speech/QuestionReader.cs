@@ -56,14 +56,19 @@ public sealed class QuestionReader : Component
         return player != null && Profiles.PlayerProfiles.Current.Find(player.playerId)?.ReadAloud == true;
     }
 
-    protected override void Start()
-    {
-        if (SettingOn()) button?.Speak();
-    }
+    // The setting's reading waits for the voice list when the round opens before it is known.
+    private bool _toSpeak;
+
+    protected override void Start() => _toSpeak = SettingOn();
 
     protected override void Update()
     {
         var reader = ReadAloud.Current;
+        if (_toSpeak && (reader.CanSpeak || reader.VoicesKnown || reader.Engine == null))
+        {
+            _toSpeak = false;
+            button?.Speak();
+        }
         int tag = button != null && ReferenceEquals(reader.Owner, button) ? reader.Speaker!.CurrentTag : Utterance.NoTag;
         if (tag == _lit) return;
         Light(_lit, false);

@@ -46,6 +46,24 @@ public class ReadAloudRoundTests
     }
 
     [Fact]
+    public void With_the_setting_on_a_question_shown_before_the_voices_are_known_is_spoken_once_they_are()
+    {
+        using var f = new RoundFixture(Texts.Sources("English"));
+        using var gate = new ManualResetEventSlim(false);
+        var reader = ReadAloud.Use(new ToneEngine { VoicesGate = gate });
+        var profiles = MathTrail.Profiles.PlayerProfiles.Current;
+        profiles.For(f.Player.playerId).ReadAloud = true;
+        profiles.Save();
+        f.WaitForPlay();
+        f.Host.Wait(0.5f);
+        Assert.False(reader.VoicesKnown);
+        Assert.False(reader.IsSpeaking);
+
+        gate.Set();
+        Assert.True(f.Host.UntilSpeech(() => ReferenceEquals(reader.Owner, QuestionButton(f)) && reader.Speaker!.Playing != null));
+    }
+
+    [Fact]
     public void A_tap_on_the_speaker_speaks_and_a_tap_anywhere_stops_the_sound()
     {
         using var f = new RoundFixture(Texts.Sources("English"));

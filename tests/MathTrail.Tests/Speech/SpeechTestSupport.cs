@@ -27,7 +27,14 @@ internal sealed class ToneEngine : ISpeechEngine
         return new AudioClip(voice + ":" + text, s, RATE);
     }
 
-    public IReadOnlySet<string> Voices() => _voices;
+    /// <summary>When set, the voice list is not given until it is (a slow program).</summary>
+    public ManualResetEventSlim? VoicesGate { get; init; }
+
+    public IReadOnlySet<string> Voices()
+    {
+        VoicesGate?.Wait(TimeSpan.FromSeconds(10));
+        return _voices;
+    }
 }
 
 internal static class Texts
