@@ -1,6 +1,6 @@
-using Raylib_cs;
-
 namespace MathTrail.Desktop;
+
+using Raylib_cs;
 
 /// <summary>
 /// Sleeps until the window system has an event or a time has passed. The window library waits

@@ -1,9 +1,9 @@
+namespace MathTrail.Desktop;
+
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-
-namespace MathTrail.Desktop;
 
 /// <summary>
 /// Mouse buttons as the window system delivered them, in order. The window library only keeps

@@ -1,8 +1,8 @@
+namespace MathTrail.Desktop;
+
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-
-namespace MathTrail.Desktop;
 
 /// <summary>
 /// Keeps the window and sound libraries' own chatter off the terminal (a machine without a sound

@@ -1,8 +1,8 @@
+namespace MathTrail.Desktop;
+
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Text;
-
-namespace MathTrail.Desktop;
 
 /// <summary>
 /// Finds a function that a loaded shared library holds but does not export, from the library's

@@ -1,6 +1,6 @@
-using System.Diagnostics;
-
 namespace MathTrail.Desktop;
+
+using System.Diagnostics;
 
 /// <summary>Time since this process started, as the start-up figures count it.</summary>
 internal static class ProcessClock

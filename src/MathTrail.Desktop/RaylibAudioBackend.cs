@@ -1,7 +1,7 @@
-using MathTrail.Platform;
-using Raylib_cs;
-
 namespace MathTrail.Desktop;
+
+using MathTrail.Platform.Audio;
+using Raylib_cs;
 
 /// <summary>The sound device through Raylib's audio streams.</summary>
 public static class RaylibAudioBackend

@@ -1,11 +1,13 @@
+namespace MathTrail.Desktop;
+
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using MathTrail.Platform;
+using MathTrail.Platform.Audio;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
 using Raylib_cs;
 using SkiaSharp;
-
-namespace MathTrail.Desktop;
 
 /// <summary>
 /// The desktop window: portrait, resizable, rendering at the framebuffer's own size so it stays

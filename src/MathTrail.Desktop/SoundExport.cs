@@ -1,6 +1,6 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Desktop;
+
+using MathTrail.Platform.Audio;
 
 /// <summary><c>mathtrail --export-sounds DIR</c>: every clip as a WAV file, to listen to and measure.</summary>
 public static class SoundExport

@@ -1,6 +1,8 @@
-using MathTrail.Platform.Serialization;
-
 namespace MathTrail.Desktop;
+
+using MathTrail.Data;
+using MathTrail.Platform.Serialization;
+using MathTrail.Problems.Engine;
 
 /// <summary>A problem written with the save file's allow-list and read back: only what a stored round keeps.</summary>
 public static class StoredCopy

@@ -1,7 +1,7 @@
-using MathTrail.Platform;
-using SkiaSharp;
-
 namespace MathTrail.Desktop.Bench;
+
+using MathTrail.Platform.Hosting;
+using SkiaSharp;
 
 /// <summary>The bench round in a headless host of a given size, each frame updated and rendered as the window does.</summary>
 internal sealed class BenchRound : IDisposable
@@ -13,7 +13,7 @@ internal sealed class BenchRound : IDisposable
     {
         Host = new HeadlessHost(width, height);
         Host.Game.ReleasesPicturesOfLeftScreens = releasePictures;
-        MathTrail.GameBoot.EnterBenchScreen(Host);
+        MathTrail.Boot.GameBoot.EnterBenchScreen(Host);
         _bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         _canvas = new SKCanvas(_bitmap);
     }

@@ -1,6 +1,6 @@
-using System.Diagnostics;
-
 namespace MathTrail.Desktop.Bench;
+
+using System.Diagnostics;
 
 /// <summary>Update + layout + render of one frame of the bench screen at 768x1024 and 1536x2048.</summary>
 public sealed class FrameFigures : IBenchFigure

@@ -1,6 +1,8 @@
-using System.Diagnostics;
-
 namespace MathTrail.Desktop.Bench;
+
+using System.Diagnostics;
+using MathTrail.Problems.Engine;
+using MathTrail.Screens.Game;
 
 /// <summary>`generate_p99_us`: one Generate of any problem id, over all ids of the catalogue.</summary>
 public sealed class GenerateFigures : IBenchFigure

@@ -1,6 +1,8 @@
-using System.Diagnostics;
-
 namespace MathTrail.Desktop.Bench;
+
+using System.Diagnostics;
+using MathTrail.Screens.Game;
+using MathTrail.Screens.Result;
 
 /// <summary>
 /// `headless_round_rss_mb`: the peak resident memory of the process over a played round of the bench stage,

@@ -1,6 +1,10 @@
-using System.Diagnostics;
-
 namespace MathTrail.Desktop.Bench;
+
+using System.Diagnostics;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 
 /// <summary>
 /// The save file figures of <c>mathtrail bench</c>: writing and reading the file of 12 players who
@@ -67,7 +71,8 @@ public sealed class SaveFigures : IBenchFigure
         {
             var player = new PlayerPersistable(p, "Player " + (p + 1), p % 2 == 0, p % 8)
             {
-                level = 12, selectedTime = DateTime.Now.AddHours(-p),
+                level = 12,
+                selectedTime = DateTime.Now.AddHours(-p),
             };
             player.SetBoolProperty("SoundOff", p % 3 == 0);
             for (var c = 0; c < 5; c++)
@@ -76,9 +81,16 @@ public sealed class SaveFigures : IBenchFigure
                 for (var s = 0; s < GameDefs.NUM_STAGES_PER_WORLD; s++)
                     cat.SetStage(s, new StagePersistable
                     {
-                        stars = 3, bestStars = 3, prevBestStars = 2, score = 80000 + s, bestScore = 90000 + s,
-                        prevBestScore = 85000, completedTimes = 1 + s % 4, stageGoldMedalAchievedTimes = s % 3,
-                        stageSilverMedalAchievedTimes = 1, stageBronzeMedalAchievedTimes = s % 2,
+                        stars = 3,
+                        bestStars = 3,
+                        prevBestStars = 2,
+                        score = 80000 + s,
+                        bestScore = 90000 + s,
+                        prevBestScore = 85000,
+                        completedTimes = 1 + s % 4,
+                        stageGoldMedalAchievedTimes = s % 3,
+                        stageSilverMedalAchievedTimes = 1,
+                        stageBronzeMedalAchievedTimes = s % 2,
                     });
                 for (var level = 0; level < 3; level++) player.SetCategoryMedalEarned(c, level);
             }

@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
-
 namespace MathTrail.Desktop.Bench;
+
+using System.Runtime.InteropServices;
 
 /// <summary>
 /// Looks at the middle of the X screen, where the game's window opens, as a person would: whether

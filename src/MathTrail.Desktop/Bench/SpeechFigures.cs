@@ -1,8 +1,9 @@
+namespace MathTrail.Desktop.Bench;
+
 using System.Diagnostics;
+using MathTrail.Platform.Audio;
 using MathTrail.Platform.Speech;
 using MathTrail.Speech;
-
-namespace MathTrail.Desktop.Bench;
 
 /// <summary>
 /// From a request to speak a question to its first sound, with the clip still to be made and
@@ -23,7 +24,7 @@ public sealed class SpeechFigures : IBenchFigure
         var first = new List<double>();
         var cached = new List<double>();
         double now = 0;
-        var backend = new MathTrail.Platform.NullAudioBackend(() => now);
+        var backend = new MathTrail.Platform.Audio.NullAudioBackend(() => now);
         for (int i = 0; i < Samples; i++)
         {
             // A question no run has asked for yet, then the same again.

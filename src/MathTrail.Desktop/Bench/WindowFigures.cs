@@ -1,6 +1,6 @@
-using System.Diagnostics;
-
 namespace MathTrail.Desktop.Bench;
+
+using System.Diagnostics;
 
 /// <summary>
 /// The figures of the real window, each in a game process of its own: `window_ms` (process start

@@ -1,6 +1,7 @@
-using System.Globalization;
-
 namespace MathTrail.Desktop.Cli;
+
+using System.Globalization;
+using MathTrail.Texts;
 
 /// <summary>
 /// Reading options. Every value is checked where it is read, and a wrong one ends the run with one

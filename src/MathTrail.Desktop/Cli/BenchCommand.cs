@@ -1,9 +1,8 @@
+namespace MathTrail.Desktop.Cli;
+
 using System.Diagnostics;
 using MathTrail.Desktop.Bench;
-using MathTrail.Platform;
-using SkiaSharp;
-
-namespace MathTrail.Desktop.Cli;
+using MathTrail.Platform.Hosting;
 
 /// <summary>Prints performance figures, one `name: value unit` per line.</summary>
 public sealed class BenchCommand : ICommand
@@ -29,7 +28,7 @@ public sealed class BenchCommand : ICommand
     /// <summary>From process start to the first rendered frame of the first screen.</summary>
     private static double FirstFrame()
     {
-        using var host = new HeadlessHost(768, 1024, MathTrail.GameBoot.FirstScreen);
+        using var host = new HeadlessHost(768, 1024, MathTrail.Boot.GameBoot.FirstScreen);
         host.Step();
         using var bmp = host.Render();
         return ProcessClock.SinceStart();

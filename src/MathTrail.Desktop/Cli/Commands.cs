@@ -1,5 +1,4 @@
 namespace MathTrail.Desktop.Cli;
-
 /// <summary>The command line: the first command whose arguments match runs. One line per command.</summary>
 public static class Commands
 {

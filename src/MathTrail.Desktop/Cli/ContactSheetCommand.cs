@@ -1,6 +1,7 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Desktop.Cli;
+
+using MathTrail.Platform.Hosting;
+using MathTrail.Screens.Gallery;
 
 /// <summary>Writes one picture of characters at levels (all of them by default), drawn by the game's renderer.</summary>
 public sealed class ContactSheetCommand : ICommand

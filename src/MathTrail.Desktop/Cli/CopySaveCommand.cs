@@ -1,6 +1,7 @@
-using MathTrail.Platform.Serialization;
-
 namespace MathTrail.Desktop.Cli;
+
+using MathTrail.Data;
+using MathTrail.Platform.Serialization;
 
 /// <summary>
 /// Reads a save file and writes its graph again: the same bytes when this build reads and writes

@@ -1,6 +1,7 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Desktop.Cli;
+
+using MathTrail.Platform.Core;
+using MathTrail.Screens;
 
 /// <summary>A screen named on the command line: made ready to show, or one line on stderr and an exit code.</summary>
 internal static class EnterScreen

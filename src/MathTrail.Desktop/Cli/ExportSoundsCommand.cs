@@ -1,5 +1,4 @@
 namespace MathTrail.Desktop.Cli;
-
 /// <summary>Writes every clip as a WAV file.</summary>
 public sealed class ExportSoundsCommand : ICommand
 {
@@ -10,6 +9,6 @@ public sealed class ExportSoundsCommand : ICommand
     public int Run(IReadOnlyList<string> args)
     {
         if (args.Count != 2) throw new ArgumentException("--export-sounds takes one folder.");
-        return SoundExport.Run(MathTrail.Platform.AudioSystem.Clips, args[1], Console.Out);
+        return SoundExport.Run(MathTrail.Platform.Audio.AudioSystem.Clips, args[1], Console.Out);
     }
 }

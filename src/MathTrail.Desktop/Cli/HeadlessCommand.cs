@@ -1,6 +1,7 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Desktop.Cli;
+
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
 
 /// <summary>Runs frames without a window and writes a screenshot.</summary>
 public sealed class HeadlessCommand : ICommand
@@ -15,7 +16,7 @@ public sealed class HeadlessCommand : ICommand
     {
         Args.Check(args, new[] { "--headless" }, Options);
         int frames = Args.Frames(args, 1);
-        var screen = Args.Value(args, "--screen") ?? MathTrail.GameBoot.FirstScreen;
+        var screen = Args.Value(args, "--screen") ?? MathTrail.Boot.GameBoot.FirstScreen;
         var (w, h) = Args.Size(args, "--size") ?? (768, 1024);
         if (Args.Language(args) is { } lang) AppEnv.LanguageOverride = lang;
         // Every value is checked before the screen is prepared, which may already create a player.

@@ -1,6 +1,7 @@
-using System.Globalization;
-
 namespace MathTrail.Desktop.Cli;
+
+using System.Globalization;
+using MathTrail.Screens.Game;
 
 /// <summary>
 /// Development entries straight into a round: `--play-stage G` (global stage from 1) and

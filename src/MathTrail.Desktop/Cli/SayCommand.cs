@@ -1,8 +1,13 @@
-using MathTrail.Platform;
-using MathTrail.Platform.Speech;
-using MathTrail.Speech;
-
 namespace MathTrail.Desktop.Cli;
+
+using MathTrail.Boot;
+using MathTrail.Platform.Audio;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Speech;
+using MathTrail.Platform;
+using MathTrail.Problems.Engine;
+using MathTrail.Speech;
+using MathTrail.Texts;
 
 /// <summary>
 /// `mathtrail --say ID [--lang L] [--wav FILE]`: generates one problem of the id, prints what the
@@ -17,7 +22,7 @@ public sealed class SayCommand : ICommand
     public int Run(IReadOnlyList<string> args)
     {
         Args.Check(args, Array.Empty<string>(), new[] { "--say", "--lang", "--wav" });
-        MathTrail.GameBoot.Register();
+        MathTrail.Boot.GameBoot.Register();
         var v = Args.Value(args, "--say")!;
         if (!int.TryParse(v, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id)
             || !ProblemFactory.IsRegistered(id))

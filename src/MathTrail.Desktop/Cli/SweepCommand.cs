@@ -1,9 +1,12 @@
+namespace MathTrail.Desktop.Cli;
+
 using System.Globalization;
 using System.Text;
-using MathTrail.Platform;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Serialization;
-
-namespace MathTrail.Desktop.Cli;
+using MathTrail.Problems.Engine;
+using MathTrail.Questions;
 
 /// <summary>
 /// `mathtrail sweep [--draws N] [--ids a,b,...]`: generates every built problem id many times and checks
@@ -78,7 +81,7 @@ public sealed class SweepCommand : ICommand
     /// <summary>Runs the sweep, writing one line per failing id and the summary; returns the number of failing draws.</summary>
     public static int Sweep(Options options, TextWriter output, out int idCount)
     {
-        MathTrail.GameBoot.Register();
+        MathTrail.Boot.GameBoot.Register();
         var ids = options.Ids ?? ProblemFactory.Ids.ToList();
         Func<int, Problem?> create = id => ProblemFactory.IsRegistered(id) ? ProblemFactory.Create(id) : null;
         int failures = Sweep(ids, options.Draws, output, out idCount, create);

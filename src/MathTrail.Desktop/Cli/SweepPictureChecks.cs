@@ -1,6 +1,8 @@
-using System.Globalization;
-
 namespace MathTrail.Desktop.Cli;
+
+using System.Globalization;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
 
 /// <summary>
 /// Checks of the sweep that read a problem's picture: what a child counts or continues in the

@@ -1,8 +1,11 @@
-using System.Globalization;
-using MathTrail.Platform;
-using MathTrail.Speech;
-
 namespace MathTrail.Desktop.Cli;
+
+using System.Globalization;
+using MathTrail.Platform.Core;
+using MathTrail.Platform;
+using MathTrail.Problems.Engine;
+using MathTrail.Speech;
+using MathTrail.Texts;
 
 /// <summary>
 /// The sweep's spoken check: a problem of the id, drawn in each of the game's languages, has a

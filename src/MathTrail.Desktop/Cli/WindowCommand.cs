@@ -1,6 +1,8 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Desktop.Cli;
+
+using MathTrail.Platform.Audio;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
 
 /// <summary>
 /// The game in a window. With --frames N it closes itself after N frames; with --screenshot it
@@ -20,7 +22,7 @@ public sealed class WindowCommand : ICommand
     {
         Args.Check(args, Flags, Options);
         int frames = Args.Frames(args, 0);
-        string screen = Args.Value(args, "--screen") ?? MathTrail.GameBoot.FirstScreen;
+        string screen = Args.Value(args, "--screen") ?? MathTrail.Boot.GameBoot.FirstScreen;
         var language = Args.Language(args);
         string? shot = Args.Screenshot(args);
         AppEnv.LanguageOverride = language;

@@ -1,9 +1,10 @@
-using MathTrail.Platform;
+namespace MathTrail.Desktop.Icon;
+
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Resources;
 using Raylib_cs;
 using SkiaSharp;
 using Image = Raylib_cs.Image;
-
-namespace MathTrail.Desktop.Icon;
 
 /// <summary>
 /// The game's icon for the window's title bar and the task switcher, drawn from the same SVG the

@@ -1,4 +1,6 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Audio;
+
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// Mono 16-bit samples with their rate; what a sound channel plays. A clip made from a score is

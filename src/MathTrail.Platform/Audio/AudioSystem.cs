@@ -1,4 +1,7 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Audio;
+
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Resources;
 
 /// <summary>The process-wide audio state: the backend every channel plays on, and the clips by key.</summary>
 public static class AudioSystem

@@ -1,4 +1,6 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Audio;
+
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// Clips by key ("Sounds/name" from content/Sounds/name.txt), read on first use and then kept;

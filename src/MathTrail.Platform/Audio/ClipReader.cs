@@ -1,4 +1,4 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Audio;
 
 /// <summary>
 /// Reads a clip in chunks for a streaming backend: a looping clip wraps sample-exactly,

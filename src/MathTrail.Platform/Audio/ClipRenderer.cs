@@ -1,4 +1,4 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Audio;
 
 /// <summary>
 /// Renders clips on one thread of its own, in the order they were asked for, so that no frame

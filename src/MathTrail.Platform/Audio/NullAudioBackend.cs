@@ -1,4 +1,4 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Audio;
 
 /// <summary>
 /// Plays nothing, but its clips "play" for their length on the clock it is given, so that

@@ -1,7 +1,7 @@
+namespace MathTrail.Platform.Audio;
+
 using System.Globalization;
 using System.Text.RegularExpressions;
-
-namespace MathTrail.Platform;
 
 /// <summary>
 /// Reads the plain-text scores under content/Sounds. One statement a line; '#' after a space starts a comment.

@@ -1,4 +1,4 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Audio;
 
 /// <summary>
 /// A sound source: one clip at a time, a volume from 0 to 1, looping or not. Plays on the

@@ -1,4 +1,4 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Audio;
 
 /// <summary>Renders a score into a normalised mono clip.</summary>
 public static class Synthesizer

@@ -1,6 +1,6 @@
-using System.Buffers.Binary;
+namespace MathTrail.Platform.Audio;
 
-namespace MathTrail.Platform;
+using System.Buffers.Binary;
 
 /// <summary>Writes a clip as a 16-bit mono PCM WAV file.</summary>
 public static class WavWriter

@@ -1,6 +1,6 @@
-using System.Globalization;
+namespace MathTrail.Platform.Core;
 
-namespace MathTrail.Platform;
+using System.Globalization;
 
 /// <summary>Folders, build flag, device language and quitting.</summary>
 public static class AppEnv

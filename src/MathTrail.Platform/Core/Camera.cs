@@ -1,6 +1,6 @@
-using System.Numerics;
+namespace MathTrail.Platform.Core;
 
-namespace MathTrail.Platform;
+using System.Numerics;
 
 /// <summary>
 /// World units for code that thinks in a camera's terms: 1 world unit is 100 canvas units and
@@ -10,10 +10,10 @@ public static class Camera
 {
     public const float CanvasUnitsPerWorldUnit = 100f;
 
-    private static Vector2 CanvasSize => Engine.Current?.CanvasSize ?? new Vector2(GameHost.ReferenceWidth, GameHost.ReferenceHeight);
+    private static Vector2 CanvasSize => Engine.Current?.CanvasSize ?? new Vector2(CanvasReference.Width, CanvasReference.Height);
 
     /// <summary>Display width divided by height.</summary>
-    public static float Aspect => Engine.Current is { } h ? (float)h.DisplayWidth / h.DisplayHeight : GameHost.ReferenceAspect;
+    public static float Aspect => Engine.Current is { } h ? (float)h.DisplayWidth / h.DisplayHeight : CanvasReference.Aspect;
 
     /// <summary>Half the canvas height in world units (10.24 on the reference display, more on narrower ones).</summary>
     public static float HalfHeight => CanvasSize.Y / 2 / CanvasUnitsPerWorldUnit;

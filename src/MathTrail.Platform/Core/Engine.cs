@@ -1,11 +1,11 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Core;
 
 /// <summary>The host running on this thread (the desktop has one main thread; parallel tests each their own).</summary>
 internal static class Engine
 {
-    [ThreadStatic] private static GameHost? t_current;
+    [ThreadStatic] private static IEngineHost? t_current;
 
-    public static GameHost? Current
+    public static IEngineHost? Current
     {
         get => t_current;
         set => t_current = value;

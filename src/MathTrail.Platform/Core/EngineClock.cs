@@ -1,4 +1,4 @@
-namespace MathTrail.Platform;
+namespace MathTrail.Platform.Core;
 
 /// <summary>Frame time of the running host and the local date-time, both injectable for tests.</summary>
 public static class EngineClock
@@ -27,21 +27,5 @@ public static class EngineClock
     public static void WakeAt(double time)
     {
         if (Engine.Current is { } host) host.Clock.WakeAt = Math.Min(host.Clock.WakeAt, time);
-    }
-}
-
-internal sealed class ClockState
-{
-    public float DeltaTime;
-    public double Time;
-    public long FrameCount;
-    public double WakeAt = double.PositiveInfinity;
-
-    public void Advance(float dt)
-    {
-        DeltaTime = dt;
-        Time += dt;
-        FrameCount++;
-        WakeAt = double.PositiveInfinity;
     }
 }

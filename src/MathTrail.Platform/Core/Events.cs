@@ -1,10 +1,4 @@
-namespace MathTrail.Platform;
-
-public sealed class NoEventHandlerException : InvalidOperationException
-{
-    public NoEventHandlerException(string name)
-        : base($"Broadcasting event \"{name}\" but no handler is registered for it.") { }
-}
+namespace MathTrail.Platform.Core;
 
 /// <summary>
 /// The broadcaster keyed by event name. Handlers registered while a host runs belong to that host

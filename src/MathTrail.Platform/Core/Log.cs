@@ -1,6 +1,4 @@
-namespace MathTrail.Platform;
-
-public enum LogLevel { Info, Warn, Error }
+namespace MathTrail.Platform.Core;
 
 public static class Log
 {

@@ -1,6 +1,6 @@
-using System.Text.Json;
+namespace MathTrail.Platform.Core;
 
-namespace MathTrail.Platform;
+using System.Text.Json;
 
 /// <summary>
 /// Stored integer and string preferences: prefs.json in the config folder, rewritten whole

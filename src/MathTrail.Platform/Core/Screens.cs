@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
+namespace MathTrail.Platform.Core;
 
-namespace MathTrail.Platform;
+using System.Collections.Concurrent;
 
 /// <summary>Screen name to builder. Loading replaces the current screen's tree at the end of the frame.</summary>
 public static class Screens
@@ -25,24 +25,4 @@ public static class Screens
     public static View? CurrentRoot => Engine.Current?.ScreenRoot;
     /// <summary>The whole canvas (for overlays that sit above the screen).</summary>
     public static View? Canvas => Engine.Current?.CanvasRoot;
-}
-
-/// <summary>Template key ("Prefabs/...") to a builder of a fresh view tree.</summary>
-public static class Templates
-{
-    private static readonly ConcurrentDictionary<string, Func<View>> Builders = new();
-
-    public static void Register(string key, Func<View> builder) => Builders[key] = builder;
-    public static bool Exists(string key) => Builders.ContainsKey(key);
-    public static IReadOnlyCollection<string> Keys => Builders.Keys.ToArray();
-
-    /// <summary>A new view tree from the template, or null when no template has that key.</summary>
-    public static View? Instantiate(string key) => Builders.TryGetValue(key, out var b) ? b() : null;
-
-    public static View? Instantiate(string key, View parent)
-    {
-        var v = Instantiate(key);
-        v?.SetParent(parent);
-        return v;
-    }
 }

@@ -1,71 +1,11 @@
+namespace MathTrail.Platform.Core;
+
 using System.Numerics;
-
-namespace MathTrail.Platform;
-
-public enum Ease { Linear, EaseOutCubic, EaseOutBack, EaseOutBounce, EaseInQuad, EaseOutQuad, EaseInOutQuad, EaseInCubic }
-
-public static class Easing
-{
-    public static float Evaluate(Ease ease, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        switch (ease)
-        {
-            case Ease.Linear: return t;
-            case Ease.EaseInQuad: return t * t;
-            case Ease.EaseOutQuad: return 1 - (1 - t) * (1 - t);
-            case Ease.EaseInOutQuad: return t < 0.5f ? 2 * t * t : 1 - MathF.Pow(-2 * t + 2, 2) / 2;
-            case Ease.EaseInCubic: return t * t * t;
-            case Ease.EaseOutCubic: { var u = 1 - t; return 1 - u * u * u; }
-            case Ease.EaseOutBack:
-            {
-                const float s = 1.70158f;
-                var u = t - 1;
-                return 1 + (s + 1) * u * u * u + s * u * u;
-            }
-            case Ease.EaseOutBounce: return Bounce(t);
-            default: return t;
-        }
-    }
-
-    private static float Bounce(float t)
-    {
-        const float n = 7.5625f, d = 2.75f;
-        if (t < 1 / d) return n * t * t;
-        if (t < 2 / d) { t -= 1.5f / d; return n * t * t + 0.75f; }
-        if (t < 2.5 / d) { t -= 2.25f / d; return n * t * t + 0.9375f; }
-        t -= 2.625f / d;
-        return n * t * t + 0.984375f;
-    }
-}
-
-/// <summary>A running tween; Kill stops it without its completion callback.</summary>
-public sealed class TweenHandle
-{
-    internal TweenHandle(View? target, float duration, Ease ease, Action<float> apply, Action? onComplete)
-    {
-        Target = target; Duration = duration; EaseKind = ease; Apply = apply; OnComplete = onComplete;
-    }
-
-    public View? Target { get; }
-    public float Duration { get; }
-    public Ease EaseKind { get; }
-    internal Action<float> Apply { get; }
-    internal Action? OnComplete { get; }
-    internal float Elapsed;
-    /// <summary>Seconds before the tween starts moving.</summary>
-    public float Delay { get; set; }
-    public bool IsRunning { get; private set; } = true;
-    public void Kill() => IsRunning = false;
-    internal void Finish() => IsRunning = false;
-
-    public TweenHandle SetDelay(float seconds) { Delay = seconds; return this; }
-}
 
 /// <summary>Tweens of a view's position, scale, alpha, rotation, or of a plain value, stepped by the host each frame.</summary>
 public static class Tween
 {
-    private static GameHost RequireEngine() => Engine.Current ?? throw new InvalidOperationException("Tweens need a running host.");
+    private static IEngineHost RequireEngine() => Engine.Current ?? throw new InvalidOperationException("Tweens need a running host.");
 
     public static TweenHandle Move(View view, Vector2 to, float duration, Ease ease = Ease.Linear, Action? onComplete = null)
     {
@@ -97,7 +37,7 @@ public static class Tween
     }
 
     /// <summary>A graphic's own alpha.</summary>
-    public static TweenHandle Alpha(Graphic graphic, float to, float duration, Ease ease = Ease.Linear, Action? onComplete = null)
+    public static TweenHandle Alpha(IFadable graphic, float to, float duration, Ease ease = Ease.Linear, Action? onComplete = null)
     {
         var from = graphic.Alpha;
         return Add(graphic.View, duration, ease, t => graphic.Alpha = from + (to - from) * t, onComplete);
@@ -129,50 +69,5 @@ public static class Tween
         var h = new TweenHandle(target, duration, ease, t => apply(Easing.Evaluate(ease, t)), onComplete);
         RequireEngine().Tweens.Add(h);
         return h;
-    }
-}
-
-internal sealed class TweenRunner
-{
-    private readonly List<TweenHandle> _tweens = new();
-
-    public int Count => _tweens.Count;
-    public void Add(TweenHandle h) => _tweens.Add(h);
-
-    public void KillTarget(View v)
-    {
-        foreach (var t in _tweens) if (t.Target == v) t.Kill();
-    }
-
-    public bool HasTarget(View v) => _tweens.Any(t => t.IsRunning && t.Target == v);
-
-    public void StepAll(float dt)
-    {
-        int count = _tweens.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var tw = _tweens[i];
-            if (!tw.IsRunning) continue;
-            if (tw.Target is { IsDestroyed: true }) { tw.Kill(); continue; }
-            var step = dt;
-            if (tw.Delay > 0)
-            {
-                var used = MathF.Min(tw.Delay, step);
-                tw.Delay -= used;
-                step -= used;
-                if (tw.Delay > 0) continue;
-            }
-            tw.Elapsed += step;
-            var t = tw.Duration <= 0 ? 1f : MathF.Min(1f, tw.Elapsed / tw.Duration);
-            // Float sums of frame times fall a hair short of the duration.
-            if (tw.Duration > 0 && tw.Duration - tw.Elapsed < 1e-5f) t = 1f;
-            tw.Apply(t);
-            if (t >= 1f)
-            {
-                tw.Finish();
-                tw.OnComplete?.Invoke();
-            }
-        }
-        _tweens.RemoveAll(t => !t.IsRunning);
     }
 }

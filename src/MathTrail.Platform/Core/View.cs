@@ -1,7 +1,7 @@
+namespace MathTrail.Platform.Core;
+
 using System.Numerics;
 using SkiaSharp;
-
-namespace MathTrail.Platform;
 
 /// <summary>
 /// A node of the scene graph with a rectangle transform. Coordinates are reference units with

@@ -1,7 +1,9 @@
-using System.Collections.Concurrent;
-using SkiaSharp;
+namespace MathTrail.Platform.Graphics;
 
-namespace MathTrail.Platform;
+using System.Collections.Concurrent;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Resources;
+using SkiaSharp;
 
 /// <summary>
 /// The four font keys. A key resolves to content/Fonts/&lt;name&gt;.ttf when present, else to the

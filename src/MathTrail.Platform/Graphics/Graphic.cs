@@ -1,9 +1,10 @@
+namespace MathTrail.Platform.Graphics;
+
+using MathTrail.Platform.Core;
 using SkiaSharp;
 
-namespace MathTrail.Platform;
-
 /// <summary>A component that draws into its view's rectangle.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IFadable
 {
     private TweenHandle? _fade;
 

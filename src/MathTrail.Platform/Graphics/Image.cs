@@ -1,7 +1,9 @@
-using System.Numerics;
-using SkiaSharp;
+namespace MathTrail.Platform.Graphics;
 
-namespace MathTrail.Platform;
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Resources;
+using SkiaSharp;
 
 /// <summary>Draws a sprite by key, tinted by Color; without a sprite it fills its rectangle (rounded by CornerRadius).</summary>
 public sealed class Image : Graphic

@@ -1,7 +1,7 @@
+namespace MathTrail.Platform.Graphics;
+
 using System.Collections.Concurrent;
 using SkiaSharp;
-
-namespace MathTrail.Platform;
 
 /// <summary>
 /// Kerning and glyph positions through HarfBuzz for the game's own faces. Large faces (the CJK

@@ -1,7 +1,8 @@
-using System.Numerics;
-using SkiaSharp;
+namespace MathTrail.Platform.Graphics;
 
-namespace MathTrail.Platform;
+using System.Numerics;
+using MathTrail.Platform.Core;
+using SkiaSharp;
 
 /// <summary>A text label: font key, size, colour, alignment, wrapping and rich-text tags.</summary>
 public sealed class Text : Graphic
@@ -31,7 +32,7 @@ public sealed class Text : Graphic
     public float MinFontSize { get; set; } = 10;
 
     /// <summary>The text without rich-text tags.</summary>
-    public string PlainText => RichText ? Platform.RichText.Strip(_value) : _value;
+    public string PlainText => RichText ? MathTrail.Platform.Graphics.RichText.Strip(_value) : _value;
 
     /// <summary>The font size actually drawn (smaller than FontSize under BestFit).</summary>
     public float DrawnFontSize => GetLayout(View.RectSize.X, View.RectSize.Y).FontSize;
@@ -171,15 +172,4 @@ public sealed class Text : Graphic
         _layout = null;
         _paint.Dispose();
     }
-}
-
-/// <summary>Outline and drop shadow for a Text (or Image) on the same view, sized in proportion to the font size (or the image height).</summary>
-public sealed class Outline : Component
-{
-    public SKColor Color { get; set; } = new(0x4A, 0x2E, 0x1C);
-    /// <summary>Outline thickness as a fraction of the font size.</summary>
-    public float Width { get; set; } = 0.06f;
-    public SKColor ShadowColor { get; set; } = new(0, 0, 0, 0x60);
-    /// <summary>Shadow offset (downwards) as a fraction of the font size.</summary>
-    public float ShadowDistance { get; set; } = 0.07f;
 }

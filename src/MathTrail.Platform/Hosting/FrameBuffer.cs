@@ -1,6 +1,6 @@
-using SkiaSharp;
+namespace MathTrail.Platform.Hosting;
 
-namespace MathTrail.Platform;
+using SkiaSharp;
 
 /// <summary>
 /// A drawing surface for a window host: the game draws in the platform's native pixel order

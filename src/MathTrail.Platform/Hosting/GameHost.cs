@@ -1,18 +1,22 @@
-using System.Numerics;
-using SkiaSharp;
+namespace MathTrail.Platform.Hosting;
 
-namespace MathTrail.Platform;
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Resources;
+using MathTrail.Platform.UI;
+using SkiaSharp;
 
 /// <summary>
 /// Runs the game: takes injected input (pixels of the drawing surface), steps frames with a
 /// given delta time and renders into an SKCanvas. The window host and the headless host both
 /// drive one of these.
 /// </summary>
-public sealed class GameHost
+public sealed class GameHost : IEngineHost
 {
-    public const float ReferenceWidth = 1536f;
-    public const float ReferenceHeight = 2048f;
-    public const float ReferenceAspect = ReferenceWidth / ReferenceHeight;
+    public const float ReferenceWidth = CanvasReference.Width;
+    public const float ReferenceHeight = CanvasReference.Height;
+    public const float ReferenceAspect = CanvasReference.Aspect;
 
     private readonly List<Component> _frameComponents = new();
     private readonly List<View> _destroyViews = new();
@@ -55,6 +59,16 @@ public sealed class GameHost
     public View? ScreenRoot { get; private set; }
     public string? ScreenName { get; private set; }
     public bool QuitRequested { get; internal set; }
+
+    ClockState IEngineHost.Clock => Clock;
+    CoroutineRunner IEngineHost.Coroutines => Coroutines;
+    TweenRunner IEngineHost.Tweens => Tweens;
+    InputState IEngineHost.InputState => InputState;
+    Dictionary<string, List<Delegate>> IEngineHost.EventHandlers => EventHandlers;
+    bool IEngineHost.QuitRequested { get => QuitRequested; set => QuitRequested = value; }
+    void IEngineHost.RequestScreen(string name) => RequestScreen(name);
+    void IEngineHost.QueueDestroy(View view) => QueueDestroy(view);
+    void IEngineHost.QueueDestroy(Component component) => QueueDestroy(component);
 
     public double Time => Clock.Time;
     public long FrameCount => Clock.FrameCount;

@@ -1,7 +1,10 @@
-using System.Numerics;
-using SkiaSharp;
+namespace MathTrail.Platform.Hosting;
 
-namespace MathTrail.Platform;
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
+using SkiaSharp;
 
 /// <summary>
 /// Runs the game without a window: fixed-step frames, injected taps, drags and keys, views found

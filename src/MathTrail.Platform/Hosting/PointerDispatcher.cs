@@ -1,6 +1,9 @@
-using System.Numerics;
+namespace MathTrail.Platform.Hosting;
 
-namespace MathTrail.Platform;
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
 
 /// <summary>
 /// Pointer routing: the topmost view (reverse draw order) that takes input is hit; each event
@@ -35,7 +38,8 @@ internal sealed class PointerDispatcher
         if (InputField.Focused is { } f && (hit == null || !IsSelfOrAncestor(f.View, hit))) f.Deactivate();
         var press = new Press
         {
-            PressPos = p, LastPos = p,
+            PressPos = p,
+            LastPos = p,
             DownView = FindHandler(hit, Component.Handles.Down),
             ClickView = FindHandler(hit, Component.Handles.Click),
             DragView = FindHandler(hit, Component.Handles.Drag),
@@ -138,7 +142,11 @@ internal sealed class PointerDispatcher
 
     private static PointerEvent Event(int finger, Vector2 p, Press press, Vector2 delta) => new()
     {
-        FingerId = finger, Position = p, PressPosition = press.PressPos, Delta = delta, IsDragging = press.Dragging,
+        FingerId = finger,
+        Position = p,
+        PressPosition = press.PressPos,
+        Delta = delta,
+        IsDragging = press.Dragging,
     };
 
     private static bool Alive(View v) => !v.IsDestroyed && v.ActiveInHierarchy;

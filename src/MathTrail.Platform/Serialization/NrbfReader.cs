@@ -1,10 +1,9 @@
-using System.Collections;
+namespace MathTrail.Platform.Serialization;
+
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
 using System.Runtime.InteropServices;
 using System.Runtime.Serialization;
-
-namespace MathTrail.Platform.Serialization;
 
 /// <summary>
 /// Reads a graph written by <see cref="NrbfWriter"/> (or by any faithful MS-NRBF writer) through
@@ -93,12 +92,12 @@ public sealed class NrbfReader(NrbfTypeMap map)
                     raw = Unwrap(raw);
                     return raw as string ?? throw Bad($"{raw.GetType()} where a string belongs");
                 case ShapeKind.Enum:
-                {
-                    var r = raw as ClassRecord ?? throw Bad($"no record for {s.Type}");
-                    CheckName(s, r);
-                    var v = r.GetInt32("value__");
-                    return Enum.IsDefined(s.Type, v) ? Enum.ToObject(s.Type, v) : throw Bad($"{v} is no {s.Type}");
-                }
+                    {
+                        var r = raw as ClassRecord ?? throw Bad($"no record for {s.Type}");
+                        CheckName(s, r);
+                        var v = r.GetInt32("value__");
+                        return Enum.IsDefined(s.Type, v) ? Enum.ToObject(s.Type, v) : throw Bad($"{v} is no {s.Type}");
+                    }
             }
             var rec = raw as ClassRecord ?? throw Bad($"{raw.GetType().Name} where {s.Type} belongs");
             if (++sinceCheck == CHECK_EVERY)

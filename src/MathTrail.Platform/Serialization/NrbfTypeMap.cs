@@ -1,9 +1,9 @@
+namespace MathTrail.Platform.Serialization;
+
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
-
-namespace MathTrail.Platform.Serialization;
 
 /// <summary>
 /// The allow-list shared by <see cref="NrbfWriter"/> and <see cref="NrbfReader"/>: record class
@@ -21,6 +21,10 @@ public sealed class NrbfTypeMap
     internal const string DictionaryName = "System.Collections.Generic.Dictionary`2";
     internal const string PairName = "System.Collections.Generic.KeyValuePair`2";
     internal const string ComparerName = "System.Collections.Generic.GenericEqualityComparer`1";
+
+    /// <summary>The name a class or enum is recorded under; its full name unless the owner says otherwise
+    /// (the game keeps the names its files have always had while its namespaces follow its folders).</summary>
+    public Func<Type, string> ClassName { get; init; } = static t => t.FullName!;
 
     private readonly Dictionary<string, NrbfClass> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, NrbfClass> byType = new();
@@ -80,7 +84,7 @@ public sealed class NrbfTypeMap
     {
         if (type.IsAbstract || type.IsValueType || type.IsGenericType)
             throw new ArgumentException($"{type} cannot be a record class", nameof(type));
-        var name = type.FullName!;
+        var name = ClassName(type);
         if (byType.ContainsKey(type)) return this;
         if (byName.ContainsKey(name)) throw new ArgumentException($"two record classes named {name}");
         var c = new NrbfClass(name, type, create);
@@ -167,20 +171,32 @@ public sealed class NrbfTypeMap
         }
         else if (t.IsClass && !t.IsArray && !t.IsGenericType && t != typeof(object)) s.Kind = ShapeKind.Class;
         else throw new NotSupportedException($"{t} cannot be stored");
-        s.Init();
+        s.Init(ClassName);
         return s;
     }
 
     internal static readonly Dictionary<Type, byte> PrimitiveCodes = new()
     {
-        [typeof(bool)] = 1, [typeof(byte)] = 2, [typeof(double)] = 6, [typeof(short)] = 7,
-        [typeof(int)] = 8, [typeof(long)] = 9, [typeof(float)] = 11, [typeof(DateTime)] = 13,
+        [typeof(bool)] = 1,
+        [typeof(byte)] = 2,
+        [typeof(double)] = 6,
+        [typeof(short)] = 7,
+        [typeof(int)] = 8,
+        [typeof(long)] = 9,
+        [typeof(float)] = 11,
+        [typeof(DateTime)] = 13,
     };
 
     internal static string PrimitiveName(byte code) => code switch
     {
-        1 => "System.Boolean", 2 => "System.Byte", 6 => "System.Double", 7 => "System.Int16",
-        8 => "System.Int32", 9 => "System.Int64", 11 => "System.Single", 13 => "System.DateTime",
+        1 => "System.Boolean",
+        2 => "System.Byte",
+        6 => "System.Double",
+        7 => "System.Int16",
+        8 => "System.Int32",
+        9 => "System.Int64",
+        11 => "System.Single",
+        13 => "System.DateTime",
         _ => throw new ArgumentOutOfRangeException(nameof(code)),
     };
 
@@ -259,75 +275,4 @@ public sealed class NrbfTypeMap
     private static IList NewList<T>(int capacity) => new List<T>(capacity);
 
     private static IDictionary NewDictionary<TKey, TValue>() where TKey : notnull => new Dictionary<TKey, TValue>();
-}
-
-internal enum ShapeKind { Primitive, String, Enum, List, Dictionary, Class }
-
-/// <summary>What the stream holds for one declared type, and the names the format uses for it.</summary>
-internal sealed class Shape(Type type)
-{
-    public readonly Type Type = type;
-    public ShapeKind Kind;
-    public byte Code;
-    public Shape? Element, Key, Value;
-    /// <summary>Name of the record (class full name, or the system collection with its arguments).</summary>
-    public string RecordName = "";
-    /// <summary>Name as a generic argument: assembly-qualified.</summary>
-    public string ArgName = "";
-    /// <summary>Name without any assembly, to compare with what a stream says.</summary>
-    public string Canonical = "";
-    public string PairRecordName = "", ComparerRecordName = "";
-    /// <summary>Names of the arrays behind a list (of this element) and a dictionary.</summary>
-    public string ItemsArrayName = "", PairArrayName = "";
-    public Func<int, IList>? NewList;
-    public Func<IDictionary>? NewDictionary;
-
-    public void Init()
-    {
-        switch (Kind)
-        {
-            case ShapeKind.Primitive:
-                RecordName = Canonical = NrbfTypeMap.PrimitiveName(Code);
-                ArgName = $"{RecordName}, {NrbfTypeMap.Mscorlib}";
-                break;
-            case ShapeKind.String:
-                RecordName = Canonical = "System.String";
-                ArgName = $"{RecordName}, {NrbfTypeMap.Mscorlib}";
-                break;
-            case ShapeKind.Enum:
-            case ShapeKind.Class:
-                RecordName = Canonical = Type.FullName!;
-                ArgName = $"{RecordName}, {Type.Assembly.FullName}";
-                break;
-            case ShapeKind.List:
-                RecordName = $"{NrbfTypeMap.ListName}[[{Element!.ArgName}]]";
-                Canonical = $"{NrbfTypeMap.ListName}[{Element.Canonical}]";
-                ArgName = $"{RecordName}, {NrbfTypeMap.Mscorlib}";
-                break;
-            case ShapeKind.Dictionary:
-                RecordName = $"{NrbfTypeMap.DictionaryName}[[{Key!.ArgName}],[{Value!.ArgName}]]";
-                Canonical = $"{NrbfTypeMap.DictionaryName}[{Key.Canonical},{Value.Canonical}]";
-                ArgName = $"{RecordName}, {NrbfTypeMap.Mscorlib}";
-                PairRecordName = $"{NrbfTypeMap.PairName}[[{Key.ArgName}],[{Value.ArgName}]]";
-                ComparerRecordName = $"{NrbfTypeMap.ComparerName}[[{Key.ArgName}]]";
-                PairArrayName = PairRecordName + "[]";
-                break;
-        }
-        ItemsArrayName = RecordName + "[]";
-    }
-}
-
-internal sealed class NrbfClass(string name, Type type, Func<object> create)
-{
-    public readonly string Name = name;
-    public readonly Type Type = type;
-    public readonly Func<object> Create = create;
-    public NrbfField[]? Fields;
-    public Func<NrbfTypeMap, Type, NrbfField[]>? Reflected;
-}
-
-/// <summary>One stored field: its name in the file, declared type, shape (once worked out) and access.</summary>
-internal sealed record NrbfField(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set)
-{
-    public Shape Shape { get; init; } = null!;
 }

@@ -1,9 +1,9 @@
+namespace MathTrail.Platform.Serialization;
+
 using System.Collections;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
-
-namespace MathTrail.Platform.Serialization;
 
 /// <summary>
 /// Writes an object graph as an MS-NRBF stream. The records are those a .NET binary formatter
@@ -318,7 +318,8 @@ public sealed class NrbfWriter(NrbfTypeMap map)
             {
                 Name(e.ItemsArrayName);
                 w.Write(libraries[e.Type.Assembly]);
-            }),
+            }
+            ),
             _ => (3, () => Name(e.ItemsArrayName)),
         };
 

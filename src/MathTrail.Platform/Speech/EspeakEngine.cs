@@ -1,6 +1,8 @@
-using System.Diagnostics;
-
 namespace MathTrail.Platform.Speech;
+
+using System.Diagnostics;
+using MathTrail.Platform.Audio;
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// The speech program as a process of its own per clip. The text goes in on standard input and is

@@ -1,5 +1,7 @@
 namespace MathTrail.Platform.Speech;
 
+using MathTrail.Platform.Audio;
+
 /// <summary>Turns a text into a spoken clip in a named voice.</summary>
 public interface ISpeechEngine
 {

@@ -1,6 +1,7 @@
-using System.Diagnostics;
-
 namespace MathTrail.Platform.Speech;
+
+using System.Diagnostics;
+using MathTrail.Platform.Audio;
 
 /// <summary>
 /// Speaks a list of texts one after the other on a sound channel. Every clip of the list is asked

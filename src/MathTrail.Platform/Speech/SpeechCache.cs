@@ -1,6 +1,8 @@
-using System.Collections.Concurrent;
-
 namespace MathTrail.Platform.Speech;
+
+using System.Collections.Concurrent;
+using MathTrail.Platform.Audio;
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// Spoken clips by text and voice. Each is made once, off the frame thread; asking again while it is

@@ -1,6 +1,7 @@
-using System.Buffers.Binary;
-
 namespace MathTrail.Platform.Speech;
+
+using System.Buffers.Binary;
+using MathTrail.Platform.Audio;
 
 /// <summary>
 /// Reads 16-bit PCM WAV bytes into a mono clip. A stream writer that cannot seek back leaves its

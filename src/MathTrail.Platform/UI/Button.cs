@@ -1,6 +1,7 @@
-using SkiaSharp;
+namespace MathTrail.Platform.UI;
 
-namespace MathTrail.Platform;
+using MathTrail.Platform.Core;
+using SkiaSharp;
 
 /// <summary>
 /// A tappable view: lifts a little under the mouse, sinks and darkens while pressed, dims when not
@@ -81,43 +82,5 @@ public class Button : Component
         if (!IsAttached) return;
         View.StateTint = !_interactable ? DisabledTint : _pressed ? PressedTint : SKColors.White;
         View.StateScale = !_interactable ? 1f : _pressed ? PressedScale : _hovered ? HoverScale : 1f;
-    }
-}
-
-/// <summary>An on/off switch; a tap flips it. Shows Checkmark while on.</summary>
-public sealed class Toggle : Component
-{
-    private bool _isOn;
-
-    public event Action<bool>? Changed;
-    public View? Checkmark { get; set; }
-    public bool Interactable { get; set; } = true;
-
-    public bool IsOn
-    {
-        get => _isOn;
-        set
-        {
-            if (_isOn == value) return;
-            _isOn = value;
-            Apply();
-            Changed?.Invoke(value);
-        }
-    }
-
-    public void SetIsOnWithoutNotify(bool value) { _isOn = value; Apply(); }
-
-    protected override void Start() => Apply();
-
-    protected override Handles Handled => Handles.Click;
-
-    public override void OnPointerClick(PointerEvent e)
-    {
-        if (Interactable) IsOn = !IsOn;
-    }
-
-    private void Apply()
-    {
-        if (Checkmark != null) Checkmark.Active = _isOn;
     }
 }

@@ -1,8 +1,10 @@
+namespace MathTrail.Platform.UI;
+
 using System.Globalization;
 using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
 using SkiaSharp;
-
-namespace MathTrail.Platform;
 
 /// <summary>One-line text entry: tap to focus, type, Backspace/Delete, Left/Right/Home/End move the caret, Enter ends.</summary>
 public sealed class InputField : Component
@@ -112,8 +114,12 @@ public sealed class InputField : Component
         if (text.Parent is not { } parent) return false;
         var area = new View("TextArea")
         {
-            AnchorMin = text.AnchorMin, AnchorMax = text.AnchorMax, Pivot = text.Pivot,
-            AnchoredPosition = text.AnchoredPosition, Size = text.Size, ClipChildren = true,
+            AnchorMin = text.AnchorMin,
+            AnchorMax = text.AnchorMax,
+            Pivot = text.Pivot,
+            AnchoredPosition = text.AnchoredPosition,
+            Size = text.Size,
+            ClipChildren = true,
         };
         area.SetParent(parent, text.SiblingIndex);
         text.SetParent(area);
@@ -202,7 +208,6 @@ public sealed class InputField : Component
 
     protected override Handles Handled => Handles.Click;
 
-
     public override void OnPointerClick(PointerEvent e)
     {
         if (!Interactable) return;
@@ -249,22 +254,22 @@ public sealed class InputField : Component
         switch (key)
         {
             case Key.Backspace when _caret > 0:
-            {
-                var a = Prefix(_value, _caret - 1);
-                var b = _value[Prefix(_value, _caret).Length..];
-                _value = a + b;
-                _caret--;
-                ValueChanged?.Invoke(_value);
-                break;
-            }
+                {
+                    var a = Prefix(_value, _caret - 1);
+                    var b = _value[Prefix(_value, _caret).Length..];
+                    _value = a + b;
+                    _caret--;
+                    ValueChanged?.Invoke(_value);
+                    break;
+                }
             case Key.Delete when _caret < len:
-            {
-                var a = Prefix(_value, _caret);
-                var b = _value[Prefix(_value, _caret + 1).Length..];
-                _value = a + b;
-                ValueChanged?.Invoke(_value);
-                break;
-            }
+                {
+                    var a = Prefix(_value, _caret);
+                    var b = _value[Prefix(_value, _caret + 1).Length..];
+                    _value = a + b;
+                    ValueChanged?.Invoke(_value);
+                    break;
+                }
             case Key.Left: _caret = Math.Max(0, _caret - 1); break;
             case Key.Right: _caret = Math.Min(len, _caret + 1); break;
             case Key.Home: _caret = 0; break;

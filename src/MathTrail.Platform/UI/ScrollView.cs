@@ -1,6 +1,7 @@
-using System.Numerics;
+namespace MathTrail.Platform.UI;
 
-namespace MathTrail.Platform;
+using System.Numerics;
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// Sits on the viewport view: clips its children and moves Content by drags and the wheel,
@@ -85,7 +86,6 @@ public sealed class ScrollView : Component
     }
 
     protected override Handles Handled => Handles.Drag | Handles.Scroll;
-
 
     public override void OnBeginDrag(PointerEvent e) { _dragging = true; _velocity = Vector2.Zero; }
 

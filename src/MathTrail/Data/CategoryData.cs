@@ -1,4 +1,4 @@
-namespace MathTrail;
+namespace MathTrail.Data;
 
 /// <summary>One world of the content.</summary>
 public class CategoryData

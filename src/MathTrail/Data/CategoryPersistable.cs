@@ -1,4 +1,6 @@
-namespace MathTrail;
+namespace MathTrail.Data;
+
+using MathTrail.Data.Run;
 
 /// <summary>A player's progress in one category (world).</summary>
 public class CategoryPersistable
@@ -32,9 +34,9 @@ public class CategoryPersistable
 
     public bool MedalLevelAchieved(int medalLevel) => medalLevel switch
     {
-        Medal.MEDAL_LEVEL_BRONZE => NumCompletedStages() == GameDefs.NUM_STAGES_PER_WORLD,
-        Medal.MEDAL_LEVEL_SILVER => NumStars() == GameDefs.NUM_STAGES_PER_WORLD * 3,
-        Medal.MEDAL_LEVEL_GOLD => NumStageGoldMedals() == GameDefs.NUM_STAGES_PER_WORLD,
+        MedalLevels.MEDAL_LEVEL_BRONZE => NumCompletedStages() == GameDefs.NUM_STAGES_PER_WORLD,
+        MedalLevels.MEDAL_LEVEL_SILVER => NumStars() == GameDefs.NUM_STAGES_PER_WORLD * 3,
+        MedalLevels.MEDAL_LEVEL_GOLD => NumStageGoldMedals() == GameDefs.NUM_STAGES_PER_WORLD,
         _ => false,
     };
 
@@ -49,9 +51,9 @@ public class CategoryPersistable
 
     public int NumStageMedals(int medalLevel) => medalLevel switch
     {
-        Medal.MEDAL_LEVEL_BRONZE => NumStageBronzeMedals(),
-        Medal.MEDAL_LEVEL_SILVER => NumStageSilverMedals(),
-        Medal.MEDAL_LEVEL_GOLD => NumStageGoldMedals(),
+        MedalLevels.MEDAL_LEVEL_BRONZE => NumStageBronzeMedals(),
+        MedalLevels.MEDAL_LEVEL_SILVER => NumStageSilverMedals(),
+        MedalLevels.MEDAL_LEVEL_GOLD => NumStageGoldMedals(),
         _ => 0,
     };
 }

@@ -1,6 +1,6 @@
-using SkiaSharp;
+namespace MathTrail.Data;
 
-namespace MathTrail;
+using SkiaSharp;
 
 /// <summary>One character look offered when a player is created.</summary>
 public class CharacterData
@@ -16,28 +16,4 @@ public class CharacterData
     public int Eyes;
     public int Nose;
     public int Mouth;
-}
-
-/// <summary>Declared for completeness; nothing creates or reads it.</summary>
-public class CharacterLevelData
-{
-    public int Number { get; set; }
-    public string Name { get; set; } = "";
-    public int Background { get; set; }
-    public int Clothing { get; set; }
-    public int Hat { get; set; }
-    public int EyebrowsVariation { get; set; }
-    public int MouthVariation { get; set; }
-    public int ShowEars { get; set; }
-}
-
-/// <summary>Declared for completeness; nothing creates or reads it.</summary>
-public class PurchaseItemData
-{
-    public int itemId { get; set; }
-    public string singularName { get; set; } = "";
-    public string pluralName { get; set; } = "";
-    public float priceMin { get; set; }
-    public float priceMax { get; set; }
-    public string img { get; set; } = "";
 }

@@ -1,8 +1,10 @@
+namespace MathTrail.Data;
+
 using System.Globalization;
 using System.Xml;
+using MathTrail.Data.Run;
+using MathTrail.Problems.Engine;
 using SkiaSharp;
-
-namespace MathTrail;
 
 /// <summary>
 /// Read-only source of the content: the worlds with their stages (resource "Data/stages") and the
@@ -132,7 +134,7 @@ public static class DataManager
 
     private static XmlDocument LoadXml(string key)
     {
-        var text = MathTrail.Platform.Resources.LoadText(key) ?? throw new InvalidOperationException($"Content resource \"{key}\" is missing.");
+        var text = MathTrail.Platform.Resources.Resources.LoadText(key) ?? throw new InvalidOperationException($"Content resource \"{key}\" is missing.");
         var doc = new XmlDocument();
         doc.LoadXml(text);
         return doc;
@@ -154,5 +156,10 @@ public static class DataManager
 
     private static int ParseInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 
-    private static SKColor ParseColor(string text) => GraphicsUtils.HexToColor(MathUtils.ParseHexString(text));
+    // An opaque colour from the file's hexadecimal RRGGBB; anything else reads as black.
+    private static SKColor ParseColor(string text)
+    {
+        var hex = MathUtils.ParseHexString(text);
+        return new SKColor((byte)((hex >> 16) & 0xFF), (byte)((hex >> 8) & 0xFF), (byte)(hex & 0xFF));
+    }
 }

@@ -1,4 +1,4 @@
-namespace MathTrail;
+namespace MathTrail.Data;
 
 /// <summary>
 /// Prepared states of a player for the developer: almost a level, almost finished, almost all stars
@@ -47,19 +47,19 @@ public static class DebugProgress
 
     /// <summary>Every stage done with two stars but the very last; the world medals of all worlds but the last.</summary>
     public static void AlmostFinished(PlayerPersistable player) =>
-        AllButLast(player, _ => Stage(2, ALMOST_SCORE, 1), Medal.MEDAL_LEVEL_BRONZE);
+        AllButLast(player, _ => Stage(2, ALMOST_SCORE, 1), MedalLevels.MEDAL_LEVEL_BRONZE);
 
     /// <summary>Three stars on every stage but the very last; completions as they were.</summary>
     public static void AlmostAllStars(PlayerPersistable player) =>
-        AllButLast(player, old => Stage(3, ALMOST_SCORE, old.completedTimes), Medal.MEDAL_LEVEL_SILVER);
+        AllButLast(player, old => Stage(3, ALMOST_SCORE, old.completedTimes), MedalLevels.MEDAL_LEVEL_SILVER);
 
     /// <summary>Three stars and gold on every stage but the very last.</summary>
     public static void AlmostAllMedals(PlayerPersistable player) => AllButLast(player, _ =>
     {
         var s = Stage(3, ALMOST_MEDALS_SCORE, 1);
-        s.StageMedalAchieved(Medal.MEDAL_LEVEL_GOLD);
+        s.StageMedalAchieved(MedalLevels.MEDAL_LEVEL_GOLD);
         return s;
-    }, Medal.MEDAL_LEVEL_GOLD);
+    }, MedalLevels.MEDAL_LEVEL_GOLD);
 
     /// <summary>The player the screenshots show: a fresh name and look, and a start on the first two worlds.</summary>
     public static void ScreenshotState(PlayerPersistable player, string name)
@@ -75,7 +75,7 @@ public static class DebugProgress
             if (category < ShotScores.Length && stage < ShotScores[category].Length)
             {
                 s = Stage(ShotStars[category][stage], ShotScores[category][stage], 1);
-                if (ShotMedals[category][stage] >= Medal.MEDAL_LEVEL_BRONZE) s.StageMedalAchieved(ShotMedals[category][stage]);
+                if (ShotMedals[category][stage] >= MedalLevels.MEDAL_LEVEL_BRONZE) s.StageMedalAchieved(ShotMedals[category][stage]);
             }
             player.GetCategory(category).SetStage(stage, s);
         });
@@ -95,7 +95,7 @@ public static class DebugProgress
             c.SetStage(stage, last ? new StagePersistable() : make(c.GetStage(stage)));
         });
         for (int category = 0; category < lastCategory; category++)
-            for (int medal = Medal.MEDAL_LEVEL_BRONZE; medal <= topWorldMedal; medal++)
+            for (int medal = MedalLevels.MEDAL_LEVEL_BRONZE; medal <= topWorldMedal; medal++)
                 player.SetCategoryMedalEarned(category, medal);
         player.level = LevelManager.LevelForPlayer(player);
         GameData.Save();
@@ -103,8 +103,12 @@ public static class DebugProgress
 
     static StagePersistable Stage(int stars, int score, int completions) => new()
     {
-        stars = stars, bestStars = stars, prevBestStars = stars,
-        score = score, bestScore = score, prevBestScore = score,
+        stars = stars,
+        bestStars = stars,
+        prevBestStars = stars,
+        score = score,
+        bestScore = score,
+        prevBestScore = score,
         completedTimes = completions,
     };
 

@@ -1,7 +1,9 @@
-using MathTrail.Platform;
-using MathTrail.Platform.Serialization;
+namespace MathTrail.Data;
 
-namespace MathTrail;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Serialization;
+using MathTrail.Problems.Families;
 
 /// <summary>
 /// The root of all progress on the device: the players by id and the current one. One graph per

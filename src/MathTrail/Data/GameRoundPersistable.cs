@@ -1,4 +1,6 @@
-namespace MathTrail;
+namespace MathTrail.Data;
+
+using MathTrail.Problems.Engine;
 
 /// <summary>One played round with its problems and the player's answers.</summary>
 public class GameRoundPersistable

@@ -1,4 +1,4 @@
-namespace MathTrail;
+namespace MathTrail.Data;
 
 /// <summary>How a played round ended.</summary>
 public enum GameRoundResult

@@ -1,6 +1,7 @@
-using MathTrail.Platform;
+namespace MathTrail.Data;
 
-namespace MathTrail;
+using MathTrail.Platform.Resources;
+using MathTrail.Texts;
 
 /// <summary>Player levels from the number of completed stages.</summary>
 public static class LevelManager

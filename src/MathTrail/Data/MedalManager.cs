@@ -1,4 +1,6 @@
-namespace MathTrail;
+namespace MathTrail.Data;
+
+using MathTrail.Texts;
 
 /// <summary>Localized titles and descriptions of the category and game medals.</summary>
 public static class MedalManager
@@ -24,7 +26,7 @@ public static class MedalManager
 
     /// <summary>Bronze and silver select their row; every other level counts as gold.</summary>
     private static int Row(int medalLevel) =>
-        medalLevel is Medal.MEDAL_LEVEL_BRONZE or Medal.MEDAL_LEVEL_SILVER ? medalLevel : Medal.MEDAL_LEVEL_GOLD;
+        medalLevel is MedalLevels.MEDAL_LEVEL_BRONZE or MedalLevels.MEDAL_LEVEL_SILVER ? medalLevel : MedalLevels.MEDAL_LEVEL_GOLD;
 
     private static string CategoryText(int categorynumber, int medalLevel, int text) =>
         string.Format(Localizer.localize(CategoryKeys[Row(medalLevel)][text]),

@@ -1,4 +1,7 @@
-namespace MathTrail;
+namespace MathTrail.Data;
+
+using MathTrail.Data.Run;
+using MathTrail.Problems.Engine;
 
 /// <summary>One player: options, character, progress per category, medals and recent rounds.</summary>
 public class PlayerPersistable
@@ -50,17 +53,17 @@ public class PlayerPersistable
     public int TotalStageMedals(int medalLevel) => categories.Sum(c => c.NumStageMedals(medalLevel));
 
     public bool NoStageMedals() =>
-        TotalStageMedals(Medal.MEDAL_LEVEL_BRONZE) == 0 && TotalStageMedals(Medal.MEDAL_LEVEL_SILVER) == 0
-        && TotalStageMedals(Medal.MEDAL_LEVEL_GOLD) == 0;
+        TotalStageMedals(MedalLevels.MEDAL_LEVEL_BRONZE) == 0 && TotalStageMedals(MedalLevels.MEDAL_LEVEL_SILVER) == 0
+        && TotalStageMedals(MedalLevels.MEDAL_LEVEL_GOLD) == 0;
 
     public bool OnlyGoldMedals() =>
-        TotalStageMedals(Medal.MEDAL_LEVEL_BRONZE) == 0 && TotalStageMedals(Medal.MEDAL_LEVEL_SILVER) == 0
-        && TotalStageMedals(Medal.MEDAL_LEVEL_GOLD) > 0;
+        TotalStageMedals(MedalLevels.MEDAL_LEVEL_BRONZE) == 0 && TotalStageMedals(MedalLevels.MEDAL_LEVEL_SILVER) == 0
+        && TotalStageMedals(MedalLevels.MEDAL_LEVEL_GOLD) > 0;
 
     /// <summary>Category medals whose rule is met, announced or not.</summary>
     public int TotalEarnedMedals() => categories.Sum(c =>
-        (c.MedalLevelAchieved(Medal.MEDAL_LEVEL_GOLD) ? 1 : 0) + (c.MedalLevelAchieved(Medal.MEDAL_LEVEL_SILVER) ? 1 : 0)
-        + (c.MedalLevelAchieved(Medal.MEDAL_LEVEL_BRONZE) ? 1 : 0));
+        (c.MedalLevelAchieved(MedalLevels.MEDAL_LEVEL_GOLD) ? 1 : 0) + (c.MedalLevelAchieved(MedalLevels.MEDAL_LEVEL_SILVER) ? 1 : 0)
+        + (c.MedalLevelAchieved(MedalLevels.MEDAL_LEVEL_BRONZE) ? 1 : 0));
 
     public void SetBoolProperty(string key, bool value) => properties[key] = value ? "true" : "false";
 
@@ -82,12 +85,12 @@ public class PlayerPersistable
     public bool AllStars() => TotalStars() == DataManager.NumberOfCategories() * GameDefs.NUM_STAGES_PER_WORLD * 3;
 
     public bool AllStageMedals() =>
-        TotalStageMedals(Medal.MEDAL_LEVEL_GOLD) == DataManager.NumberOfCategories() * GameDefs.NUM_STAGES_PER_WORLD;
+        TotalStageMedals(MedalLevels.MEDAL_LEVEL_GOLD) == DataManager.NumberOfCategories() * GameDefs.NUM_STAGES_PER_WORLD;
 
     public bool GameMedalAchieved(int medalLevel) => medalLevel switch
     {
-        Medal.MEDAL_LEVEL_BRONZE => GameCompleted(),
-        Medal.MEDAL_LEVEL_SILVER => AllStars(),
+        MedalLevels.MEDAL_LEVEL_BRONZE => GameCompleted(),
+        MedalLevels.MEDAL_LEVEL_SILVER => AllStars(),
         _ => AllStageMedals(),
     };
 

@@ -1,4 +1,4 @@
-namespace MathTrail;
+namespace MathTrail.Data;
 
 /// <summary>One problem type of a stage.</summary>
 public class ProblemData

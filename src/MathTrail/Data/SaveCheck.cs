@@ -1,7 +1,7 @@
+namespace MathTrail.Data;
+
 using System.Globalization;
 using System.Security.Cryptography;
-
-namespace MathTrail;
 
 /// <summary>
 /// The length and SHA-256 of a save file's bytes. "save.dat.sum" holds the checks of the few

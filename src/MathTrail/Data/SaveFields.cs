@@ -1,6 +1,9 @@
-using MathTrail.Platform.Serialization;
+namespace MathTrail.Data;
 
-namespace MathTrail;
+using MathTrail.Platform.Serialization;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
 
 /// <summary>
 /// The stored fields of every class the save file holds, each class with the fields it declares

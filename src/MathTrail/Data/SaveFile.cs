@@ -1,13 +1,10 @@
+namespace MathTrail.Data;
+
 using System.Buffers;
 using System.Globalization;
 using System.Text;
-using MathTrail.Platform;
+using MathTrail.Platform.Core;
 using MathTrail.Platform.Serialization;
-
-namespace MathTrail;
-
-/// <summary>The points of a write, in order; a test stops a write at one of them as a kill would.</summary>
-public enum SaveStep { TempHalfWritten, TempWritten, SumWritten, BackupWritten, Replaced }
 
 /// <summary>
 /// The save file in one folder: "save.dat", its backup "save.dat.bak", the checks of both in
@@ -171,7 +168,9 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
                 }
                 return (data!, new SaveLoadReport
                 {
-                    Outcome = SaveLoadOutcome.RestoredFromBackup, BrokenFilePath = broken, DroppedProblems = dropped,
+                    Outcome = SaveLoadOutcome.RestoredFromBackup,
+                    BrokenFilePath = broken,
+                    DroppedProblems = dropped,
                     Error = error,
                 });
             }
@@ -182,7 +181,9 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         }
         return (new GameData(), new SaveLoadReport
         {
-            Outcome = SaveLoadOutcome.StartedNew, BrokenFilePath = broken, Error = error,
+            Outcome = SaveLoadOutcome.StartedNew,
+            BrokenFilePath = broken,
+            Error = error,
         });
     }
 

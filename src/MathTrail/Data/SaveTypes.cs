@@ -1,9 +1,11 @@
+namespace MathTrail.Data;
+
 using System.Diagnostics.CodeAnalysis;
 using System.Text.RegularExpressions;
-using MathTrail.Platform;
+using MathTrail.Platform.Core;
 using MathTrail.Platform.Serialization;
-
-namespace MathTrail;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 
 /// <summary>
 /// The classes the save file may hold: the five record classes, every problem class of the problem
@@ -66,7 +68,7 @@ public static partial class SaveTypes
     private static NrbfTypeMap Build()
     {
         var namespaces = new HashSet<string>(StringComparer.Ordinal);
-        var m = SaveFields.Declare(new NrbfTypeMap())
+        var m = SaveFields.Declare(new NrbfTypeMap { ClassName = StoredName })
             .Register(typeof(GameData), static () => new GameData())
             .Register(typeof(PlayerPersistable), static () => new PlayerPersistable())
             .Register(typeof(CategoryPersistable), static () => new CategoryPersistable())
@@ -81,7 +83,7 @@ public static partial class SaveTypes
             {
                 var type = create().GetType();
                 m.Register(type, create);
-                namespaces.Add(ProblemNamespace(type.FullName!)!);
+                namespaces.Add(ProblemNamespace(StoredName(type))!);
             }
             catch (Exception e) when (e is InvalidOperationException or ArgumentException)
             {
@@ -94,12 +96,24 @@ public static partial class SaveTypes
         foreach (var (type, add) in registered)
         {
             add(m);
-            if (typeof(Problem).IsAssignableFrom(type) && ProblemNamespace(type.FullName!) is { } ns) namespaces.Add(ns);
+            if (typeof(Problem).IsAssignableFrom(type) && ProblemNamespace(StoredName(type)) is { } ns) namespaces.Add(ns);
         }
         // A problem whose generator this build lacks (one of another version) leaves its round; the
         // rest of the file loads. Only a name as this build gives its problem classes says so: any
         // other name is damage, and the file is not taken for good.
         return m.AllowDropping(typeof(Problem), name => ProblemNamespace(name) is { } ns && namespaces.Contains(ns));
+    }
+
+    /// <summary>
+    /// The name a class of the game is stored under: "MathTrail." and its name, wherever its folder puts
+    /// it (the file's names stay as they always were); any other class under its full name.
+    /// </summary>
+    public static string StoredName(Type type)
+    {
+        var full = type.FullName!;
+        var ns = type.Namespace;
+        if (type.Assembly != typeof(SaveTypes).Assembly || ns == null || !ns.StartsWith("MathTrail", StringComparison.Ordinal)) return full;
+        return "MathTrail." + full[(ns.Length + 1)..];
     }
 
     /// <summary>"MathTrail." for "MathTrail.Problem_305"; none for a name that is not a problem class's.</summary>

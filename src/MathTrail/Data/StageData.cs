@@ -1,4 +1,6 @@
-namespace MathTrail;
+namespace MathTrail.Data;
+
+using MathTrail.Data.Run;
 
 /// <summary>One stage: a round of problems drawn from <see cref="Problems"/>.</summary>
 public class StageData

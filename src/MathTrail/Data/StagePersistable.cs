@@ -1,4 +1,4 @@
-namespace MathTrail;
+namespace MathTrail.Data;
 
 /// <summary>A player's record of one stage.</summary>
 public class StagePersistable
@@ -23,41 +23,41 @@ public class StagePersistable
     public int StageMedalLevel() => StageMedalLevelForTimesAchieved(1);
 
     public int StageMedalLevelForTimesAchieved(int n) =>
-        stageGoldMedalAchievedTimes >= n ? Medal.MEDAL_LEVEL_GOLD
-        : stageSilverMedalAchievedTimes >= n ? Medal.MEDAL_LEVEL_SILVER
-        : stageBronzeMedalAchievedTimes >= n ? Medal.MEDAL_LEVEL_BRONZE
-        : Medal.MEDAL_LEVEL_NO;
+        stageGoldMedalAchievedTimes >= n ? MedalLevels.MEDAL_LEVEL_GOLD
+        : stageSilverMedalAchievedTimes >= n ? MedalLevels.MEDAL_LEVEL_SILVER
+        : stageBronzeMedalAchievedTimes >= n ? MedalLevels.MEDAL_LEVEL_BRONZE
+        : MedalLevels.MEDAL_LEVEL_NO;
 
     /// <summary>The level reached for the first time by the last round, as the result screen asks.</summary>
     public int StageMedalLevelAchieved1Time() =>
-        stageGoldMedalAchievedTimes == 1 ? Medal.MEDAL_LEVEL_GOLD
-        : stageSilverMedalAchievedTimes == 1 ? Medal.MEDAL_LEVEL_SILVER
-        : stageBronzeMedalAchievedTimes == 1 ? Medal.MEDAL_LEVEL_BRONZE
-        : Medal.MEDAL_LEVEL_NO;
+        stageGoldMedalAchievedTimes == 1 ? MedalLevels.MEDAL_LEVEL_GOLD
+        : stageSilverMedalAchievedTimes == 1 ? MedalLevels.MEDAL_LEVEL_SILVER
+        : stageBronzeMedalAchievedTimes == 1 ? MedalLevels.MEDAL_LEVEL_BRONZE
+        : MedalLevels.MEDAL_LEVEL_NO;
 
     public int TimesAcheivedMedalLevel(int medalLevel) => medalLevel switch
     {
-        Medal.MEDAL_LEVEL_BRONZE => stageBronzeMedalAchievedTimes,
-        Medal.MEDAL_LEVEL_SILVER => stageSilverMedalAchievedTimes,
-        Medal.MEDAL_LEVEL_GOLD => stageGoldMedalAchievedTimes,
+        MedalLevels.MEDAL_LEVEL_BRONZE => stageBronzeMedalAchievedTimes,
+        MedalLevels.MEDAL_LEVEL_SILVER => stageSilverMedalAchievedTimes,
+        MedalLevels.MEDAL_LEVEL_GOLD => stageGoldMedalAchievedTimes,
         _ => -1,
     };
 
     /// <summary>The highest level below <paramref name="medalLevel"/> reached at least once, or none.</summary>
     public int PreviousMedalLevel(int medalLevel)
     {
-        for (var l = Math.Min(medalLevel - 1, Medal.MEDAL_LEVEL_GOLD); l >= Medal.MEDAL_LEVEL_BRONZE; l--)
+        for (var l = Math.Min(medalLevel - 1, MedalLevels.MEDAL_LEVEL_GOLD); l >= MedalLevels.MEDAL_LEVEL_BRONZE; l--)
             if (TimesAcheivedMedalLevel(l) > 0) return l;
-        return Medal.MEDAL_LEVEL_NO;
+        return MedalLevels.MEDAL_LEVEL_NO;
     }
 
     public void StageMedalAchieved(int medalLevel)
     {
         switch (medalLevel)
         {
-            case Medal.MEDAL_LEVEL_BRONZE: stageBronzeMedalAchievedTimes++; break;
-            case Medal.MEDAL_LEVEL_SILVER: stageSilverMedalAchievedTimes++; break;
-            case Medal.MEDAL_LEVEL_GOLD: stageGoldMedalAchievedTimes++; break;
+            case MedalLevels.MEDAL_LEVEL_BRONZE: stageBronzeMedalAchievedTimes++; break;
+            case MedalLevels.MEDAL_LEVEL_SILVER: stageSilverMedalAchievedTimes++; break;
+            case MedalLevels.MEDAL_LEVEL_GOLD: stageGoldMedalAchievedTimes++; break;
         }
     }
 

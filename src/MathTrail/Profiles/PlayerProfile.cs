@@ -1,5 +1,4 @@
 namespace MathTrail.Profiles;
-
 /// <summary>
 /// What the game keeps of a player beyond the save file: a stable id (the save's player ids are
 /// reused after a delete) and the settings a grown-up chooses for this child. The save file

@@ -1,8 +1,8 @@
+namespace MathTrail.Profiles;
+
 using System.Globalization;
 using System.Text.Json;
-using MathTrail.Platform;
-
-namespace MathTrail.Profiles;
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// The profiles of the players of one data folder, kept in "profiles.json" beside the save file

@@ -1,6 +1,6 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens;
 
-namespace MathTrail;
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// The game's screens by name, each with what it needs on entry (a player, a stage to play). The

@@ -1,6 +1,9 @@
-using System.Globalization;
-
 namespace MathTrail.Speech;
+
+using System.Globalization;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Texts;
 
 /// <summary>What the voice says for a problem: its question as one sentence, then each choice.</summary>
 public sealed record SpokenProblem(string Question, IReadOnlyList<string> Choices);
@@ -16,6 +19,7 @@ public static class ProblemSentences
 
     public static SpokenProblem For(Problem p) => For(p, SpeechTexts.Word, SpeechTexts.Reading, Localizer.localize);
 
+    /// <param name="p">The problem, generated.</param>
     /// <param name="word">A spoken word by key.</param>
     /// <param name="reading">A shown text as it is spoken.</param>
     /// <param name="shown">A shown text by key (the key itself when there is none).</param>

@@ -1,6 +1,9 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Speech;
+
+using MathTrail.Platform.Core;
+using MathTrail.Platform.UI;
+using MathTrail.Platform;
+using MathTrail.Sound;
 
 /// <summary>
 /// Steps the run's speaker once a frame from a view beside the screens (it survives a change of
@@ -19,7 +22,7 @@ public sealed class Pump : Component
     /// <summary>The pump of the current host, made on first use.</summary>
     public static Pump? Ensure()
     {
-        var canvas = Platform.Screens.Canvas;
+        var canvas = MathTrail.Platform.Core.Screens.Canvas;
         if (canvas == null) return null;
         foreach (var child in canvas.Children)
             if (child.GetComponent<Pump>() is { IsDestroyed: false } p) return p;

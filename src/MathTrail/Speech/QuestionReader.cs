@@ -1,9 +1,12 @@
-using System.Numerics;
-using MathTrail.Platform;
-using MathTrail.Platform.Speech;
-using SkiaSharp;
-
 namespace MathTrail.Speech;
+
+using System.Numerics;
+using MathTrail.Data;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Speech;
+using MathTrail.Platform;
+using MathTrail.Questions;
+using SkiaSharp;
 
 /// <summary>
 /// Reads a round's question aloud: a speaker button on the question area, and with the player's

@@ -1,8 +1,11 @@
-using System.Runtime.CompilerServices;
-using MathTrail.Platform;
-using MathTrail.Platform.Speech;
-
 namespace MathTrail.Speech;
+
+using System.Runtime.CompilerServices;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Speech;
+using MathTrail.Platform;
+using MathTrail.Texts;
 
 /// <summary>
 /// The run's reader: the speech program (when the machine has it), its clips cached by text and
@@ -37,13 +40,26 @@ public sealed class ReadAloud
     }
 
     /// <summary>The run's reader, on the machine's speech program.</summary>
-    public static ReadAloud Current => GameState.Current.readAloud ??= new ReadAloud(SystemEngine.Value);
+    public static ReadAloud Current
+    {
+        get
+        {
+            var run = GameState.Current;
+            if (run.Own<ReadAloud>() is { } reader) return reader;
+            reader = new ReadAloud(SystemEngine.Value);
+            run.SetOwn(reader);
+            return reader;
+        }
+    }
 
     /// <summary>Gives the run a reader on another engine (tests), or on none.</summary>
     public static ReadAloud Use(ISpeechEngine? engine)
     {
-        GameState.Current.readAloud?.Speaker?.Dispose();
-        return GameState.Current.readAloud = new ReadAloud(engine);
+        var run = GameState.Current;
+        run.Own<ReadAloud>()?.Speaker?.Dispose();
+        var reader = new ReadAloud(engine);
+        run.SetOwn(reader);
+        return reader;
     }
 
     public ISpeechEngine? Engine { get; }

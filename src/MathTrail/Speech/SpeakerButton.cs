@@ -1,7 +1,11 @@
-using System.Numerics;
-using MathTrail.Platform;
-
 namespace MathTrail.Speech;
+
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
+using MathTrail.Platform;
+using MathTrail.Ui;
 
 /// <summary>
 /// The speaker button: a tap says its texts (or stops the voice when it speaks), and it lights

@@ -1,7 +1,9 @@
-using System.Text.RegularExpressions;
-using MathTrail.Platform;
-
 namespace MathTrail.Speech;
+
+using System.Text.RegularExpressions;
+using MathTrail.Platform.Resources;
+using MathTrail.Platform;
+using MathTrail.Texts;
 
 /// <summary>
 /// Texts as the voice should get them. The Japanese voice skips kanji, so a Japanese text is

@@ -1,5 +1,7 @@
 namespace MathTrail.Speech;
 
+
+
 /// <summary>The speech program's voice for each of the game's languages, in one place.</summary>
 public static class SpeechVoices
 {

@@ -1,7 +1,7 @@
+namespace MathTrail.Speech;
+
 using System.Globalization;
 using System.Text.RegularExpressions;
-
-namespace MathTrail.Speech;
 
 /// <summary>Checks that a spoken text is words only: no placeholder, no raw key, no sign left to read out.</summary>
 public static partial class SpokenCheck

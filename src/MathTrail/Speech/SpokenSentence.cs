@@ -1,7 +1,7 @@
+namespace MathTrail.Speech;
+
 using System.Globalization;
 using System.Text.RegularExpressions;
-
-namespace MathTrail.Speech;
 
 /// <summary>
 /// A shown sentence ("Which is a multiple of 7?") as it is to be spoken: its reading where the

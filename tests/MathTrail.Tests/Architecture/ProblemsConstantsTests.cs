@@ -1,7 +1,8 @@
-using System.Text.RegularExpressions;
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Architecture;
+
+using System.Text.RegularExpressions;
+using MathTrail.Platform.Core;
+using MathTrail.Texts;
 
 /// <summary>
 /// Constants are copied into the code that uses them, so the compiled check cannot see them: the

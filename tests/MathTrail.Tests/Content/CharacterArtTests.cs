@@ -1,7 +1,9 @@
-using System.Text.RegularExpressions;
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Content;
+
+using System.Text.RegularExpressions;
+using MathTrail.Characters;
+using MathTrail.Data;
+using MathTrail.Platform.Resources;
 
 // The drawn characters are stacked from sheet sprites by name; a missing or misplaced part shows as a hole or a shifted face.
 public partial class CharacterArtTests

@@ -1,6 +1,9 @@
-using System.Globalization;
-
 namespace MathTrail.Tests.Content;
+
+using System.Globalization;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Texts;
 
 // The content is what the children play; a wrong id, a missing text or a mix that draws from the
 // wrong stages is a fault nobody sees until that stage is reached.

@@ -1,8 +1,10 @@
+namespace MathTrail.Tests.Content;
+
 using System.Text.RegularExpressions;
 using System.Xml;
+using MathTrail.Data.Run;
+using MathTrail.Texts;
 using Xunit.Abstractions;
-
-namespace MathTrail.Tests.Content;
 
 // Every text on screen is looked up by key; a key missing from the English file shows as "_SOME_KEY"
 // in front of a child, and a key nothing asks for is a text that has lost its place.

@@ -1,8 +1,9 @@
+namespace MathTrail.Tests.Content;
+
 using System.Text.Json;
 using System.Xml.Linq;
-using MathTrail.Platform;
-
-namespace MathTrail.Tests.Content;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Resources;
 
 // The pictures of the maps, the stage dialog, the answer review and the menus, loaded by the keys the
 // screens build, and the stage paths the map screens place their buttons on.

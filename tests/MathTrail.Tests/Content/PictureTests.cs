@@ -1,10 +1,10 @@
+namespace MathTrail.Tests.Content;
+
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
-
-namespace MathTrail.Tests.Content;
 
 // Every picture of the game is a hand-made SVG under content/Img; a broken one would show as a hole on screen.
 public class PictureTests
@@ -77,12 +77,12 @@ public class PictureTests
     public void DrawsSomethingVisibleThroughTheEngine(string picture)
     {
         var key = "Img/" + picture[..^".svg".Length];
-        using var root = MathTrail.Platform.Resources.UseContentRoot(Path.GetDirectoryName(ImgRoot())!);
-        var sprite = MathTrail.Platform.Resources.LoadSprite(key);
+        using var root = MathTrail.Platform.Resources.Resources.UseContentRoot(Path.GetDirectoryName(ImgRoot())!);
+        var sprite = MathTrail.Platform.Resources.Resources.LoadSprite(key);
         Assert.NotNull(sprite);
         Assert.True(sprite!.Width > 0 && sprite.Height > 0, $"{key}: no size");
 
-        var image = MathTrail.Platform.SpriteRasterCache.Get(sprite, 48, 48);
+        var image = MathTrail.Platform.Resources.SpriteRasterCache.Get(sprite, 48, 48);
         Assert.NotNull(image);
         using var bitmap = SKBitmap.FromImage(image);
         var visible = 0;

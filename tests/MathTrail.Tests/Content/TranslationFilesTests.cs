@@ -1,7 +1,9 @@
+namespace MathTrail.Tests.Content;
+
 using System.Globalization;
 using System.Text.RegularExpressions;
-
-namespace MathTrail.Tests.Content;
+using MathTrail.Data.Run;
+using MathTrail.Texts;
 
 // Every language file must answer every key the English file answers, with the same holes for the
 // game to fill and the same markup: a lost "{0}" drops a number from a sentence, an extra one

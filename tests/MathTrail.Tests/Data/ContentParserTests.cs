@@ -1,7 +1,8 @@
-using System.Xml;
-using SkiaSharp;
-
 namespace MathTrail.Tests.Data;
+
+using System.Xml;
+using MathTrail.Data;
+using SkiaSharp;
 
 public class ContentParserTests
 {

@@ -1,11 +1,23 @@
 using System.Text;
-using MathTrail.Platform;
+using MathTrail.Platform.Core;
 using MathTrail.Platform.Serialization;
-using MathTrail.Tests.Infra;
+
 
 namespace MathTrail.Tests.Data;
 
-using Screens = MathTrail.Platform.Screens;
+using Screens = MathTrail.Platform.Core.Screens;
+using MathTrail.Problems.Engine;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Graphics;
+using MathTrail.Problems.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Families;
+using MathTrail.Questions;
+using MathTrail.Questions.ChoiceViews;
+using MathTrail.Questions.Objects;
+using MathTrail.Screens.History;
+using MathTrail.Tests.Ui;
 
 /// <summary>
 /// The save file holds the fourteen choice kinds and nothing else; a save of an earlier build, which

@@ -1,8 +1,9 @@
+namespace MathTrail.Tests.Data;
+
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
-
-namespace MathTrail.Tests.Data;
+using MathTrail.Data;
 
 /// <summary>
 /// Every stored value of an object graph as "path = value" lines, found by reflection (tests only),
@@ -36,7 +37,7 @@ internal static class GraphDump
                 return;
         }
         var type = value.GetType();
-        lines.Add($"{path} : {type.FullName}");
+        lines.Add($"{path} : {SaveTypes.StoredName(type)}");
         var chain = new List<Type>();
         for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
         foreach (var t in chain)

@@ -1,7 +1,8 @@
-using System.IO.Compression;
-using MathTrail.Platform.Serialization;
-
 namespace MathTrail.Tests.Data;
+
+using System.IO.Compression;
+using MathTrail.Data;
+using MathTrail.Platform.Serialization;
 
 /// <summary>
 /// A save file of 12 players written by the game before its save map was written out by hand,

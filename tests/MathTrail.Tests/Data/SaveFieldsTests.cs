@@ -1,7 +1,8 @@
-using System.Reflection;
-using MathTrail.Platform.Serialization;
-
 namespace MathTrail.Tests.Data;
+
+using System.Reflection;
+using MathTrail.Data;
+using MathTrail.Problems.Engine;
 
 public class SaveFieldsTests
 {

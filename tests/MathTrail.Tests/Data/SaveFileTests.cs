@@ -1,9 +1,12 @@
-using System.Text;
-using MathTrail.Platform;
-using MathTrail.Platform.Serialization;
-using MathTrail.Tests.Platform;
-
 namespace MathTrail.Tests.Data;
+
+using System.Text;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Serialization;
+using MathTrail.Problems.Engine;
+using MathTrail.Tests.Platform;
 
 /// <summary>Not allow-listed anywhere but in <see cref="SaveFileTests"/>: a generator this build lacks.</summary>
 public sealed class Problem_903 : Problem

@@ -1,6 +1,8 @@
-
-
 namespace MathTrail.Tests.Data;
+
+using MathTrail.Data;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 
 // Problem and choice classes of the test: one with a family field, one plain, and a choice kind
 // with fields of its own, so that the stored graph holds every shape a real round stores.
@@ -78,8 +80,15 @@ internal static class SaveFixtures
         for (var i = 0; i < 25; i++)
             ada.GetCategory(0).SetStage(i, new StagePersistable
             {
-                stars = i % 4, bestStars = 3, prevBestStars = 2, score = 1000 * i, bestScore = 90000 + i, prevBestScore = 80000,
-                completedTimes = 1 + i % 3, stageGoldMedalAchievedTimes = i % 2, stageSilverMedalAchievedTimes = 2,
+                stars = i % 4,
+                bestStars = 3,
+                prevBestStars = 2,
+                score = 1000 * i,
+                bestScore = 90000 + i,
+                prevBestScore = 80000,
+                completedTimes = 1 + i % 3,
+                stageGoldMedalAchievedTimes = i % 2,
+                stageSilverMedalAchievedTimes = 2,
                 stageBronzeMedalAchievedTimes = i % 5,
             });
         ada.GetCategory(1).SetStage(0, new StagePersistable { stars = 1, bestStars = 1, completedTimes = 1 });

@@ -1,8 +1,6 @@
 #pragma warning disable SYSLIB0011, SYSLIB0050 // the binary formatter is the independent reference, here only
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
-using MathTrail.Platform.Serialization;
-using MathTrail.Tests.Platform;
 
 namespace MathTrail.Tests.Data.Mirror
 {
@@ -60,6 +58,12 @@ namespace MathTrail.Tests.Data.Mirror
 
 namespace MathTrail.Tests.Data
 {
+    using MathTrail.Data;
+    using MathTrail.Platform.Serialization;
+    using MathTrail.Problems.ChoiceSets;
+    using MathTrail.Problems.Engine;
+    using MathTrail.Tests.Platform;
+
     /// <summary>Maps the game's record classes to the mirror classes and back, by name.</summary>
     internal sealed class MirrorBinder : SerializationBinder
     {
@@ -77,14 +81,17 @@ namespace MathTrail.Tests.Data
             (typeof(TestGridChoices), typeof(Mirror.TestGridChoices)),
         ];
 
+        // As a generic argument: the stored name with the assembly.
+        private static string Stored(Type game) => $"{SaveTypes.StoredName(game)}, {game.Assembly.FullName}";
+
         public override Type BindToType(string assemblyName, string typeName)
         {
             var arrays = 0;
             while (typeName.EndsWith("[]", StringComparison.Ordinal)) { typeName = typeName[..^2]; arrays++; }
-            var t = Pairs.FirstOrDefault(p => p.Game.FullName == typeName).Mirror;
+            var t = Pairs.FirstOrDefault(p => SaveTypes.StoredName(p.Game) == typeName).Mirror;
             if (t == null)
             {
-                foreach (var (game, mirror) in Pairs) typeName = typeName.Replace(game.AssemblyQualifiedName!, mirror.AssemblyQualifiedName);
+                foreach (var (game, mirror) in Pairs) typeName = typeName.Replace(Stored(game), mirror.AssemblyQualifiedName);
                 t = Type.GetType($"{typeName}, {assemblyName}", throwOnError: true)!;
             }
             for (var i = 0; i < arrays; i++) t = t.MakeArrayType();
@@ -100,11 +107,11 @@ namespace MathTrail.Tests.Data
             if (pair.Game != null)
             {
                 assemblyName = pair.Game.Assembly.FullName;
-                typeName = pair.Game.FullName + suffix;
+                typeName = SaveTypes.StoredName(pair.Game) + suffix;
                 return;
             }
             var name = serializedType.FullName!;
-            foreach (var (game, mirror) in Pairs) name = name.Replace(mirror.AssemblyQualifiedName!, game.AssemblyQualifiedName);
+            foreach (var (game, mirror) in Pairs) name = name.Replace(mirror.AssemblyQualifiedName!, Stored(game));
             assemblyName = null;
             typeName = name == serializedType.FullName ? null : name;
         }
@@ -156,7 +163,7 @@ namespace MathTrail.Tests.Data
                 .Where(t => !t.IsAbstract && (typeof(Problem).IsAssignableFrom(t) || typeof(Choices).IsAssignableFrom(t)))
                 .Concat([typeof(GameData), typeof(PlayerPersistable), typeof(CategoryPersistable), typeof(StagePersistable),
                     typeof(GameRoundPersistable)]);
-            var missing = stored.Where(t => !SaveTypes.Map.IsRegistered(t.FullName!)).Select(t => t.FullName).ToList();
+            var missing = stored.Where(t => !SaveTypes.Map.IsRegistered(SaveTypes.StoredName(t))).Select(t => t.FullName).ToList();
             Assert.True(missing.Count == 0, "Register with SaveTypes.Register (or the problem factory): " + string.Join(", ", missing));
         }
 
@@ -217,7 +224,7 @@ namespace MathTrail.Tests.Data
                     foreach (var q in p.StoredProblems())
                     {
                         // Only a problem judged by its choices goes without question numbers.
-                        Assert.True(q.questionParams != null || q is ProblemUniqueByChoices, q.GetType().Name);
+                        Assert.True(q.questionParams != null || q is MathTrail.Problems.Families.ProblemUniqueByChoices, q.GetType().Name);
                         _ = q.choices!.correctIndex + (q.questionParams?.Count ?? 0);
                     }
                     Assert.True(p.currentStage.Count >= DataManager.NumberOfCategories());
@@ -240,25 +247,25 @@ namespace MathTrail.Tests.Data
                     b[rnd.Next(b.Length)] = new byte[] { 0, 1, 0x7F, 0x80, 0xFF, 9, 10, 14 }[rnd.Next(8)];
                     return b;
                 case 2: // a 32-bit value (a length, an id, a count) set to an extreme
-                {
-                    var at = rnd.Next(b.Length - 4);
-                    BitConverter.TryWriteBytes(b.AsSpan(at), new[] { int.MaxValue, int.MinValue, -1, 0, 1 << 24, 3 }[rnd.Next(6)]);
-                    return b;
-                }
+                    {
+                        var at = rnd.Next(b.Length - 4);
+                        BitConverter.TryWriteBytes(b.AsSpan(at), new[] { int.MaxValue, int.MinValue, -1, 0, 1 << 24, 3 }[rnd.Next(6)]);
+                        return b;
+                    }
                 case 3: // truncated
                     return b[..rnd.Next(b.Length)];
                 case 4: // a piece cut out
-                {
-                    var at = rnd.Next(b.Length);
-                    var len = rnd.Next(1, Math.Min(64, b.Length - at) + 1);
-                    return [.. b[..at], .. b[(at + len)..]];
-                }
+                    {
+                        var at = rnd.Next(b.Length);
+                        var len = rnd.Next(1, Math.Min(64, b.Length - at) + 1);
+                        return [.. b[..at], .. b[(at + len)..]];
+                    }
                 default: // a piece repeated
-                {
-                    var at = rnd.Next(b.Length);
-                    var len = rnd.Next(1, Math.Min(64, b.Length - at) + 1);
-                    return [.. b[..(at + len)], .. b[at..]];
-                }
+                    {
+                        var at = rnd.Next(b.Length);
+                        var len = rnd.Next(1, Math.Min(64, b.Length - at) + 1);
+                        return [.. b[..(at + len)], .. b[at..]];
+                    }
             }
         }
     }

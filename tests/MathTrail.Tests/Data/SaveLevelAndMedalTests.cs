@@ -1,5 +1,9 @@
 namespace MathTrail.Tests.Data;
 
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Texts;
+
 public class SaveLevelAndMedalTests
 {
     [Theory]

@@ -1,13 +1,22 @@
 namespace MathTrail.Tests.Data;
 
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Problems.Engine;
+
 internal static class Stages
 {
     public static StagePersistable Make(int completed = 1, int bestStars = 0, int gold = 0, int silver = 0, int bronze = 0,
         int bestScore = 0) => new()
-    {
-        completedTimes = completed, bestStars = bestStars, stars = bestStars, bestScore = bestScore,
-        stageGoldMedalAchievedTimes = gold, stageSilverMedalAchievedTimes = silver, stageBronzeMedalAchievedTimes = bronze,
-    };
+        {
+            completedTimes = completed,
+            bestStars = bestStars,
+            stars = bestStars,
+            bestScore = bestScore,
+            stageGoldMedalAchievedTimes = gold,
+            stageSilverMedalAchievedTimes = silver,
+            stageBronzeMedalAchievedTimes = bronze,
+        };
 
     /// <summary>A category whose first <paramref name="n"/> stages are made by <paramref name="make"/>.</summary>
     public static CategoryPersistable Category(int number, int n, Func<int, StagePersistable> make)

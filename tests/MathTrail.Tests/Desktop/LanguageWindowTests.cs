@@ -1,5 +1,7 @@
 namespace MathTrail.Tests.Desktop;
 
+using MathTrail.Screens.Options;
+
 // The real window on a Finnish system: Finnish on the first start, German at once when a child taps
 // it, and German again on the next start though the system still says Finnish.
 [Collection(RealWindowCollection.Name)]

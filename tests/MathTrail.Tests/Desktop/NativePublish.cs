@@ -1,7 +1,7 @@
+namespace MathTrail.Tests.Desktop;
+
 using System.Diagnostics;
 using MathTrail.Tests.Architecture;
-
-namespace MathTrail.Tests.Desktop;
 
 /// <summary>
 /// One native build per test run, in out/native (where scripts/package.sh looks too): the tests

@@ -1,10 +1,9 @@
-using System.Diagnostics;
+namespace MathTrail.Tests.Desktop;
+
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using MathTrail.Tests.Architecture;
 using MathTrail.Tests.Data;
-
-namespace MathTrail.Tests.Desktop;
 
 /// <summary>Runs only where a native build can be made: Linux on x64 with the clang linker.</summary>
 public sealed class NativeFactAttribute : FactAttribute

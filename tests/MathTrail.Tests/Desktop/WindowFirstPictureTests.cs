@@ -1,6 +1,6 @@
-using System.Buffers.Binary;
-
 namespace MathTrail.Tests.Desktop;
+
+using System.Buffers.Binary;
 
 [Collection(RealWindowCollection.Name)]
 public class WindowFirstPictureTests

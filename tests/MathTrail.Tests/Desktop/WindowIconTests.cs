@@ -1,6 +1,6 @@
-using MathTrail.Desktop.Icon;
-
 namespace MathTrail.Tests.Desktop;
+
+using MathTrail.Desktop.Icon;
 
 public class WindowIconTests
 {

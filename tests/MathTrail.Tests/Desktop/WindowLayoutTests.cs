@@ -1,6 +1,6 @@
-using MathTrail.Desktop;
-
 namespace MathTrail.Tests.Desktop;
+
+using MathTrail.Desktop;
 
 public class WindowLayoutTests
 {

@@ -1,6 +1,6 @@
-using System.Globalization;
-
 namespace MathTrail.Tests.Desktop;
+
+using System.Globalization;
 
 /// <summary>A round in a real window, waiting on the first question: only the score's corner goes to the screen again.</summary>
 [Collection(RealWindowCollection.Name)]

@@ -1,10 +1,13 @@
-using System.Diagnostics;
-using MathTrail.Platform;
-using SkiaSharp;
-
 namespace MathTrail.Tests.Desktop;
 
-/// <summary>Runs only where an X display can be had: a running one, or Xvfb through xvfb-run.</summary>
+using System.Diagnostics;
+using MathTrail.Boot;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Hosting;
+using MathTrail.Texts;
+using SkiaSharp;
+
+/// <summary>Runs only where an X display can be had: a running one, or an Xvfb server of the test's own.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
@@ -22,23 +25,28 @@ public class WindowSmokeTests
             .Select(dir => Path.Combine(dir, tool)).FirstOrDefault(File.Exists);
 
     // Xvfb first, so the test never depends on (or pops up on) a desktop that happens to be there.
-    internal static bool UseXvfb => OnPath("xvfb-run") != null && OnPath("xauth") != null;
+    internal static bool UseXvfb => OnPath("Xvfb") != null;
 
     internal static string? WhyNoDisplay()
     {
         if (!OperatingSystem.IsLinux()) return "the window smoke test runs on Linux only";
         if (UseXvfb || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        return "no X display: DISPLAY is unset and xvfb-run (Debian packages xvfb and xauth) is not installed";
+        return "no X display: DISPLAY is unset and Xvfb (Debian package xvfb) is not installed";
     }
 
     /// <summary>Runs the game in a window (under Xvfb when there is one) with a shell script around it; returns its output.</summary>
     internal static string RunInWindow(string dir, string script)
     {
-        var args = new List<string> { "bash", "-c", script };
-        if (UseXvfb)
-            args.InsertRange(0, new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" });
-        var psi = new ProcessStartInfo(args[0]) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = dir };
-        foreach (string a in args.Skip(1)) psi.ArgumentList.Add(a);
+        using VirtualDisplay? x = UseXvfb ? VirtualDisplay.Start() : null;
+        var psi = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = dir };
+        psi.ArgumentList.Add("-c");
+        psi.ArgumentList.Add(script);
+        if (x != null)
+        {
+            psi.Environment["DISPLAY"] = x.Name;
+            psi.Environment.Remove("XAUTHORITY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         psi.Environment["MATHTRAIL_DATA_DIR"] = Path.Combine(dir, "data");
         psi.Environment["APP"] = Path.Combine(AppContext.BaseDirectory, "MathTrail.Desktop.dll");
         using Process p = Process.Start(psi)!;

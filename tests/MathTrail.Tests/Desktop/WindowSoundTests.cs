@@ -1,6 +1,6 @@
-using System.Text.RegularExpressions;
-
 namespace MathTrail.Tests.Desktop;
+
+using System.Text.RegularExpressions;
 
 /// <summary>The title in a real window, once with a sound device (ALSA's null device, which takes sound and drops it) and once without any.</summary>
 [Collection(RealWindowCollection.Name)]

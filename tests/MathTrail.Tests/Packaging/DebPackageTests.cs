@@ -1,10 +1,10 @@
+namespace MathTrail.Tests.Packaging;
+
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using MathTrail.Tests.Architecture;
 using MathTrail.Tests.Desktop;
 using SkiaSharp;
-
-namespace MathTrail.Tests.Packaging;
 
 /// <summary>Runs where the .deb can be built: Linux on x64 with dpkg-deb and the native compiler.</summary>
 public sealed class DebFactAttribute : FactAttribute
@@ -68,8 +68,13 @@ public class DebPackageTests
             var shot = Path.Combine(elsewhere, "shot.png");
             var env = new Dictionary<string, string?>
             {
-                ["HOME"] = home, ["XDG_DATA_HOME"] = null, ["XDG_CONFIG_HOME"] = null, ["MATHTRAIL_DATA_DIR"] = null,
-                ["MATHTRAIL_CONFIG_DIR"] = null, ["MATHTRAIL_CONTENT_DIR"] = null, ["DISPLAY"] = null,
+                ["HOME"] = home,
+                ["XDG_DATA_HOME"] = null,
+                ["XDG_CONFIG_HOME"] = null,
+                ["MATHTRAIL_DATA_DIR"] = null,
+                ["MATHTRAIL_CONFIG_DIR"] = null,
+                ["MATHTRAIL_CONTENT_DIR"] = null,
+                ["DISPLAY"] = null,
             };
             var run = NativePublish.Run(Path.Combine(bin, "mathtrail"), elsewhere, env, "--headless", "--frames", "5", "--screenshot", shot);
             Assert.True(run.Code == 0, "the installed game failed:\n" + run.Output);

@@ -1,10 +1,14 @@
+namespace MathTrail.Tests.Platform;
+
 using System.Globalization;
+using MathTrail.Boot;
+using MathTrail.Data;
+using MathTrail.Data.Run;
 using MathTrail.Desktop.Bench;
 using MathTrail.Desktop.Cli;
-using MathTrail.Platform;
+using MathTrail.Platform.Core;
+using MathTrail.Screens.Game;
 using SkiaSharp;
-
-namespace MathTrail.Tests.Platform;
 
 public class CommandLineTests
 {
@@ -84,12 +88,12 @@ public class CommandLineTests
         File.WriteAllText(file, "");
         using var folders = AppEnv.UseFolders(Path.Combine(file, "MathTrail"), Path.Combine(dir.Path, "config"));
         GameData.Unload();
-        using var log = MathTrail.Platform.Log.Capture();
+        using var log = MathTrail.Platform.Core.Log.Capture();
         var shot = Path.Combine(dir.Path, "round.png");
         int stage = GameDevEntry.FirstPlayableStage();
         Assert.Equal(0, Commands.Run(new[] { "--play-stage", stage.ToString(CultureInfo.InvariantCulture), "--headless", "--frames", "30", "--screenshot", shot }));
         Assert.True(File.Exists(shot));
-        var line = Assert.Single(log.Lines, l => l.Level == MathTrail.Platform.LogLevel.Error);
+        var line = Assert.Single(log.Lines, l => l.Level == MathTrail.Platform.Core.LogLevel.Error);
         Assert.Contains("cannot be used", line.Message);
         Assert.False(File.Exists(file + "/MathTrail/save.dat"));
     }

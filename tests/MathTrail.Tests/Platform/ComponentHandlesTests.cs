@@ -1,8 +1,10 @@
+namespace MathTrail.Tests.Platform;
+
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using MathTrail.Platform;
-
-namespace MathTrail.Tests.Platform;
+using MathTrail.Boot;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.UI;
 
 public class ComponentHandlesTests
 {

@@ -1,10 +1,11 @@
-using System.Numerics;
-using MathTrail.Platform;
-using SkiaSharp;
-
 namespace MathTrail.Tests.Platform;
 
-using Screens = MathTrail.Platform.Screens;
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Resources;
+using SkiaSharp;
 
 public class DrawingTests
 {

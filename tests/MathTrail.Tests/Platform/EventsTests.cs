@@ -1,6 +1,7 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Platform;
+
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
 
 public class EventsTests
 {

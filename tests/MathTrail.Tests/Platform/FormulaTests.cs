@@ -1,6 +1,6 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Platform;
+
+using MathTrail.Platform.Graphics;
 
 public class FormulaTests
 {

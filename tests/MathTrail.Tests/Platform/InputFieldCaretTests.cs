@@ -1,7 +1,10 @@
-using System.Numerics;
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Platform;
+
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.UI;
 
 /// <summary>Where the caret of a text field stands, seen on the canvas.</summary>
 public class InputFieldCaretTests

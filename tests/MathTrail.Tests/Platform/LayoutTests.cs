@@ -1,9 +1,10 @@
-using System.Numerics;
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Platform;
 
-using Screens = MathTrail.Platform.Screens;
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.UI;
 
 public class LayoutTests
 {

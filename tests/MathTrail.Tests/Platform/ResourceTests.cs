@@ -1,7 +1,10 @@
-using SkiaSharp;
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Platform;
+
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Resources;
+using SkiaSharp;
 
 public sealed class TempFolder : IDisposable
 {
@@ -98,7 +101,7 @@ public class ResourceTests
         using var _ = Resources.UseContentRoot(dir.Path);
         string prefix = "TestRelease" + Guid.NewGuid().ToString("N");
         foreach (var name in new[] { "a", "b", "c" })
-            MathTrail.Platform.Screens.Register(prefix + name, () =>
+            MathTrail.Platform.Core.Screens.Register(prefix + name, () =>
             {
                 var root = new View(name);
                 foreach (var key in new[] { "Img/" + name, "Img/shared" })

@@ -1,8 +1,11 @@
-using System.Numerics;
-using MathTrail.Platform;
-using SkiaSharp;
-
 namespace MathTrail.Tests.Platform;
+
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.UI;
+using SkiaSharp;
 
 /// <summary>A host may keep the picture it shows while nothing changes, and sleep until the game's next timer.</summary>
 public class RestingTests

@@ -1,7 +1,9 @@
-using System.Numerics;
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Platform;
+
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
 
 public class SceneTests
 {

@@ -1,7 +1,7 @@
+namespace MathTrail.Tests.Platform;
+
 using System.Collections;
 using System.Reflection;
-
-namespace MathTrail.Tests.Platform;
 
 /// <summary>Compares two graphs field by field, by field name, so that a graph can be compared
 /// with its copy in other (equivalent) classes; the message names the path of the first difference.</summary>

@@ -1,10 +1,10 @@
 #pragma warning disable SYSLIB0011 // the binary formatter is the independent reference, here only
-using System.Runtime.Serialization;
+
+namespace MathTrail.Tests.Platform;
+
 using System.Runtime.Serialization.Formatters.Binary;
 using System.Text;
 using MathTrail.Platform.Serialization;
-
-namespace MathTrail.Tests.Platform;
 
 public enum Tint { Red, Green, Blue }
 

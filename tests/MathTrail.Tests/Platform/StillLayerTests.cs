@@ -1,8 +1,10 @@
-using System.Numerics;
-using MathTrail.Platform;
-using SkiaSharp;
-
 namespace MathTrail.Tests.Platform;
+
+using System.Numerics;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using SkiaSharp;
 
 /// <summary>The still bottom of a frame kept as a raster must never show anything but what drawing it anew shows.</summary>
 public class StillLayerTests

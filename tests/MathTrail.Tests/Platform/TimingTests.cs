@@ -1,8 +1,10 @@
+namespace MathTrail.Tests.Platform;
+
 using System.Collections;
 using System.Numerics;
-using MathTrail.Platform;
-
-namespace MathTrail.Tests.Platform;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
 
 public class TimingTests
 {

@@ -1,6 +1,12 @@
-using MathTrail.Platform;
+namespace MathTrail.Tests.Problems;
 
-namespace MathTrail.Tests.ChoiceSets;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Questions;
+using MathTrail.Tests.Questions;
+using MathTrail.Texts;
 
 public class ChoicesTests
 {

@@ -1,5 +1,7 @@
 namespace MathTrail.Tests.Problems;
 
+using MathTrail.Problems.Engine;
+
 public class ListUtilsTests
 {
     [Fact]

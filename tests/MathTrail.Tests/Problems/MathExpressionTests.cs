@@ -1,5 +1,9 @@
 namespace MathTrail.Tests.Problems;
 
+using MathTrail.Data.Run;
+using MathTrail.Problems.Engine;
+using MathTrail.Texts;
+
 public class MathExpressionTests
 {
     private const int ADD = MathExpression.ADDITION, SUB = MathExpression.SUBTRACTION, MUL = MathExpression.MULTIPLICATION,

@@ -1,5 +1,9 @@
 namespace MathTrail.Tests.Problems;
 
+using MathTrail.Data.Run;
+using MathTrail.Problems.Engine;
+using MathTrail.Texts;
+
 public class NumberFormattingTests
 {
     private static IDisposable MultSign(string sign = "×") => GameState.Fresh(texts: Localizer.Sources(

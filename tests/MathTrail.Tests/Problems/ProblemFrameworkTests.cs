@@ -1,6 +1,11 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Problems;
+
+using MathTrail.Data.Run;
+using MathTrail.Platform.Graphics;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
+using MathTrail.Questions;
 
 // Small generators that exist only for these tests.
 internal sealed class Problem_9901 : ProblemUniqueByQuestion
@@ -8,7 +13,7 @@ internal sealed class Problem_9901 : ProblemUniqueByQuestion
     public override void Generate(int difficulty, int orderNumber)
     {
         questionParams = new List<int> { 1, 2 };
-        choices = new NumberChoices(new List<int> { 3, 4, 5 }, 1);
+        choices = new ListedChoices(new List<int> { 3, 4, 5 }, 1);
     }
 
     public override ViewContent Question() => ProblemUtils.TextQuestion("{0} + {1} = ?", questionParams);
@@ -35,9 +40,9 @@ internal sealed class Problem_9904 : ProblemUniqueByAnyQuestionParameter
     public override ViewContent Question() => new TextQuestion("?", questionParams).Content();
 }
 
-internal sealed class NumberChoices : Choices
+internal sealed class ListedChoices : Choices
 {
-    public NumberChoices(List<int> numbers, int correct)
+    public ListedChoices(List<int> numbers, int correct)
     {
         choicesParms = ListUtils.ListOfLists(numbers);
         correctIndex = correct;
@@ -51,7 +56,7 @@ public class ProblemFrameworkTests
     private static T Made<T>(List<int> questionParams, List<int>? choiceNumbers = null, int correct = 0) where T : Problem, new()
     {
         var p = new T { questionParams = questionParams };
-        if (choiceNumbers != null) p.choices = new NumberChoices(choiceNumbers, correct);
+        if (choiceNumbers != null) p.choices = new ListedChoices(choiceNumbers, correct);
         return p;
     }
 
@@ -91,10 +96,10 @@ public class ProblemFrameworkTests
     [Fact]
     public void ChoicesCompareListByList()
     {
-        var c = new NumberChoices(new() { 1, 2 }, 0);
-        var composite = new NumberChoices(new(), 0) { choicesParms = new() { new() { 1, 2 }, new() { 3 } } };
-        var sameComposite = new NumberChoices(new(), 1) { choicesParms = new() { new() { 1, 2 }, new() { 3 } } };
-        var regrouped = new NumberChoices(new(), 0) { choicesParms = new() { new() { 1 }, new() { 2, 3 } } };
+        var c = new ListedChoices(new() { 1, 2 }, 0);
+        var composite = new ListedChoices(new(), 0) { choicesParms = new() { new() { 1, 2 }, new() { 3 } } };
+        var sameComposite = new ListedChoices(new(), 1) { choicesParms = new() { new() { 1, 2 }, new() { 3 } } };
+        var regrouped = new ListedChoices(new(), 0) { choicesParms = new() { new() { 1 }, new() { 2, 3 } } };
         Assert.True(composite.Equals(sameComposite));
         Assert.False(composite.Equals(regrouped));
         Assert.False(c.Equals(composite));

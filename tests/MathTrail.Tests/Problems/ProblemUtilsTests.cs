@@ -1,6 +1,7 @@
-using System.Numerics;
-
 namespace MathTrail.Tests.Problems;
+
+using System.Numerics;
+using MathTrail.Problems.Engine;
 
 public class ProblemUtilsTests
 {

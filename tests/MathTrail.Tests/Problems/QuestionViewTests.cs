@@ -1,7 +1,14 @@
-using MathTrail.Platform;
-using SkiaSharp;
-
 namespace MathTrail.Tests.Problems;
+
+using MathTrail.Boot;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Problems.Engine;
+using MathTrail.Questions;
+using MathTrail.Texts;
+using SkiaSharp;
 
 public class QuestionViewTests
 {

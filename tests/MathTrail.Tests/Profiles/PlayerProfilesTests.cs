@@ -1,6 +1,8 @@
-using MathTrail.Profiles;
-
 namespace MathTrail.Tests.Profiles;
+
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Profiles;
 
 public sealed class PlayerProfilesTests : IDisposable
 {

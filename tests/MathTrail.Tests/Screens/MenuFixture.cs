@@ -1,9 +1,13 @@
-using MathTrail.Platform;
-using MathTrail.Tests.Core;
-
 namespace MathTrail.Tests.Screens;
 
-using Screens = MathTrail.Platform.Screens;
+using MathTrail.Boot;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.UI;
+using MathTrail.Problems.Engine;
+using MathTrail.Tests.Screens.Game;
 
 /// <summary>
 /// A prepared save on a headless host: a player with the progress and the stored rounds a test gives,

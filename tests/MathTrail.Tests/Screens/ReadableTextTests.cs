@@ -1,8 +1,16 @@
-using System.Numerics;
-using MathTrail.Platform;
-using SkiaSharp;
-
 namespace MathTrail.Tests.Screens;
+
+using System.Numerics;
+using MathTrail.Boot;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Resources;
+using MathTrail.Screens;
+using MathTrail.Texts;
+using SkiaSharp;
 
 // A child reads the game from arm's length: every label on a played screen has a cap height of at
 // least 14 pixels in the window's usual first size (653 x 870, on a 1280 x 1024 monitor), in every

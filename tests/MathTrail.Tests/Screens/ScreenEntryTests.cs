@@ -1,7 +1,14 @@
-using System.Reflection;
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Screens;
+
+using System.Reflection;
+using MathTrail.Boot;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Screens;
+using MathTrail.Screens.Game;
+using MathTrail.Screens.Result;
 
 public class ScreenEntryTests
 {

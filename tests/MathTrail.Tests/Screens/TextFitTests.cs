@@ -1,7 +1,4 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Screens;
-
 // A text never runs out of its box, in any language: a long word shrinks or wraps as its label says,
 // and a wrapped text still ends inside its box.
 public class TextFitTests

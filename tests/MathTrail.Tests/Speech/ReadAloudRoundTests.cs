@@ -1,9 +1,12 @@
-using MathTrail.Platform;
-using MathTrail.Platform.Speech;
-using MathTrail.Speech;
-using MathTrail.Tests.Core;
-
 namespace MathTrail.Tests.Speech;
+
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Speech;
+using MathTrail.Platform;
+using MathTrail.Questions;
+using MathTrail.Speech;
+using MathTrail.Tests.Screens.Game;
+using MathTrail.Texts;
 
 public class ReadAloudRoundTests
 {

@@ -1,9 +1,17 @@
-using MathTrail.Platform;
-using MathTrail.Speech;
-using MathTrail.Tests.Infra;
-using MathTrail.Tests.Screens.Maps;
-
 namespace MathTrail.Tests.Speech;
+
+using MathTrail.Data.Run;
+using MathTrail.Data;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform;
+using MathTrail.Screens.Maps;
+using MathTrail.Screens.Players;
+using MathTrail.Speech;
+using MathTrail.Tests.Screens.Maps;
+using MathTrail.Tests.Ui;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>The speakers of dialogs and of the screens where a child reads.</summary>
 public class ScreenSpeakerTests

@@ -1,7 +1,8 @@
-using MathTrail.Platform;
-using MathTrail.Platform.Speech;
-
 namespace MathTrail.Tests.Speech;
+
+using MathTrail.Platform.Audio;
+using MathTrail.Platform.Speech;
+using MathTrail.Platform;
 
 public class SpeechEngineTests
 {

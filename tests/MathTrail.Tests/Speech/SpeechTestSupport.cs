@@ -1,7 +1,11 @@
-using MathTrail.Platform;
-using MathTrail.Platform.Speech;
-
 namespace MathTrail.Tests.Speech;
+
+using MathTrail.Data.Run;
+using MathTrail.Platform.Audio;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Speech;
+using MathTrail.Platform;
+using MathTrail.Texts;
 
 /// <summary>An engine of the test's own: a short tone per text, counting what it was asked.</summary>
 internal sealed class ToneEngine : ISpeechEngine

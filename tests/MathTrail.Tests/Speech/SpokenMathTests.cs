@@ -1,6 +1,8 @@
-using MathTrail.Speech;
-
 namespace MathTrail.Tests.Speech;
+
+using MathTrail.Problems.Engine;
+using MathTrail.Speech;
+using MathTrail.Texts;
 
 public class SpokenMathTests
 {

@@ -1,6 +1,9 @@
-using MathTrail.Desktop.Cli;
-
 namespace MathTrail.Tests.Speech;
+
+using MathTrail.Boot;
+using MathTrail.Desktop.Cli;
+using MathTrail.Problems.Engine;
+using MathTrail.Texts;
 
 public class SpokenSweepTests
 {

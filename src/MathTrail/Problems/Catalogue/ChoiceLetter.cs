@@ -1,4 +1,7 @@
-namespace MathTrail;
+namespace MathTrail.Problems.Catalogue;
+
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 
 /// <summary>The letters that name the two things a puzzle compares: the first "A", any other "B".</summary>
 public static class ChoiceLetter

@@ -1,4 +1,4 @@
-namespace MathTrail;
+namespace MathTrail.Problems.Catalogue;
 
 /// <summary>
 /// The ten 4 × 4 sudokus of the game, numbered 0 to 9, row by row, each with 2 × 2 boxes and exactly

@@ -1,6 +1,6 @@
-using System.Globalization;
+namespace MathTrail.Problems.Engine;
 
-namespace MathTrail;
+using System.Globalization;
 
 /// <summary>
 /// A time of day for clock questions. The spoken form is Swedish whatever the language

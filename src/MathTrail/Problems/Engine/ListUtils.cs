@@ -1,6 +1,6 @@
-using System.Globalization;
+namespace MathTrail.Problems.Engine;
 
-namespace MathTrail;
+using System.Globalization;
 
 /// <summary>Small list operations around the random draws. All return new lists except <see cref="ShuffleList{T}"/>.</summary>
 public static class ListUtils

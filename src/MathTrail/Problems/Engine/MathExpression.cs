@@ -1,6 +1,7 @@
-using System.Globalization;
+namespace MathTrail.Problems.Engine;
 
-namespace MathTrail;
+using System.Globalization;
+using MathTrail.Texts;
 
 /// <summary>One arithmetic operation on integer operands. Immutable; equal when the values are.</summary>
 public sealed class MathExpression : IComparable
@@ -120,25 +121,25 @@ public sealed class MathExpression : IComparable
         switch (op)
         {
             case ADDITION:
-            {
-                int x = Rnd.Int(minOperand, Math.Min(maxOperand, v - minOperand), others);
-                return new MathExpression(x, v - x, ADDITION);
-            }
+                {
+                    int x = Rnd.Int(minOperand, Math.Min(maxOperand, v - minOperand), others);
+                    return new MathExpression(x, v - x, ADDITION);
+                }
             case SUBTRACTION:
-            {
-                int x = Rnd.Int(v + 1, Math.Max(2 * maxOperand, v + 1), others);
-                return new MathExpression(x, x - v, SUBTRACTION);
-            }
+                {
+                    int x = Rnd.Int(v + 1, Math.Max(2 * maxOperand, v + 1), others);
+                    return new MathExpression(x, x - v, SUBTRACTION);
+                }
             case MULTIPLICATION:
-            {
-                int f = MathUtils.RandomFactor(v, 1, v, others);
-                return new MathExpression(f, v / f, MULTIPLICATION);
-            }
+                {
+                    int f = MathUtils.RandomFactor(v, 1, v, others);
+                    return new MathExpression(f, v / f, MULTIPLICATION);
+                }
             default:
-            {
-                int d = v < 13 ? Rnd.Int(minOperand, maxOperand, o2) : Rnd.ArrayElement(new[] { 1, 2, 10 });
-                return new MathExpression(v * d, d, op);
-            }
+                {
+                    int d = v < 13 ? Rnd.Int(minOperand, maxOperand, o2) : Rnd.ArrayElement(new[] { 1, 2, 10 });
+                    return new MathExpression(v * d, d, op);
+                }
         }
     }
 

@@ -1,4 +1,6 @@
-namespace MathTrail;
+namespace MathTrail.Problems.Engine;
+
+using MathTrail.Texts;
 
 /// <summary>The last touch every displayed math text gets.</summary>
 public static class MathFormat
@@ -15,10 +17,4 @@ public static class MathFormat
         s = s.Replace("1x", "x");
         return s;
     }
-}
-
-public static class TEXUtils
-{
-    public static string FormatLocalized(string str) =>
-        str.Replace("*", Localizer.localize("_MULT_SIGN")).Replace("-", MathFormat.MINUS_SIGN);
 }

@@ -1,6 +1,6 @@
-using System.Globalization;
+namespace MathTrail.Problems.Engine;
 
-namespace MathTrail;
+using System.Globalization;
 
 /// <summary>
 /// Makes problems by id. Every generator registers its constructor here, so that the class

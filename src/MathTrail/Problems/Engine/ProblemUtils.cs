@@ -1,7 +1,7 @@
+namespace MathTrail.Problems.Engine;
+
 using System.Globalization;
 using System.Numerics;
-
-namespace MathTrail;
 
 /// <summary>The generators' toolbox: question views, mixed expressions, digit sums, grids and positions.</summary>
 public static partial class ProblemUtils
@@ -54,33 +54,33 @@ public static partial class ProblemUtils
         switch (op)
         {
             case MathExpression.ADDITION:
-            {
-                int a = Rnd.Int(1, 19);
-                return new MathExpression(a, Rnd.Int(1, 20 - a), op);
-            }
+                {
+                    int a = Rnd.Int(1, 19);
+                    return new MathExpression(a, Rnd.Int(1, 20 - a), op);
+                }
             case MathExpression.SUBTRACTION:
-            {
-                int a = Rnd.Int(3, 20);
-                return new MathExpression(a, Rnd.Int(1, a - 2), op);
-            }
+                {
+                    int a = Rnd.Int(3, 20);
+                    return new MathExpression(a, Rnd.Int(1, a - 2), op);
+                }
             case MathExpression.MULTIPLICATION:
-            {
-                int a = Rnd.Int(1, 10);
-                return new MathExpression(a, Rnd.Int(a == 1 ? 2 : 1, Math.Min(10, 20 / a)), op);
-            }
+                {
+                    int a = Rnd.Int(1, 10);
+                    return new MathExpression(a, Rnd.Int(a == 1 ? 2 : 1, Math.Min(10, 20 / a)), op);
+                }
             case MathExpression.DIVISION:
-            {
-                int b = Rnd.Int(2, 10);
-                int c = Rnd.Int(1, 10);
-                return new MathExpression(b * c, b, op);
-            }
+                {
+                    int b = Rnd.Int(2, 10);
+                    int c = Rnd.Int(1, 10);
+                    return new MathExpression(b * c, b, op);
+                }
             case MathExpression.SQUARE:
                 return new MathExpression(Rnd.Int(1, 4), MathExpression.SQUARE);
             default:
-            {
-                int c = Rnd.Int(1, 12);
-                return new MathExpression(c * c, MathExpression.SQUARE_ROOT);
-            }
+                {
+                    int c = Rnd.Int(1, 12);
+                    return new MathExpression(c * c, MathExpression.SQUARE_ROOT);
+                }
         }
     }
 

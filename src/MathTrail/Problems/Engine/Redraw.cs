@@ -1,4 +1,4 @@
-namespace MathTrail;
+namespace MathTrail.Problems.Engine;
 
 /// <summary>Draws again until a draw is accepted; gives up with the random-generation error rather than hang on a request that cannot be met.</summary>
 public static class Redraw

@@ -1,9 +1,6 @@
+namespace MathTrail.Problems.Engine;
+
 using System.Numerics;
-
-namespace MathTrail;
-
-/// <summary>Raised when an interval holds too few numbers for a request; ends the generation.</summary>
-public sealed class RandomGenerationException(string message) : InvalidOperationException(message);
 
 /// <summary>
 /// Every random draw of the game. Interval draws check first that enough numbers are available,

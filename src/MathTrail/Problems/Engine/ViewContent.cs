@@ -1,6 +1,6 @@
-using System.Numerics;
+namespace MathTrail.Problems.Engine;
 
-namespace MathTrail;
+using System.Numerics;
 
 /// <summary>
 /// What one view of a problem shows, in keys and numbers only: the template to build, its numbers,

@@ -1,7 +1,14 @@
-using System.Globalization;
-using MathTrail.Platform;
+namespace MathTrail.Screens.History;
 
-namespace MathTrail;
+using System.Globalization;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
+using MathTrail.Problems.Engine;
+using MathTrail.Questions;
+using MathTrail.Screens.Game;
+using MathTrail.Ui;
 
 /// <summary>
 /// One question shown again ("AnswerDetail"): a reviewed round's problem with the child's answers and

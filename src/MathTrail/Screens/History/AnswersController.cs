@@ -1,6 +1,11 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens.History;
 
-namespace MathTrail;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Problems.Engine;
+using MathTrail.Screens.Menus;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// The answers of one round ("Answers"), question by question, with the fastest answer marked by the

@@ -1,6 +1,9 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens.History;
 
-namespace MathTrail;
+using MathTrail.Data;
+using MathTrail.Screens.Menus;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>The history ("History"): the current player's stored rounds, newest first; a tap opens that round's answers.</summary>
 public class GameRoundsController : MenuScreenController

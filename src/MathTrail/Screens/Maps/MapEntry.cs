@@ -1,4 +1,8 @@
-namespace MathTrail;
+namespace MathTrail.Screens.Maps;
+
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Screens.Game;
 
 /// <summary>What the maps need when entered by name: a player, and for a stage map a world that exists.</summary>
 public static class MapEntry

@@ -1,8 +1,8 @@
+namespace MathTrail.Screens.Maps;
+
 using System.Collections;
 using System.Numerics;
-using MathTrail.Platform;
-
-namespace MathTrail;
+using MathTrail.Platform.Core;
 
 /// <summary>The maps' one motion: from a point to another, easing in and out, on the engine clock.</summary>
 public static class MapGlide

@@ -1,8 +1,10 @@
+namespace MathTrail.Screens.Maps;
+
 using System.Numerics;
 using System.Text.Json;
-using MathTrail.Platform;
-
-namespace MathTrail;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Resources;
 
 /// <summary>
 /// A map backdrop and where its buttons go, read from the path file beside its pictures: the

@@ -1,6 +1,8 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens.Maps;
 
-namespace MathTrail;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
 
 /// <summary>
 /// Which worlds and stages are open: a world when the world before it has all its stages

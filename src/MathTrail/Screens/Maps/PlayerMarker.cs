@@ -1,8 +1,8 @@
+namespace MathTrail.Screens.Maps;
+
 using System.Collections;
 using System.Numerics;
-using MathTrail.Platform;
-
-namespace MathTrail;
+using MathTrail.Platform.Core;
 
 /// <summary>The player's character standing on the stage map at the stage the player is at.</summary>
 public class PlayerMarker : Component

@@ -1,7 +1,13 @@
-using System.Globalization;
-using MathTrail.Platform;
+namespace MathTrail.Screens.Maps;
 
-namespace MathTrail;
+using System.Globalization;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>One stage on a stage map: its number, category badge, stars and medal, or a padlock.</summary>
 public class StageButton : Component
@@ -56,7 +62,7 @@ public class StageButton : Component
     {
         SetupBaseInfo(number, displayNumber, mathCategory);
         SetupStars(numStars);
-        if (medalLevel >= Medal.MEDAL_LEVEL_BRONZE && medalLevel <= Medal.MEDAL_LEVEL_GOLD) medalLevelImgs[medalLevel].View.Active = true;
+        if (medalLevel >= MedalLevels.MEDAL_LEVEL_BRONZE && medalLevel <= MedalLevels.MEDAL_LEVEL_GOLD) medalLevelImgs[medalLevel].View.Active = true;
     }
 
     public void SetupStars(int n)

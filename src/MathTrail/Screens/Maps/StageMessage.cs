@@ -1,7 +1,15 @@
-using System.Numerics;
-using MathTrail.Platform;
+namespace MathTrail.Screens.Maps;
 
-namespace MathTrail;
+using System.Numerics;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Medals;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
+using MathTrail.Screens.Game;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// The stage dialog of the stage map: the stage's name, category and description, the player's
@@ -96,24 +104,24 @@ public class StageMessage : Component
 
         bool mix = d.mathCategory is GameDefs.CATEGORY_SMALL_MIX or GameDefs.CATEGORY_FINAL_MIX;
         // The example opens the answer detail screen; without it there is nothing to show.
-        exampleRow.Active = !mix && Platform.Screens.IsRegistered(ANSWER_DETAIL_SCREEN);
+        exampleRow.Active = !mix && MathTrail.Platform.Core.Screens.IsRegistered(ANSWER_DETAIL_SCREEN);
         exampleLabel.Value = Localizer.localize("_SHOW_EXAMPLE");
         float gap = exampleRow.Active ? 0 : EXAMPLE_ROW_HEIGHT;
         msgView.Size = new Vector2(msgView.Size.X, BOX_HEIGHT - gap);
         lowerPart.AnchoredPosition = new Vector2(0, -(LOWER_TOP - gap));
 
         highScoreLabel.Value = Localizer.localize("_HIGH_SCORE");
-        int medalLevel = r?.StageMedalLevel() ?? Medal.MEDAL_LEVEL_NO;
+        int medalLevel = r?.StageMedalLevel() ?? MedalLevels.MEDAL_LEVEL_NO;
         highScore.Value = Localizer.IntToLocalizedString(r?.bestScore ?? 0);
-        medalImg.Sprite = medalLevel == Medal.MEDAL_LEVEL_NO ? MEDAL_SCORE_EMPTY : MedalScoreSprites[medalLevel];
+        medalImg.Sprite = medalLevel == MedalLevels.MEDAL_LEVEL_NO ? MEDAL_SCORE_EMPTY : MedalScoreSprites[medalLevel];
         int shownStars = r?.stars ?? 0;
         for (int i = 0; i < stars.Length; i++)
             stars[i].Sprite = i < shownStars ? GameTemplates.STAR_FULL : GameTemplates.STAR_EMPTY;
 
         (string label, int score) = medalLevel switch
         {
-            Medal.MEDAL_LEVEL_NO => ("_BRONZE_LEVEL", d.BronzeMedalScore()),
-            Medal.MEDAL_LEVEL_BRONZE => ("_SILVER_LEVEL", d.SilverMedalScore()),
+            MedalLevels.MEDAL_LEVEL_NO => ("_BRONZE_LEVEL", d.BronzeMedalScore()),
+            MedalLevels.MEDAL_LEVEL_BRONZE => ("_SILVER_LEVEL", d.SilverMedalScore()),
             _ => ("_GOLD_LEVEL", d.medalScore),
         };
         medalScoreLabel.Value = Localizer.localize(label);
@@ -174,7 +182,7 @@ public class StageMessage : Component
 
     public void ExamplePushed()
     {
-        if (!Platform.Screens.IsRegistered(ANSWER_DETAIL_SCREEN)) return;
+        if (!MathTrail.Platform.Core.Screens.IsRegistered(ANSWER_DETAIL_SCREEN)) return;
         GameState.Current.exampleProblemId = stageId;
         leftForExample = true;
         Fade().FadeOutAndLoadScene(ANSWER_DETAIL_SCREEN);
@@ -184,15 +192,5 @@ public class StageMessage : Component
     public void MedalsInfoPushed() =>
         MedalsDescription.Present(msgManager, StageOf(stageNumber), () => InteractionManager.NO_INTERACTION = IsOpen);
 
-    FadeScreen Fade() => FadeScreen.Current() ?? FadeScreen.AddTo(Platform.Screens.CurrentRoot!);
-}
-
-/// <summary>Calls back when a finger goes down on its view.</summary>
-public class PressAction : Component
-{
-    public Action? pressed;
-
-    protected override Handles Handled => Handles.Down;
-
-    public override void OnPointerDown(PointerEvent e) => pressed?.Invoke();
+    FadeScreen Fade() => FadeScreen.Current() ?? FadeScreen.AddTo(MathTrail.Platform.Core.Screens.CurrentRoot!);
 }

@@ -1,6 +1,6 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens.Maps;
 
-namespace MathTrail;
+using MathTrail.Platform.Core;
 
 /// <summary>One world's stage map: its scenery and the 25 stage buttons along its path, index = stage number.</summary>
 public class World : Component

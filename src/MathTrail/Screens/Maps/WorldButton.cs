@@ -1,7 +1,13 @@
-using System.Globalization;
-using MathTrail.Platform;
+namespace MathTrail.Screens.Maps;
 
-namespace MathTrail;
+using System.Globalization;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>One world on the world map: its picture, name, stars and gold medals, or a padlock.</summary>
 public class WorldButton : Component

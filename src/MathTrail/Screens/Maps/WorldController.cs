@@ -1,8 +1,15 @@
+namespace MathTrail.Screens.Maps;
+
 using System.Globalization;
 using System.Numerics;
-using MathTrail.Platform;
-
-namespace MathTrail;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
+using MathTrail.Sound;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// The stage map ("World"): the current world's 25 stages along its path, the player's marker at

@@ -1,8 +1,14 @@
+namespace MathTrail.Screens.Maps;
+
 using System.Collections;
 using System.Numerics;
-using MathTrail.Platform;
-
-namespace MathTrail;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.UI;
+using MathTrail.Sound;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>The world map ("WorldMap"): one button per world along the trail, opening the worlds that are unlocked.</summary>
 public class WorldMapController : Component

@@ -1,7 +1,14 @@
-using System.Globalization;
-using MathTrail.Platform;
+namespace MathTrail.Screens.Rewards;
 
-namespace MathTrail;
+using System.Globalization;
+using MathTrail.Characters;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Screens.Menus;
+using MathTrail.Screens.Result;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>The levels ("Levels"): all twelve, the reached ones named with the character dressed for them, the others a question mark; a tap explains the level.</summary>
 public class LevelsController : MenuScreenController

@@ -1,6 +1,11 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens.Rewards;
 
-namespace MathTrail;
+using MathTrail.Data;
+using MathTrail.Medals;
+using MathTrail.Platform.Core;
+using MathTrail.Screens.Menus;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// The medals ("Medals"): bronze, silver and gold for every world and for the whole game, earned ones
@@ -13,7 +18,7 @@ public class MedalsController : MenuScreenController
     public string cellTemplate = MedalCell.TEMPLATE;
     public string medalWithRibbonTemplate = MedalTemplates.MEDAL_WITH_RIBBON;
 
-    static readonly int[] Levels = { Medal.MEDAL_LEVEL_BRONZE, Medal.MEDAL_LEVEL_SILVER, Medal.MEDAL_LEVEL_GOLD };
+    static readonly int[] Levels = { MedalLevels.MEDAL_LEVEL_BRONZE, MedalLevels.MEDAL_LEVEL_SILVER, MedalLevels.MEDAL_LEVEL_GOLD };
 
     protected override void Start()
     {
@@ -34,7 +39,7 @@ public class MedalsController : MenuScreenController
                 bool earned = c.MedalLevelAchieved(level);
                 AddRow(MedalManager.TitleForCategoryMedal(category, level), earned,
                     earned ? MedalManager.EarnedDescriptionForCategoryMedal(category, level) : MedalManager.PreEarnedDescriptionForCategoryMedal(category, level),
-                    m => m.Setup(category, earned ? level : Medal.MEDAL_LEVEL_NO),
+                    m => m.Setup(category, earned ? level : MedalLevels.MEDAL_LEVEL_NO),
                     r => r.SetupForCategory(category, level));
             }
         }
@@ -43,7 +48,7 @@ public class MedalsController : MenuScreenController
             bool earned = p.GameMedalAchieved(level);
             AddRow(MedalManager.TitleForGameMedal(p, level), earned,
                 earned ? MedalManager.EarnedDescriptionForGameMedal(p, level) : MedalManager.PreEarnedDescriptionForGameMedal(p, level),
-                m => m.SetupTotalGameMedals(earned ? level : Medal.MEDAL_LEVEL_NO),
+                m => m.SetupTotalGameMedals(earned ? level : MedalLevels.MEDAL_LEVEL_NO),
                 r => r.SetupForGame(level));
         }
         table.SetupLayout();

@@ -1,6 +1,13 @@
-using MathTrail.Platform;
+namespace MathTrail.Screens.Rewards;
 
-namespace MathTrail;
+using MathTrail.Characters;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Medals;
+using MathTrail.Platform.Core;
+using MathTrail.Screens.Menus;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>The rewards menu ("Rewards"): the way to the levels and to the medals.</summary>
 public class RewardsController : MenuScreenController
@@ -27,7 +34,7 @@ public class RewardsController : MenuScreenController
             medal.SetParent(medals);
             Ui.Place(medal, ICON_X, ICON_Y, medal.Size.X, medal.Size.Y);
             medal.LocalScale = new System.Numerics.Vector2(ICON_SIZE / medal.Size.X, ICON_SIZE / medal.Size.X);
-            medal.GetComponent<Medal>()?.SetupTotalGameMedals(Medal.MEDAL_LEVEL_GOLD);
+            medal.GetComponent<Medal>()?.SetupTotalGameMedals(MedalLevels.MEDAL_LEVEL_GOLD);
         }
         table.SetupLayout();
     }

@@ -1,6 +1,12 @@
-using MathTrail.Platform;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Platform.Graphics;
+using MathTrail.Problems.Catalogue;
+using MathTrail.Problems.Engine;
+using MathTrail.Questions;
+using MathTrail.Questions.Objects;
+using MathTrail.Tests.Questions;
+using MathTrail.Texts;
 
 public class BallSumAndNegativeNumberViewTests
 {

@@ -1,6 +1,7 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The scattered-ball generators: question numbers first, then the balls' points.</summary>
 public static class BallSumRules

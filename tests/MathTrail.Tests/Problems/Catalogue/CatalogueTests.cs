@@ -1,6 +1,9 @@
-using MathTrail.Platform;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Data;
+using MathTrail.Platform.Core;
+using MathTrail.Problems.Engine;
+using MathTrail.Tests.Questions;
 
 /// <summary>
 /// Every generator the factory knows, drawn many times against its rules; and the catalogue

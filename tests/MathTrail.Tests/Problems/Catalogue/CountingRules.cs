@@ -1,7 +1,11 @@
-using System.Numerics;
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using System.Numerics;
+using MathTrail.Problems.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Texts;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The counting pictures: what the picture holds gives the answer.</summary>
 public static class CountingRules

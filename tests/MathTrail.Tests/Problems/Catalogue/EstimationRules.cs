@@ -1,6 +1,7 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.Engine;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>Slot 11: estimates, never a close call, among four consecutive tens or hundreds.</summary>
 public static class EstimationRules

@@ -1,6 +1,8 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
 
 /// <summary>The gem patterns: [pattern length, length, first hidden, hidden count, pattern...].</summary>
 public static class GemPatternRules

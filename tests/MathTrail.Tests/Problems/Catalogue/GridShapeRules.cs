@@ -1,4 +1,7 @@
-namespace MathTrail.Tests.Catalogue;
+namespace MathTrail.Tests.Problems.Catalogue;
+
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 
 /// <summary>Slot 09: grid shapes put together or taken apart, and turned picture shapes.</summary>
 public static class GridShapeRules

@@ -1,6 +1,8 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>Slot 13: pipes, purses, magic squares, holes in a wall and sudokus.</summary>
 public static class LogicPuzzleRules

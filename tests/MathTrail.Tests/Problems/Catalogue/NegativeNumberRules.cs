@@ -1,6 +1,6 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The negative-number generators: the answer comes with its other sign among the choices.</summary>
 public static class NegativeNumberRules

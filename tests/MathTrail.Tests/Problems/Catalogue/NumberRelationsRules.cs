@@ -1,6 +1,7 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.Engine;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The number relations, read back from the rows the view shows: every row follows the rule, the answer completes the last.</summary>
 public static class NumberRelationsRules

@@ -1,6 +1,8 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.Engine;
+using MathTrail.Texts;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>The number sequences: four terms, one asked; the terms read up or down.</summary>
 public static class NumberSequenceRules

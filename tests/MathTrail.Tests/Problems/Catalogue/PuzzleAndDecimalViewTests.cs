@@ -1,6 +1,15 @@
-using MathTrail.Platform;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Platform.Graphics;
+using MathTrail.Problems.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
+using MathTrail.Questions;
+using MathTrail.Questions.Objects;
+using MathTrail.Tests.Questions;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>What slots 08 to 14 show, drawn from stored parameters.</summary>
 public class PuzzleAndDecimalViewTests

@@ -1,7 +1,20 @@
-using System.Numerics;
-using MathTrail.Platform;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using System.Numerics;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
+using MathTrail.Problems.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
+using MathTrail.Questions;
+using MathTrail.Questions.ChoiceViews;
+using MathTrail.Questions.Objects;
+using MathTrail.Tests.Questions;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>The pictures of the pyramids, gem patterns, grids, disc stacks and mirrored numbers, built from stored numbers.</summary>
 public class PuzzleViewTests

@@ -1,4 +1,7 @@
-namespace MathTrail.Tests.Catalogue;
+namespace MathTrail.Tests.Problems.Catalogue;
+
+using MathTrail.Problems.Catalogue;
+using MathTrail.Problems.Engine;
 
 /// <summary>The bounded redraw of the generators and the sign puzzle's arithmetic.</summary>
 public class RedrawAndSignsTests

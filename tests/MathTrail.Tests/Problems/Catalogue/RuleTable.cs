@@ -1,4 +1,6 @@
-namespace MathTrail.Tests.Catalogue;
+namespace MathTrail.Tests.Problems.Catalogue;
+
+using MathTrail.Problems.Engine;
 
 /// <summary>
 /// The rules every draw of a generator must meet, by id: <c>[220] = p => ...</c>. Each family keeps

@@ -1,4 +1,6 @@
-namespace MathTrail.Tests.Catalogue;
+namespace MathTrail.Tests.Problems.Catalogue;
+
+using MathTrail.Problems.Engine;
 
 /// <summary>Sequences rare enough that the catalogue's draws may miss them, drawn until they come up.</summary>
 public class SequenceExampleTests

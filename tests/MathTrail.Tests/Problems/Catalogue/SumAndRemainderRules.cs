@@ -1,6 +1,8 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>Slot 08: pool-ball sums, a times table, remainders and expressions of equal value.</summary>
 public static class SumAndRemainderRules

@@ -1,7 +1,11 @@
-using MathTrail.Desktop.Cli;
-using MathTrail.Platform;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Data;
+using MathTrail.Desktop.Cli;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
+using MathTrail.Tests.Questions;
 
 // Small generators with one fault each, for the sweep to find.
 public class Problem_9951 : ProblemUniqueByQuestion
@@ -73,8 +77,12 @@ public class SweepTests
 
     private static readonly Dictionary<int, Func<Problem>> Fixtures = new()
     {
-        [9951] = () => new Problem_9951(), [9952] = () => new Problem_9952(), [9953] = () => new Problem_9953(),
-        [9954] = () => new Problem_9954(), [9955] = () => new Problem_9955(), [9957] = () => new Problem_9957(),
+        [9951] = () => new Problem_9951(),
+        [9952] = () => new Problem_9952(),
+        [9953] = () => new Problem_9953(),
+        [9954] = () => new Problem_9954(),
+        [9955] = () => new Problem_9955(),
+        [9957] = () => new Problem_9957(),
         [9958] = () => new Problem_9958(),
     };
 
@@ -100,7 +108,7 @@ public class SweepTests
     }
 
     [Theory]
-    [MemberData(nameof(MathTrail.Tests.Views.QuestionScreenshotTests.Kinds), MemberType = typeof(MathTrail.Tests.Views.QuestionScreenshotTests))]
+    [MemberData(nameof(MathTrail.Tests.Questions.QuestionScreenshotTests.Kinds), MemberType = typeof(MathTrail.Tests.Questions.QuestionScreenshotTests))]
     public void EveryChoiceKindIsStoredWithAllItNeedsToBeDrawnAgain(string kind, Choices choices)
     {
         var p = new Problem_9957 { choices = choices };

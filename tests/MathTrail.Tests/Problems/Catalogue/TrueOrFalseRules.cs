@@ -1,6 +1,7 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 
 /// <summary>The true-or-false equations: [op, a, b] of each side; "true" (position 0) exactly when the values agree.</summary>
 public static class TrueOrFalseRules

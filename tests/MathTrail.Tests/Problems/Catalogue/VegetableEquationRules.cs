@@ -1,6 +1,8 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>
 /// The vegetable shelves, solved here by trying every number from 1 to 10 for every kind: exactly

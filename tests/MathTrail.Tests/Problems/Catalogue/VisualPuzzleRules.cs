@@ -1,6 +1,10 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Texts;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
+using MathTrail.Problems.Engine;
 
 /// <summary>The visual puzzles: the largest number, the lone picture, digits, mirrors and disc stacks.</summary>
 public static class VisualPuzzleRules

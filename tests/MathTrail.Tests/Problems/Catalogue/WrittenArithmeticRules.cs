@@ -1,6 +1,8 @@
-using static MathTrail.Tests.Catalogue.RuleTable;
+namespace MathTrail.Tests.Problems.Catalogue;
 
-namespace MathTrail.Tests.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using static MathTrail.Tests.Problems.Catalogue.RuleTable;
 
 /// <summary>Written arithmetic: the digits put back together must make a true calculation; the answer is the asked digit.</summary>
 public static class WrittenArithmeticRules

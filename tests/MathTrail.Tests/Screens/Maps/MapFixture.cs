@@ -1,10 +1,17 @@
-using MathTrail.Platform;
-using MathTrail.Tests.Core;
-using MathTrail.Tests.Infra;
-
 namespace MathTrail.Tests.Screens.Maps;
 
-using Screens = MathTrail.Platform.Screens;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Problems.Engine;
+using MathTrail.Screens.Game;
+using MathTrail.Screens.Maps;
+using MathTrail.Tests.Screens.Game;
+using MathTrail.Tests.Ui;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 /// <summary>
 /// The maps on a headless host with a fresh save and one player. Every stage is played with the
@@ -27,7 +34,9 @@ internal sealed class MapFixture : IDisposable
         ProblemFactory.Register(961, () => new Problem_961());
         GameViewControllerBase.stageOverride = new StageData
         {
-            numQuestions = numQuestions, medalScore = 20000, Problems = [new ProblemData { id = 961 }],
+            numQuestions = numQuestions,
+            medalScore = 20000,
+            Problems = [new ProblemData { id = 961 }],
         };
         Player = GameData.CreatePlayer("Tester", false, 1);
         prepare?.Invoke(Player);
@@ -100,7 +109,11 @@ internal sealed class MapFixture : IDisposable
     /// <summary>A completed stage record with the stars and, when given, a gold medal.</summary>
     public static StagePersistable Done(int stars = 3, bool gold = false) => new()
     {
-        stars = stars, bestStars = stars, score = 50000, bestScore = 50000, completedTimes = stars > 0 ? 1 : 0,
+        stars = stars,
+        bestStars = stars,
+        score = 50000,
+        bestScore = 50000,
+        completedTimes = stars > 0 ? 1 : 0,
         stageGoldMedalAchievedTimes = gold ? 1 : 0,
     };
 

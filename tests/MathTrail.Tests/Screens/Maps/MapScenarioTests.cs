@@ -1,8 +1,18 @@
-using System.Numerics;
-using MathTrail.Platform;
-using MathTrail.Tests.Infra;
-
 namespace MathTrail.Tests.Screens.Maps;
+
+using System.Numerics;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Audio;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.UI;
+using MathTrail.Screens.Game;
+using MathTrail.Screens.Maps;
+using MathTrail.Screens.Result;
+using MathTrail.Sound;
+using MathTrail.Tests.Ui;
+using MathTrail.Texts;
+using MathTrail.Ui;
 
 public class MapScenarioTests
 {
@@ -229,7 +239,7 @@ public class MapScenarioTests
     {
         using var f = new MapFixture(p => MapFixture.Complete(p, 0, 25), WorldMapController.SCREEN);
         // Until the answer screens exist, a plain screen with a way back stands in for the example.
-        if (!MathTrail.Platform.Screens.IsRegistered(StageMessage.ANSWER_DETAIL_SCREEN))
+        if (!MathTrail.Platform.Core.Screens.IsRegistered(StageMessage.ANSWER_DETAIL_SCREEN))
             InfraHost.RegisterScreen(StageMessage.ANSWER_DETAIL_SCREEN, root => root.AddChild(new View("Back")).AddComponent<BackButton>());
         f.Tap(WorldName(0));
         f.WaitFor(WorldController.SCREEN);

@@ -1,6 +1,9 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Screens.Maps;
+
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Screens.Maps;
 
 public class MapUnlockingTests
 {

@@ -1,6 +1,9 @@
-using MathTrail.Platform;
-
 namespace MathTrail.Tests.Screens.Maps;
+
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Screens.Maps;
+using MathTrail.Texts;
 
 public class StageMapTests
 {
@@ -85,7 +88,7 @@ public class StageMapTests
             if (advanced) Assert.Equal(2, b.stars.Count(s => s.Sprite == StageButton.STAR));
         }
         Assert.Equal(GameDefs.CATEGORY_FINAL_MIX, content[24].mathCategory);
-        if (advanced) Assert.True(world.stageButtons[3].medalLevelImgs[Medal.MEDAL_LEVEL_GOLD].View.Active);
+        if (advanced) Assert.True(world.stageButtons[3].medalLevelImgs[MedalLevels.MEDAL_LEVEL_GOLD].View.Active);
         // The marker stands at the player's stage, and the map is scrolled to show it.
         var marker = f.World.playerMarker.View.WorldRect;
         Assert.True(f.World.scrollPanel.View.WorldRect.Contains(marker.MidX, marker.MidY));

@@ -1,0 +1,3 @@
+namespace MathTrail.Platform.Core;
+
+public enum Ease { Linear, EaseOutCubic, EaseOutBack, EaseOutBounce, EaseInQuad, EaseOutQuad, EaseInOutQuad, EaseInCubic }

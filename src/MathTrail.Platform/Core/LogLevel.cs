@@ -1,0 +1,3 @@
+namespace MathTrail.Platform.Core;
+
+public enum LogLevel { Info, Warn, Error }

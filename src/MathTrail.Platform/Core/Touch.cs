@@ -1,0 +1,5 @@
+namespace MathTrail.Platform.Core;
+
+using System.Numerics;
+
+public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vector2 DeltaPosition);

@@ -1,0 +1,7 @@
+namespace MathTrail.Platform.Core;
+
+public sealed class WaitWhile
+{
+    public WaitWhile(Func<bool> condition) { Condition = condition; }
+    public Func<bool> Condition { get; }
+}

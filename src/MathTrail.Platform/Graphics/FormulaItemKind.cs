@@ -1,0 +1,3 @@
+namespace MathTrail.Platform.Graphics;
+
+public enum FormulaItemKind { Glyphs, Bar, Radical }

@@ -1,0 +1,3 @@
+namespace MathTrail.Platform.Graphics;
+
+public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }

@@ -1,0 +1,3 @@
+namespace MathTrail.Platform.UI;
+
+public enum FitMode { Unconstrained, MinSize, PreferredSize }

@@ -1,0 +1,149 @@
+namespace MathTrail.Data.Run;
+
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Resources;
+using MathTrail.Problems.Engine;
+using MathTrail.Texts;
+
+/// <summary>
+/// Everything one run of the game holds between screens: what is being played, the save data,
+/// the sprite caches, the screen history, the interaction lock, the hand-over flags and the
+/// development overrides. The familiar static names (<see cref="GameManager.currentCategory"/>,
+/// <c>InteractionManager.NO_INTERACTION</c>, <see cref="GameData.Data"/>, ...) read and
+/// write the current one.
+/// </summary>
+public sealed class GameState
+{
+    // The game has one thread and so one run; parallel tests each start their own on their thread.
+    [ThreadStatic] private static GameState? t_current;
+
+    public static GameState Current => t_current ??= new GameState();
+
+    // ---- what is being played -----------------------------------------------------------------------
+
+    public int currentCategory;
+    public int currentStageNumber;
+
+    // ---- save data ------------------------------------------------------------------------------------
+
+    internal GameData? data;
+    internal SaveFile? file;
+    internal SaveLoadReport? loadReport;
+
+    // ---- caches and navigation --------------------------------------------------------------------------
+
+    internal readonly Dictionary<string, Sprite> sprites = new();
+    internal readonly Dictionary<string, List<string>> spritesNamesBySheet = new();
+    internal readonly Dictionary<string, Sprite> permanentlySprites = new();
+    internal readonly List<string> permanentSpriteSheets = new();
+
+    /// <summary>The screens walked through; filled from the active screen on first use.</summary>
+    internal List<string>? scenes;
+
+    // What rooms above the run's state keep for one run (the sound manager), by type.
+    private readonly Dictionary<Type, object> _own = new();
+
+    /// <summary>The run's one <typeparamref name="T"/> of a room above this one; none until set.</summary>
+    public T? Own<T>() where T : class => _own.TryGetValue(typeof(T), out var o) ? (T)o : null;
+
+    /// <summary>Keeps <paramref name="value"/> as the run's one <typeparamref name="T"/>; null forgets it.</summary>
+    public void SetOwn<T>(T? value) where T : class
+    {
+        if (value == null) _own.Remove(typeof(T));
+        else _own[typeof(T)] = value;
+    }
+
+    // ---- locks and hand-over flags --------------------------------------------------------------------
+
+    public bool noInteraction;
+    public bool resultHasBeenPresented;
+    /// <summary>A digit key answered in this round: the answer buttons show their keys from then on.</summary>
+    public bool digitKeysUsed;
+
+    /// <summary>The result screen moved on to the next world: the world map scrolls up to it.</summary>
+    public bool scrollToNextWorldAnimated;
+    /// <summary>The result screen moved on to the next stage: the stage map walks the marker there.</summary>
+    public bool movePlayerMarker;
+    /// <summary>A world was opened from the world map: its stage map plays the world's tune.</summary>
+    public bool playWorldSpecificMusic;
+    /// <summary>The stage whose dialog is open, kept while the example is shown; -1 for none.</summary>
+    public int stageMsgOpenForStageNumber = -1;
+    /// <summary>The world that open dialog belongs to.</summary>
+    public int stageMsgOpenForCategory = -1;
+    /// <summary>How far the stage map was scrolled when the dialog opened.</summary>
+    public System.Numerics.Vector2 savedScrollPos;
+    /// <summary>The problem id the answer detail screen shows as a fresh example; -1 for none.</summary>
+    public int exampleProblemId = -1;
+    /// <summary>The stage medal level the round just saved reached; -1 for none.</summary>
+    public int lastRoundMedalLevel = -1;
+    /// <summary>The stage's best stars and best score before the last round: what its result counts up from.</summary>
+    public int lastRoundBestStarsBefore, lastRoundBestScoreBefore;
+    /// <summary>The round the answers screen lists.</summary>
+    public GameRoundPersistable? gameRoundToReview;
+    /// <summary>The problem the answer detail screen shows, and who knows the ones before and after it.</summary>
+    public Problem? answerDetailProblem;
+    public AnswerDetailDelegate? answerDetailDelegate;
+
+    // ---- creation of a player, kept between its two screens ------------------------------------------
+
+    public int editPlayerId = -1;
+    public PlayerPersistable? editPlayer;
+    public string? selectedName;
+    public int selectedCharacter = -1;
+
+    // ---- development overrides ----------------------------------------------------------------------------
+
+    public int debugCustomStageId;
+    public int debugCustomStageDifficulty;
+    /// <summary>The custom problem id was named on the command line, a developer's own choice in any build.</summary>
+    public bool customProblemByCommand;
+    internal StageData? stageOverride;
+
+    /// <summary>
+    /// Makes a new, empty run current on this thread until disposed: its own data and config folders
+    /// (a temporary folder unless <paramref name="folder"/> is given), its own problem registrations
+    /// beside the catalogue and, when given, its own texts.
+    /// </summary>
+    public static Run Fresh(string? folder = null, LocalizerSources? texts = null) => new(folder, texts);
+
+    /// <summary>A run made current by <see cref="Fresh"/>; disposing brings back the one before.</summary>
+    public sealed class Run : IDisposable
+    {
+        private readonly GameState? _previous;
+        private readonly LocalizerSources? _previousTexts;
+        private readonly IDisposable _folders;
+        private readonly IDisposable _registrations;
+        private readonly bool _ownFolder;
+        private bool _disposed;
+
+        /// <summary>The run's folder: its save file lives in "data", its preferences in "config".</summary>
+        public string Folder { get; }
+
+        internal Run(string? folder, LocalizerSources? texts)
+        {
+            _ownFolder = folder == null;
+            Folder = folder ?? Path.Combine(Path.GetTempPath(), "mathtrail-run-" + Guid.NewGuid().ToString("N"));
+            _previous = t_current;
+            t_current = new GameState();
+            _previousTexts = Localizer.RunSources;
+            Localizer.RunSources = texts;
+            _folders = AppEnv.UseFolders(Path.Combine(Folder, "data"), Path.Combine(Folder, "config"));
+            _registrations = ProblemFactory.UseTestRegistrationsOnThisThread();
+        }
+
+        public void Dispose()
+        {
+            if (_disposed) return;
+            _disposed = true;
+            _registrations.Dispose();
+            _folders.Dispose();
+            t_current = _previous;
+            Localizer.RunSources = _previousTexts;
+            if (!_ownFolder) return;
+            try { Directory.Delete(Folder, true); }
+            catch (DirectoryNotFoundException) { }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace MathTrail.Problems.Catalogue;
+
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
+
+/// <summary>An arithmetic sequence upwards.</summary>
+public class Problem_105 : ProblemArithmeticSequence
+{
+    public override ViewContent Question() => Question(true);
+}

@@ -1,0 +1,10 @@
+namespace MathTrail.Problems.Catalogue;
+
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
+
+/// <summary>Subtracting decimal numbers of one digit each; the answer may be below zero.</summary>
+public class Problem_214 : ProblemDecimalNumbers
+{
+    public override void Generate(int difficulty, int orderNumber) => Generate(MathExpression.SUBTRACTION);
+}

@@ -1,0 +1,10 @@
+namespace MathTrail.Problems.Catalogue;
+
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
+
+/// <summary>A cross of two different operators.</summary>
+public class Problem_521 : ProblemCrossEquations
+{
+    public override void Generate(int difficulty, int orderNumber) => Generate(Rnd.IntList(0, 3, 2));
+}

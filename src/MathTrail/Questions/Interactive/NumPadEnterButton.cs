@@ -1,0 +1,13 @@
+namespace MathTrail.Questions.Interactive;
+
+using MathTrail.Platform.Core;
+
+/// <summary>The enter key of the number pad: a tap says "NUM_PAD_ENTER_PUSHED" to whoever listens.</summary>
+public class NumPadEnterButton : Component
+{
+    public const string NUM_PAD_ENTER_PUSHED = "NUM_PAD_ENTER_PUSHED";
+
+    protected override Handles Handled => Handles.Click;
+
+    public override void OnPointerClick(PointerEvent e) => Events.BroadcastIfHeard(NUM_PAD_ENTER_PUSHED);
+}

@@ -1,0 +1,31 @@
+namespace MathTrail.Questions;
+
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Problems.Engine;
+using MathTrail.Ui;
+
+/// <summary>A question typeset as a formula from TeX markup, filling the question area.</summary>
+public class TexQuestionView : ContentView
+{
+    public Formula? formula;
+
+    public override void Show(ViewContent content) => formula!.Tex = content.Text ?? "";
+
+    [Template(ViewContent.TEX_QUESTION)]
+    public static View Build()
+    {
+        var root = new View("TEXQuestion");
+        root.Stretch();
+        var holder = root.AddChild("Formula");
+        holder.Stretch();
+        var formula = holder.AddComponent<Formula>();
+        formula.FontKey = GameDefs.FONT_2;
+        formula.FontSize = TextQuestionView.FONT_SIZE;
+        formula.Color = Palette.QuestionText;
+        formula.Alignment = TextAlign.Center;
+        root.AddComponent<TexQuestionView>().formula = formula;
+        return root;
+    }
+}

@@ -1,0 +1,394 @@
+namespace MathTrail.Screens.Game;
+
+using System.Collections;
+using System.Globalization;
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
+using MathTrail.Questions;
+using MathTrail.Sound;
+using MathTrail.Texts;
+using MathTrail.Ui;
+
+/// <summary>
+/// One round of the current stage: draws and creates its problems, shows them one after the other,
+/// takes the answers, keeps the clock and the score, and writes the result into the player's save
+/// data. The game screen derives from it and supplies the count-down and the animations.
+/// </summary>
+public abstract class GameViewControllerBase : Component
+{
+    public const string DEBUG_NUM_QUESTIONS_PREF = "debug_num_questions";
+    public const int MAX_ERRORS = 3;
+
+    /// <summary>Problem id every position of the round uses instead of the drawn one (0: none); set by
+    /// the debug screen and the development entries of the command line.</summary>
+    public static int debugCustomStageId
+    {
+        get => GameState.Current.debugCustomStageId;
+        set => GameState.Current.debugCustomStageId = value;
+    }
+
+    public static int debugCustomStageDifficulty
+    {
+        get => GameState.Current.debugCustomStageDifficulty;
+        set => GameState.Current.debugCustomStageDifficulty = value;
+    }
+
+    /// <summary>Tests only: the stage a round plays instead of the content's current one.</summary>
+    internal static StageData? stageOverride
+    {
+        get => GameState.Current.stageOverride;
+        set => GameState.Current.stageOverride = value;
+    }
+
+    public ProblemVC? problemVC;
+    public ProblemVC? lastProblemVC;
+    public string problemVCTemplate = GameTemplates.PROBLEM_VC;
+    public Text? problemNumber;
+    public View? problemContent;
+    public Image?[] stars = new Image?[3];
+    public List<Problem> problems = new();
+    public int currentProblemNumber = -1;
+    public int numErrors;
+    public int score;
+    public DateTime startTime;
+    public DateTime questionStartTime;
+    public Button? quitButton;
+    public Button? restartButton;
+    public Text? scoreText;
+    public bool timeIsRunning;
+    private StageData? _stageData;
+
+    // ---- virtual parts supplied by the game view ------------------------------------------------
+
+    public abstract void StartCountDown();
+    public abstract bool IsRepition(Problem p, List<Problem> generatedProblems);
+    public abstract void PresentNextProblemAnimated(ProblemVC? oldPVC, ProblemVC newPVC);
+    public abstract IEnumerator PresentResult(ProblemVC? oldPVC, float delay);
+
+    protected override void Awake()
+    {
+        GameState.Current.digitKeysUsed = false;
+        Events.Register<bool>(ProblemVC.QUESTION_ANSWERED_EVENT, QuestionAnswered);
+    }
+
+    protected override void OnDestroy()
+    {
+        Events.Unregister<bool>(ProblemVC.QUESTION_ANSWERED_EVENT, QuestionAnswered);
+    }
+
+    protected static DateTime Now() => EngineClock.Now();
+
+    // ---- round set-up -------------------------------------------------------------------------------
+
+    public int NumberOfQuestions() => NumberOfQuestions(CurrentStageData());
+
+    /// <summary>The questions of a round of the stage; a development build may shorten or lengthen it.</summary>
+    public static int NumberOfQuestions(StageData stage)
+    {
+        if (AppEnv.IsDevelopmentBuild)
+        {
+            // Stored by the debug screen; a count below one (a file written by hand) is no round at all.
+            int debug = Prefs.GetInt(DEBUG_NUM_QUESTIONS_PREF, 0);
+            if (debug > 0) return debug;
+        }
+        return stage.numQuestions;
+    }
+
+    /// <summary>
+    /// The problem id every position of the round uses, or 0: the debug screen's choice counts in
+    /// development builds only; a command line that names the id counts in any build.
+    /// </summary>
+    public static int CustomProblemId =>
+        AppEnv.IsDevelopmentBuild || GameState.Current.customProblemByCommand ? debugCustomStageId : 0;
+
+    public int StartScore() => CurrentStageData().numQuestions * GameDefs.SCORE_PER_QUESTION;
+
+    public StageData CurrentStageData() => _stageData ??= stageOverride ?? GameManager.CurrentStageData();
+
+    public void GenerateProblems() => problems = GenerateRound(CurrentStageData(), NumberOfQuestions(), IsRepition);
+
+    /// <summary>
+    /// The problems of one round of the stage: ids drawn from the stage's list (or the custom id), each
+    /// problem drawn again while <paramref name="isRepetition"/> says it repeats the ones before.
+    /// </summary>
+    public static List<Problem> GenerateRound(StageData stage, int count, Func<Problem, List<Problem>, bool> isRepetition)
+    {
+        var problems = new List<Problem>();
+        var bag = new List<ProblemData>();
+        ProblemData? lastDrawn = null;
+        int customId = CustomProblemId;
+        for (int i = 0; i < count; i++)
+        {
+            ProblemData type;
+            if (stage.simpleMix)
+            {
+                type = Rnd.ListElement(stage.Problems);
+            }
+            else
+            {
+                if (bag.Count == 0)
+                {
+                    bag = new List<ProblemData>(stage.Problems);
+                    if (bag.Count >= 2)
+                    {
+                        ListUtils.ShuffleList(bag);
+                        // A refilled bag never starts with the type that ended the one before.
+                        while (lastDrawn != null && bag[0].id == lastDrawn.id && bag.Any(t => t.id != lastDrawn.id))
+                            ListUtils.ShuffleList(bag);
+                    }
+                }
+                type = bag[0];
+                bag.RemoveAt(0);
+            }
+            lastDrawn = type;
+
+            int id = type.id, difficulty = type.difficulty;
+            if (customId != 0)
+            {
+                id = customId;
+                difficulty = debugCustomStageDifficulty;
+            }
+            var problem = CreateProblem(id, difficulty, i % 5);
+            while (isRepetition(problem, problems)) problem = CreateProblem(id, difficulty, i % 5);
+            problems.Add(problem);
+        }
+        return problems;
+    }
+
+    private static Problem CreateProblem(int id, int difficulty, int orderNumber)
+    {
+        var problem = ProblemFactory.Create(id);
+        problem.Generate(difficulty, orderNumber);
+        return problem;
+    }
+
+    public void PrepareNewRound()
+    {
+        var sound = SoundManager.instance;
+        sound?.FadeOutTheme();
+        sound?.StopWorldSpecificMusic();
+        SetRoundButtonsInteractable(false);
+        currentProblemNumber = -1;
+        GenerateProblems();
+        problemVC = NewProblemVC(0);
+        ShowProblemNumber(1);
+        numErrors = 0;
+        ShowScore(StartScore());
+        StartCountDown();
+    }
+
+    public void StartRound()
+    {
+        SoundManager.instance?.PlayGamePlayMusic();
+        SetRoundButtonsInteractable(true);
+        NextProblem();
+        StartClock();
+    }
+
+    public void NextProblem()
+    {
+        currentProblemNumber++;
+        if (currentProblemNumber == problems.Count)
+        {
+            problemVC?.DisableAllButtons();
+            StopClock();
+            SaveProgress(false);
+            SetRoundButtonsInteractable(false);
+            StartCoroutine(PresentResult(problemVC, 0));
+            return;
+        }
+        if (currentProblemNumber > 0)
+        {
+            ShowProblemNumber(currentProblemNumber + 1);
+            lastProblemVC = problemVC;
+            problemVC = NewProblemVC(currentProblemNumber);
+        }
+        PresentNextProblemAnimated(lastProblemVC, problemVC!);
+    }
+
+    private ProblemVC? NewProblemVC(int index)
+    {
+        if (index >= problems.Count) return null;
+        var view = ViewUtils.ViewFromTemplatePath(problemVCTemplate)
+                   ?? throw new InvalidOperationException($"No problem view template \"{problemVCTemplate}\".");
+        view.Active = false;
+        // Parked under the screen until presented, so it lives and dies with it.
+        view.SetParent(problemContent ?? View);
+        var vc = view.GetComponent<ProblemVC>()!;
+        vc.SetupProblem(problems[index]);
+        return vc;
+    }
+
+    private void ShowProblemNumber(int n)
+    {
+        if (problemNumber != null)
+            problemNumber.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", n, NumberOfQuestions());
+    }
+
+    protected void ShowScore(int value)
+    {
+        if (scoreText != null) scoreText.Value = Localizer.IntToLocalizedString(value);
+    }
+
+    protected void SetRoundButtonsInteractable(bool interactable)
+    {
+        if (quitButton != null) quitButton.Interactable = interactable;
+        if (restartButton != null) restartButton.Interactable = interactable;
+    }
+
+    // ---- answers ------------------------------------------------------------------------------------
+
+    public void QuestionAnswered(bool correct)
+    {
+        var sound = SoundManager.instance;
+        if (correct)
+        {
+            if (currentProblemNumber >= 0 && currentProblemNumber < problems.Count)
+                problems[currentProblemNumber].answerTime = (Now() - questionStartTime).TotalSeconds;
+            problemVC?.DisableAllButtons();
+            sound?.PlayCorrect();
+            NextProblem();
+        }
+        else
+        {
+            sound?.PlayError();
+            numErrors++;
+            UpdateStars();
+            if (numErrors == MAX_ERRORS)
+            {
+                timeIsRunning = false;
+                Failed(0.7f);
+            }
+        }
+    }
+
+    public void Failed(float delay)
+    {
+        problemVC?.DisableAllButtons();
+        ClearStars();
+        SaveProgress(false);
+        SetRoundButtonsInteractable(false);
+        StartCoroutine(PresentResult(problemVC, delay));
+    }
+
+    // ---- clock and score ----------------------------------------------------------------------------
+
+    public void StartClock()
+    {
+        startTime = Now();
+        if (GameData.Data().CurrentPlayer()?.timeLimit == true) timeIsRunning = true;
+    }
+
+    protected double SecondsSinceStart() => (Now() - startTime).TotalSeconds;
+
+    public int CurrentScore()
+    {
+        int ms = (int)(SecondsSinceStart() * 1000);
+        return StartScore() - ms - 5000 * numErrors;
+    }
+
+    public void StopClock()
+    {
+        timeIsRunning = false;
+        if (GameData.Data().CurrentPlayer()?.timeLimit == true)
+        {
+            score = CurrentScore();
+        }
+        else
+        {
+            score = UntimedScore(StartScore(), numErrors, SecondsSinceStart());
+        }
+        ShowScore(score);
+    }
+
+    /// <summary>The score of a round without the time limit: the time counts down to a floor.</summary>
+    public static int UntimedScore(int startScore, int errors, double seconds)
+    {
+        int result = 15000 - 5000 * errors;
+        int limit = (startScore - 15000) / 1000;
+        if (seconds > 0 && seconds < limit)
+            result += startScore - 15000 - (int)(seconds * 1000);
+        return result;
+    }
+
+    public int NumStars() => MAX_ERRORS - numErrors;
+
+    public void UpdateStars()
+    {
+        for (int i = 0; i < stars.Length; i++)
+            if (stars[i] != null) stars[i]!.Sprite = i < MAX_ERRORS - numErrors ? GameTemplates.STAR_FULL : GameTemplates.STAR_EMPTY;
+    }
+
+    public void ClearStars()
+    {
+        foreach (var s in stars)
+            if (s != null) s.Sprite = GameTemplates.STAR_EMPTY;
+    }
+
+    // ---- saving ---------------------------------------------------------------------------------------
+
+    public void SaveProgress() => SaveProgress(false);
+
+    public void SaveProgress(bool wasCancelled)
+    {
+        var player = GameData.Data().CurrentPlayer()
+                     ?? throw new InvalidOperationException("A round needs a current player.");
+        var category = player.GetCategory(GameManager.currentCategory);
+        var stage = category.GetStage(GameManager.currentStageNumber);
+        int e = numErrors;
+        GameRoundResult result;
+        // The panels after the round count up from what the stage held before it.
+        LastRound.bestStarsBefore = stage.bestStars;
+        LastRound.bestScoreBefore = stage.bestScore;
+        LastRound.medalLevel = MedalLevels.MEDAL_LEVEL_NO;
+        if (wasCancelled)
+        {
+            stage.stars = 0;
+            stage.score = 0;
+            result = GameRoundResult.CANCELLED;
+        }
+        else
+        {
+            int roundStars = score != 0 ? MAX_ERRORS - e : 0;
+            stage.stars = roundStars;
+            if (roundStars > stage.bestStars)
+            {
+                stage.prevBestStars = stage.bestStars;
+                stage.bestStars = MAX_ERRORS - e;
+            }
+            int roundScore = e == MAX_ERRORS ? 0 : score;
+            stage.score = roundScore;
+            if (roundScore > stage.bestScore)
+            {
+                stage.prevBestScore = stage.bestScore;
+                stage.bestScore = roundScore;
+            }
+            var data = CurrentStageData();
+            LastRound.medalLevel = roundScore > data.GoldMedalScore() ? MedalLevels.MEDAL_LEVEL_GOLD
+                : roundScore > data.SilverMedalScore() ? MedalLevels.MEDAL_LEVEL_SILVER
+                : roundScore > data.BronzeMedalScore() ? MedalLevels.MEDAL_LEVEL_BRONZE
+                : MedalLevels.MEDAL_LEVEL_NO;
+            stage.StageMedalAchieved(LastRound.medalLevel);
+            if (roundStars >= 1) stage.completedTimes++;
+            result = e >= MAX_ERRORS ? GameRoundResult.FAILED_BY_ERRORS
+                : score < 1 ? GameRoundResult.FAILED_BY_TIMES_UP
+                : GameRoundResult.COMPLETED;
+        }
+        category.SetStage(GameManager.currentStageNumber, stage);
+
+        int kept = Math.Min(NumberOfQuestions(), currentProblemNumber + 1);
+        kept = Math.Clamp(kept, 0, problems.Count);
+        player.AddGameRound(new GameRoundPersistable(
+            GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber),
+            problems.Take(kept).ToList(), result, score, MAX_ERRORS - e, Now()));
+        GameData.Save();
+    }
+
+    public bool AllQuestionsEqual() =>
+        CurrentStageData().Problems.Count == 1 && problems.Count > 0 && problems[0] is ProblemUniqueByChoices;
+}

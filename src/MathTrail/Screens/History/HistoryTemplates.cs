@@ -1,0 +1,83 @@
+namespace MathTrail.Screens.History;
+
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.UI;
+using MathTrail.Screens.Game;
+using MathTrail.Screens.Menus;
+using MathTrail.Ui;
+using SkiaSharp;
+
+/// <summary>The history of rounds, a round's answers and one answer shown again, registered with what they need.</summary>
+public static class HistoryTemplates
+{
+    public static void Register()
+    {
+        ScreenEntry.Register(GameRoundsController.SCREEN, () => MenuTemplates.BuildMenuScreen<GameRoundsController>(GameRoundsController.SCREEN), GameDevEntry.EnsurePlayerToShow);
+        ScreenEntry.Register(AnswersController.SCREEN, () => MenuTemplates.BuildMenuScreen<AnswersController>(AnswersController.SCREEN), GameDevEntry.EnsurePlayerToShow);
+        ScreenEntry.Register(AnswerDetailController.SCREEN, BuildAnswerDetailScreen, NeedsAnswerToShow);
+    }
+
+    // Opened by name, the detail shows the first question of the newest round, or before any round an
+    // example of the first stage that can be played.
+    static string? NeedsAnswerToShow()
+    {
+        var player = GameDevEntry.EnsurePlayer();
+        if (AnswerDetailController.problem != null || AnswerDetailController.exampleProblemId > 0) return null;
+        var round = AnswersController.gameRound ?? player.GameRounds().LastOrDefault(r => r.problems.Count > 0);
+        if (round != null)
+        {
+            AnswersController.gameRound = round;
+            AnswerDetailController.problem = round.problems[0];
+            AnswerDetailController.answerDetailDelegate = new RoundProblems(round.problems);
+            return null;
+        }
+        int first = GameDevEntry.FirstPlayableStage();
+        if (first == 0) return "no round to review and no stage whose problems can be made yet";
+        int category = (first - 1) / GameDefs.NUM_STAGES_PER_WORLD, stage = (first - 1) % GameDefs.NUM_STAGES_PER_WORLD;
+        GameManager.currentCategory = category;
+        AnswerDetailController.exampleProblemId = DataManager.Categories[category].stages[stage].Problems[0].id;
+        return null;
+    }
+
+    public static View BuildAnswerDetailScreen()
+    {
+        var root = new View(AnswerDetailController.SCREEN);
+        root.AddComponent<Image>().Color = GameTemplates.WorldSky[0];
+        var area = root.AddChild(new View("DetailArea"));
+        area.SetAnchor(0.5f, 0.5f);
+        area.Size = new System.Numerics.Vector2(GameHost.ReferenceWidth, GameHost.ReferenceHeight);
+        area.AddComponent<AspectFit>();
+
+        var c = root.AddComponent<AnswerDetailController>();
+        var frameContainer = area.AddChild(new View("FrameContainer"));
+        frameContainer.Stretch();
+        c.frameContainer = frameContainer;
+        c.numberText = Ui.Label(area, "NumberText", 400, 80, GameHost.ReferenceWidth - 800, 150, GameDefs.FONT_1, 110, SKColors.White);
+        Ui.Outlined(c.numberText, Palette.Ink);
+        c.problemContent = Ui.Place(area.AddChild(new View("ProblemContent")),
+            GameTemplates.PANEL_X, GameTemplates.PANEL_Y, GameTemplates.PANEL_W, GameTemplates.PANEL_H);
+
+        var back = Ui.RoundButton(area, "BackButton", 40, 1858, "Img/UI/button_round@2x@2x", MenuTemplates.BACK_SYMBOL);
+        back.View.AddComponent<BackButton>();
+        // Up shows the question before, down the one after, as the list of answers runs (the arrow is drawn pointing right; turns are anticlockwise).
+        c.upButton = ArrowButton(area, "UpButton", GameHost.ReferenceWidth - 40 - 160 - 200, 90);
+        c.upButton.Clicked += c.UpPushed;
+        c.downButton = ArrowButton(area, "DownButton", GameHost.ReferenceWidth - 40 - 160, -90);
+        c.downButton.Clicked += c.DownPushed;
+
+        Ui.FinishScreen(root);
+        return root;
+    }
+
+    static Button ArrowButton(View parent, string name, float x, float rotation)
+    {
+        var button = Ui.RoundButton(parent, name, x, 1858, "Img/UI/button_round_green@2x@2x", "Img/UI/button_round_symbol_next@2x@2x");
+        var symbol = button.View.Find("Symbol");
+        if (symbol != null) symbol.Rotation = rotation;
+        return button;
+    }
+}

@@ -1,0 +1,120 @@
+namespace MathTrail.Screens.Players;
+
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
+using MathTrail.Texts;
+using MathTrail.Ui;
+
+/// <summary>
+/// The first step of creating or editing a player ("CreatePlayerStep1"): the name. The first player of a
+/// device has no way back from here.
+/// </summary>
+public class CreatePlayerStep1 : Component
+{
+    public const string SCREEN = "CreatePlayerStep1";
+
+    /// <summary>−1 while a new player is made, else the id of the player being edited.</summary>
+    public static int editPlayerId
+    {
+        get => GameState.Current.editPlayerId;
+        set => GameState.Current.editPlayerId = value;
+    }
+
+    public static PlayerPersistable? editPlayer
+    {
+        get => GameState.Current.editPlayer;
+        set => GameState.Current.editPlayer = value;
+    }
+
+    /// <summary>The trimmed name given in this step, or none.</summary>
+    public static string? selectedName
+    {
+        get => GameState.Current.selectedName;
+        set => GameState.Current.selectedName = value;
+    }
+
+    // Wired by the screen's builder.
+    public Text title = null!;
+    public Text inputFieldTitle = null!;
+    public InputField nameInputField = null!;
+    public Button backButton = null!;
+    public Button nextButton = null!;
+    public Text nextLabel = null!;
+    public Button cancelButton = null!;
+    public Text cancelLabel = null!;
+    public View navigationBar = null!;
+
+    /// <summary>Forgets a creation or an edit that was left half done.</summary>
+    public static void ResetCreation()
+    {
+        editPlayerId = -1;
+        editPlayer = null;
+        selectedName = null;
+        CreatePlayerStep2.selectedCharacter = -1;
+    }
+
+    protected override void Start()
+    {
+        if (GameData.Data().players.Count == 0)
+        {
+            navigationBar.Destroy();
+            cancelButton.View.Destroy();
+        }
+        else
+        {
+            // Cancel leaves as the back button does; the back button's own tap and key go back already.
+            backButton.Clicked += ClearSelectedName;
+            cancelButton.Clicked += () =>
+            {
+                ClearSelectedName();
+                backButton.View.GetComponent<BackButton>()!.BackButtonPushed();
+            };
+        }
+        bool editing = editPlayerId != -1 && GameData.Data().players.ContainsKey(editPlayerId);
+        editPlayer = editing ? GameData.GetPlayer(editPlayerId) : null;
+        if (!editing) editPlayerId = -1;
+        title.Value = Localizer.localize(editing ? "_PLAYER" : "_NEW_PLAYER");
+        nameInputField.Value = selectedName ?? editPlayer?.name ?? "";
+        inputFieldTitle.Value = Localizer.localize("_YOUR_NAME");
+        nameInputField.Placeholder = Localizer.localize("_YOUR_NAME");
+        nextLabel.Value = Localizer.localize("_NEXT");
+        cancelLabel.Value = Localizer.localize("_CANCEL");
+        nameInputField.ValueChanged += NameChanged;
+        // The child can type straight away.
+        nameInputField.Activate();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter)) NextPushed();
+        // The back key goes back through the back button, which is there only when there is a way back.
+        if (Input.GetKeyDown(Key.Escape) && !navigationBar.IsDestroyed) ClearSelectedName();
+    }
+
+    static string Trimmed(string name) => name.Trim();
+
+    public void NameChanged(string name)
+    {
+        if (Trimmed(name).Length > 0) inputFieldTitle.Color = GraphicsUtils.HexToColor(GameDefs.DARK_BROWN_COLOR);
+    }
+
+    public void NextPushed()
+    {
+        if (!nextButton.Interactable) return;
+        string name = Trimmed(nameInputField.Value);
+        if (name.Length == 0)
+        {
+            inputFieldTitle.Color = Palette.PenaltyRed;
+            nameInputField.Activate();
+            return;
+        }
+        nextButton.Interactable = false;
+        selectedName = name;
+        FadeScreen.Current()!.FadeOutAndLoadScene(CreatePlayerStep2.SCREEN);
+    }
+
+    public void ClearSelectedName() => selectedName = null;
+}

@@ -1,9 +1,0 @@
-using MathTrail.Platform;
-
-namespace MathTrail;
-
-/// <summary>The language screen: back, the title and the list of languages.</summary>
-public static class LanguagesTemplates
-{
-    public static View BuildLanguagesScreen() => MenuTemplates.BuildMenuScreen<LanguagesController>(LanguagesController.SCREEN);
-}

@@ -1,9 +1,0 @@
-using MathTrail.Platform;
-
-namespace MathTrail;
-
-/// <summary>The options screen: back, the title and the list of options.</summary>
-public static class OptionsTemplates
-{
-    public static View BuildOptionsScreen() => MenuTemplates.BuildMenuScreen<OptionsController>(OptionsController.SCREEN);
-}

@@ -1,0 +1,65 @@
+namespace MathTrail.Ui;
+
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+
+/// <summary>
+/// The stack of screens the player has walked through, oldest first; the last entry is the
+/// current screen. Lives for the whole process and is never saved.
+/// </summary>
+public static class SceneHierarchyManager
+{
+    public static List<string> scenes => GameState.Current.scenes ??= new List<string> { Screens.Current ?? "" };
+
+    public static void PushScene(string name) => PushScene(name, true);
+
+    public static void PushScene(string name, bool addToHierarchy)
+    {
+        if (addToHierarchy) scenes.Add(name);
+        Screens.Load(name);
+    }
+
+    /// <summary>Back to the previous screen. With a single entry there is nowhere to go, so it is ignored.</summary>
+    public static void PopScene()
+    {
+        if (scenes.Count < 2) return;
+        scenes.RemoveAt(scenes.Count - 1);
+        Screens.Load(scenes[^1]);
+    }
+
+    public static void PopToScene(string name)
+    {
+        if (!scenes.Contains(name)) return;
+        while (scenes[^1] != name) scenes.RemoveAt(scenes.Count - 1);
+        Screens.Load(name);
+    }
+
+    /// <summary>Shows another screen in place of the current one, so that back skips it.</summary>
+    public static void ReplaceScene(string name)
+    {
+        if (scenes.Count > 0) scenes[^1] = name;
+        else scenes.Add(name);
+        Screens.Load(name);
+    }
+
+    /// <summary>
+    /// Back to an earlier screen, or, when the player came another way (a development entry, the
+    /// debug screen), to that screen loaded afresh as the first of a new history.
+    /// </summary>
+    public static void BackToScene(string name)
+    {
+        if (scenes.Contains(name))
+        {
+            PopToScene(name);
+            return;
+        }
+        scenes.Clear();
+        PushScene(name);
+    }
+
+    public static void ReloadCurrentScene()
+    {
+        string? current = Screens.Current;
+        if (!string.IsNullOrEmpty(current)) Screens.Load(current);
+    }
+}

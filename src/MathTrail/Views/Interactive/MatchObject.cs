@@ -1,9 +1,0 @@
-using MathTrail.Platform;
-
-namespace MathTrail;
-
-/// <summary>Decides whether an object dropped onto this one makes a match.</summary>
-public abstract class MatchObject : Component
-{
-    public abstract bool IsAMatch(View obj);
-}

@@ -1,0 +1,120 @@
+namespace MathTrail.Tests.Screens.Players;
+
+using MathTrail.Data;
+using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
+using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Resources;
+using MathTrail.Screens.Players;
+using MathTrail.Tests.Ui;
+using MathTrail.Texts;
+using MathTrail.Ui;
+
+/// <summary>A device of its own with the game's screens, and the steps a child takes on the home screens.</summary>
+internal sealed class PlayerScreensFixture : IDisposable
+{
+    readonly GameState.Run run;
+    HeadlessHost? host;
+
+    /// <summary>With a language, the device is set to it (as if chosen in the options).</summary>
+    public PlayerScreensFixture(string? language = null)
+    {
+        run = language == null ? GameState.Fresh()
+            : GameState.Fresh(texts: Localizer.Sources(Resources.LoadText, () => language, () => null));
+    }
+
+    PlayerScreensFixture(LocalizerSources texts) => run = GameState.Fresh(texts: texts);
+
+    /// <summary>
+    /// A device whose system language is <paramref name="deviceCulture"/>, keeping the language a child
+    /// picks in its own preferences file, as the game does.
+    /// </summary>
+    public static PlayerScreensFixture OnDevice(string deviceCulture) => new(Localizer.Sources(Resources.LoadText,
+        () => Prefs.GetString(Localizer.APP_LANGUAGE_PREF), () => Localizer.LanguageName(deviceCulture),
+        storeLanguage: language => Prefs.SetString(Localizer.APP_LANGUAGE_PREF, language)));
+
+    public HeadlessHost Host => host ??= InfraHost.Create();
+
+    /// <summary>A player made as the creation screens make one, with <paramref name="completedStages"/> stages of world 1 done.</summary>
+    public PlayerPersistable AddPlayer(string name, int characterType, int completedStages = 0)
+    {
+        var p = GameData.CreatePlayer(name, CreatePlayerStep2.IsMale(characterType, DataManager.Characters.Count), characterType);
+        for (int i = 0; i < completedStages; i++)
+            p.GetCategory(i / GameDefs.NUM_STAGES_PER_WORLD).SetStage(i % GameDefs.NUM_STAGES_PER_WORLD,
+                new StagePersistable
+                {
+                    stars = 2,
+                    bestStars = 2,
+                    score = 50000,
+                    bestScore = 50000,
+                    completedTimes = 1,
+                    stageGoldMedalAchievedTimes = i % 3 == 0 ? 1 : 0,
+                    stageSilverMedalAchievedTimes = i % 3 == 1 ? 1 : 0,
+                });
+        p.level = LevelManager.LevelForPlayer(p);
+        // Selected one after the other in the last hour, so that the list is in the order of making.
+        p.selectedTime = EngineClock.Now().AddMinutes(GameData.Data().players.Count - 60);
+        GameData.Save();
+        return p;
+    }
+
+    public void Open(string screen)
+    {
+        Host.LoadScreen(screen);
+        Host.Step(2);
+    }
+
+    /// <summary>Waits until the screen shows and has run its first frames.</summary>
+    public bool WaitFor(string screen, float seconds = 2)
+    {
+        if (!Host.RunUntil(() => Screens.Current == screen, seconds)) return false;
+        Host.Step(2);
+        return true;
+    }
+
+    public void TapText(string text)
+    {
+        var button = Host.FindButtonByText(text) ?? throw new Xunit.Sdk.XunitException($"no button \"{text}\" on {Screens.Current}: "
+            + string.Join(" | ", Host.VisibleTexts()));
+        Host.Tap(button);
+    }
+
+    public void TapText(string key, string expectedScreen)
+    {
+        TapText(Localizer.localize(key));
+        Assert.True(WaitFor(expectedScreen), $"still on {Screens.Current}");
+    }
+
+    /// <summary>Taps a button of the open dialog by its caption.</summary>
+    public void TapDialogButton(string caption)
+    {
+        var message = Host.Screen!.GetComponentInChildren<Message>() ?? throw new Xunit.Sdk.XunitException("no dialog is open");
+        Host.Tap(message.View.GetComponentsInChildren<MessageButton>().Single(b => b.buttonTitle!.Value == caption).View);
+    }
+
+    public void Tap(string viewName) => Host.Tap(Host.FindByName(viewName) ?? throw new Xunit.Sdk.XunitException($"no view \"{viewName}\""));
+
+    public bool Shows(string text) => Host.VisibleTexts().Contains(text);
+
+    public T Controller<T>() where T : class => Host.Screen!.GetComponent<T>()!;
+
+    /// <summary>A picture of the screen once its fade has cleared (a third of a second on).</summary>
+    public void Shot(string name)
+    {
+        Host.Wait(0.3f);
+        Host.Screenshot(Path.Combine(Path.GetTempPath(), "mathtrail-shots", "players", name + ".png"));
+    }
+
+    /// <summary>Reads the save file back as the next start would.</summary>
+    public GameData Reloaded()
+    {
+        GameData.Unload();
+        return GameData.Data();
+    }
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        run.Dispose();
+    }
+}

@@ -1,7 +1,0 @@
-namespace MathTrail.Tests;
-
-/// <summary>Registers the game's templates once for tests that build views from them.</summary>
-internal static class TestTemplates
-{
-    public static void Ensure() => GameBoot.Register();
-}
