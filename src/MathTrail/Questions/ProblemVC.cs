@@ -133,7 +133,7 @@ public class ProblemVC : Component
             }
         }
         if (GameState.Current.digitKeysUsed) ShowKeyHints();
-        Speech.QuestionReader.Attach(this);
+        QuestionReader.Attach(this);
     }
 
     private Vector2 ButtonSize(int rows, int perRow)

@@ -3,16 +3,14 @@ namespace MathTrail.Speech;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
 using MathTrail.Platform;
-using MathTrail.Sound;
 
 /// <summary>
 /// Steps the run's speaker once a frame from a view beside the screens (it survives a change of
 /// screen): starts clips as they come ready, stops the voice at a tap or a key, takes the key S
-/// for the speaker button in front, and keeps the music low while the voice speaks.
+/// for the speaker button in front, while the voice speaks, the run's sound lowers its music (see <see cref="ReadAloud.VoiceSounding"/>).
 /// </summary>
 public sealed class Pump : Component
 {
-    public const float MUSIC_UNDER_VOICE = 0.3f;
     public const Key SPEAK_KEY = Key.S;
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
@@ -49,7 +47,6 @@ public sealed class Pump : Component
             reader.Stop();
         }
         speaker.Update();
-        Duck(speaker.Playing != null);
         // The host may rest between frames; while a clip is awaited or plays, it must not.
         if (speaker.IsSpeaking) EngineClock.WakeAt(EngineClock.Time + 0.02);
     }
@@ -67,20 +64,5 @@ public sealed class Pump : Component
         foreach (var t in Input.Touches)
             if (t.Phase == TouchPhase.Began) return true;
         return false;
-    }
-
-    private void Duck(bool speaking)
-    {
-        if (speaking == _ducked) return;
-        _ducked = speaking;
-        if (SoundManager.instance is not { } m) return;
-        float duck = speaking ? MUSIC_UNDER_VOICE : 1f;
-        foreach (var c in new[] { m.themeSource, m.gamePlayMusicSource, m.worldSpecificSource, m.successMusicSource, m.failureMusicSource })
-            c.Duck = duck;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_ducked) Duck(false);
     }
 }

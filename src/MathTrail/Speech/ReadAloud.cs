@@ -1,6 +1,7 @@
 namespace MathTrail.Speech;
 
 using System.Runtime.CompilerServices;
+using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Speech;
@@ -86,6 +87,19 @@ public sealed class ReadAloud
     public object? Owner => Speaker is { IsSpeaking: true } ? _owner : null;
 
     public bool IsSpeaking => Speaker?.IsSpeaking ?? false;
+
+    /// <summary>True while a clip of the voice sounds (the music stays low meanwhile).</summary>
+    public bool VoiceSounding => Speaker?.Playing != null;
+
+    /// <summary>The run's reader if one was made; never makes one.</summary>
+    public static ReadAloud? Existing => GameState.Current.Own<ReadAloud>();
+
+    /// <summary>The current player's "read aloud" setting.</summary>
+    public static bool SettingOn()
+    {
+        var player = GameData.Data().CurrentPlayer();
+        return player != null && Profiles.PlayerProfiles.Current.Find(player.playerId)?.ReadAloud == true;
+    }
 
     /// <summary>The frame of the last request: a tap in that same frame does not stop it.</summary>
     public long RequestFrame { get; private set; } = -1;

@@ -19,7 +19,8 @@ public static class ScreenSpeaker
     public static SpeakerButton Add(View parent, View shows, float x, float yTop, float size = SIZE)
     {
         var b = SpeakerButton.AddForShown(parent, shows, size);
-        Ui.Place(b.View, x, yTop, size, size);
+        b.View.SetAnchor(0, 1);
+        b.View.AnchoredPosition = new System.Numerics.Vector2(x, -yTop);
         return b;
     }
 

@@ -32,10 +32,13 @@ public sealed class SpeakerButton : Component
     /// <summary>A speaker button of the given size on <paramref name="parent"/>; the caller places it.</summary>
     public static SpeakerButton Add(View parent, Func<IEnumerable<(string Text, int Tag)>> texts, float size = 120)
     {
-        var v = parent.AddChild(Ui.Node(NAME, size, size));
+        var v = parent.AddChild(new View(NAME) { Size = new Vector2(size, size) });
         var b = v.AddComponent<SpeakerButton>();
         b.texts = texts;
-        b.icon = Ui.FillPicture(v, "Icon", IMG);
+        var iconView = v.AddChild(new View("Icon"));
+        iconView.Stretch();
+        b.icon = iconView.AddComponent<Image>();
+        b.icon.Sprite = IMG;
         b.icon.PreserveAspect = true;
         b.icon.View.Active = false;
         return b;

@@ -79,10 +79,15 @@ public class ReadAloudRoundTests
         Assert.True(f.Host.UntilSpeech(() => reader.Speaker!.Playing != null));
         f.Host.Step();
         Assert.Equal(SpeakerButton.IMG_ON, button.icon!.Sprite);
+        // The music stays low under the voice.
+        var music = MathTrail.Sound.SoundManager.instance!.gamePlayMusicSource;
+        Assert.Equal(MathTrail.Sound.MusicUnderVoice.MUSIC_UNDER_VOICE, music.Duck);
 
         f.Host.Tap(new System.Numerics.Vector2(60, 1000));
         Assert.False(reader.IsSpeaking);
         Assert.Null(reader.Speaker!.Playing);
+        f.Host.Step();
+        Assert.Equal(1f, music.Duck);
 
         // The key S speaks too, and stops again.
         f.Host.PressKey(Key.S);

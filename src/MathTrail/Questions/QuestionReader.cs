@@ -1,11 +1,11 @@
-namespace MathTrail.Speech;
+namespace MathTrail.Questions;
 
 using System.Numerics;
 using MathTrail.Data;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Speech;
+using MathTrail.Speech;
 using MathTrail.Platform;
-using MathTrail.Questions;
 using SkiaSharp;
 
 /// <summary>
@@ -52,17 +52,10 @@ public sealed class QuestionReader : Component
         for (int i = 0; i < spoken.Choices.Count; i++) yield return (spoken.Choices[i], i);
     }
 
-    /// <summary>The current player's setting.</summary>
-    public static bool SettingOn()
-    {
-        var player = GameData.Data().CurrentPlayer();
-        return player != null && Profiles.PlayerProfiles.Current.Find(player.playerId)?.ReadAloud == true;
-    }
-
     // The setting's reading waits for the voice list when the round opens before it is known.
     private bool _toSpeak;
 
-    protected override void Start() => _toSpeak = SettingOn();
+    protected override void Start() => _toSpeak = ReadAloud.SettingOn();
 
     protected override void Update()
     {
