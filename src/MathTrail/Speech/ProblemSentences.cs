@@ -17,7 +17,13 @@ public static class ProblemSentences
 {
     public const string STAGE_DESCRIPTION_PREFIX = "_STAGE_DESCRIPTION_";
 
-    public static SpokenProblem For(Problem p) => For(p, SpeechTexts.Word, SpeechTexts.Reading, Localizer.localize);
+    /// <summary>The problem's sentences in the current language, words only: its numbers spelled too.</summary>
+    public static SpokenProblem For(Problem p)
+    {
+        var spoken = For(p, SpeechTexts.Word, SpeechTexts.Reading, Localizer.localize);
+        string language = Localizer.CurrentLanguage;
+        return new SpokenProblem(NumberWords.InWords(spoken.Question, language), spoken.Choices.Select(c => NumberWords.InWords(c, language)).ToList());
+    }
 
     /// <param name="p">The problem, generated.</param>
     /// <param name="word">A spoken word by key.</param>

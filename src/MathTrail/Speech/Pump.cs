@@ -15,7 +15,6 @@ public sealed class Pump : Component
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
-    private bool _ducked;
 
     /// <summary>The pump of the current host, made on first use.</summary>
     public static Pump? Ensure()

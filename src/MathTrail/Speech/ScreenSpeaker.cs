@@ -4,7 +4,6 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
 using MathTrail.Platform;
-using MathTrail.Ui;
 
 /// <summary>
 /// The speaker of a screen or dialog where a child reads: it says what the screen shows, placed

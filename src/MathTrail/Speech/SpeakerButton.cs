@@ -5,7 +5,7 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
 using MathTrail.Platform;
-using MathTrail.Ui;
+using MathTrail.Texts;
 
 /// <summary>
 /// The speaker button: a tap says its texts (or stops the voice when it speaks), and it lights
@@ -46,7 +46,7 @@ public sealed class SpeakerButton : Component
 
     /// <summary>A button for plain shown texts (a dialog's title and message, say).</summary>
     public static SpeakerButton AddForTexts(View parent, Func<IEnumerable<string?>> shown, float size = 120) =>
-        Add(parent, () => shown().Where(s => !string.IsNullOrWhiteSpace(s)).Select(s => (SpokenSentence.Say(s!), Platform.Speech.Utterance.NoTag)), size);
+        Add(parent, () => shown().Where(s => !string.IsNullOrWhiteSpace(s)).Select(s => (NumberWords.InWords(SpokenSentence.Say(s!), Localizer.CurrentLanguage), Platform.Speech.Utterance.NoTag)), size);
 
     /// <summary>
     /// A button for whatever <paramref name="root"/> shows when it is tapped: its texts in the order

@@ -25,9 +25,11 @@ public static partial class SpokenCheck
         return null;
     }
 
-    /// <summary>The first fault of a problem's question and choices, or null.</summary>
+    /// <summary>The first fault of a problem's question and choices, or null; their numbers must be words too.</summary>
     public static string? Check(SpokenProblem p, string language) =>
-        Check(p.Question, language) ?? p.Choices.Select(c => Check(c, language)).FirstOrDefault(r => r != null);
+        p.Choices.Prepend(p.Question).Select(t => Check(t, language) ?? Digits(t)).FirstOrDefault(r => r != null);
+
+    private static string? Digits(string spoken) => spoken.Any(char.IsAsciiDigit) ? $"digits are left in \"{spoken}\"" : null;
 
     [GeneratedRegex(@"_[A-Z][A-Z0-9]*_[A-Z0-9_]+")]
     private static partial Regex RawKey();

@@ -29,6 +29,8 @@ public class ScreenSpeakerTests
 
     static List<string> Said(SpeakerButton b) => b.texts!().Select(t => t.Text).ToList();
 
+    static string Spoken(string shown) => NumberWords.InWords(SpokenSentence.Say(shown), MathTrail.Texts.Localizer.CurrentLanguage);
+
     [Fact]
     public void A_dialog_says_its_header_text_and_buttons_and_stays_open_after_the_tap()
     {
@@ -64,9 +66,11 @@ public class ScreenSpeakerTests
         Assert.True(f.Host.UntilSpeech(() => button.Shown));
         Shot(f.Host, "stage_dialog");
         var said = Said(button);
-        Assert.Equal(SpokenSentence.Say(f.Dialog.stageTitle.Value), said[0]);
-        Assert.Contains(SpokenSentence.Say(f.Dialog.description.Value), said);
-        Assert.DoesNotContain(SpokenSentence.Say(f.Dialog.highScoreLabel.Value), said);
+        Assert.Equal(Spoken(f.Dialog.stageTitle.Value), said[0]);
+        Assert.Contains(Spoken(f.Dialog.description.Value), said);
+        Assert.DoesNotContain(Spoken(f.Dialog.highScoreLabel.Value), said);
+        // "Stage 1" is said in words.
+        Assert.All(said, t => Assert.DoesNotContain(t, char.IsAsciiDigit));
 
         // The key S says it too, while the stage map's own speaker-less screen lies under it.
         f.Host.PressKey(Key.S);
