@@ -2,7 +2,7 @@
 # Runs every test. Does its own set-up on a fresh machine.
 set -euo pipefail
 cd "$(dirname "$0")"
-scripts/setup.sh xvfb xauth libgl1-mesa-dri xdotool openbox x11-apps  # the window tests run the game under Xvfb, click in it and grab it
+scripts/setup.sh xvfb xauth libgl1-mesa-dri xdotool openbox x11-apps clang zlib1g-dev  # the window tests run the game under Xvfb, click in it and grab it; the native test links with clang
 dotnet build MathTrail.sln -c Release --nologo -v quiet
 log=$(mktemp)
 set +e

@@ -30,6 +30,7 @@ public sealed unsafe class RaylibWindow : IDisposable
             (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
             (KeyboardKey.Minus, Key.Minus), (KeyboardKey.KpSubtract, Key.Minus),
             (KeyboardKey.Equal, Key.Plus), (KeyboardKey.KpAdd, Key.Plus),
+            (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
         };
         for (int i = 0; i <= 9; i++)
         {
@@ -118,6 +119,9 @@ public sealed unsafe class RaylibWindow : IDisposable
         MouseButtonHook.TryInstall();
     }
 
+    /// <summary>The window's close button does nothing; the game quits by itself.</summary>
+    public bool KeepOpenOnClose { get; set; }
+
     /// <summary>
     /// Runs until the window is closed or the game quits; with <paramref name="frames"/> it stops
     /// after about that many display frames, saving the last one as seen in the window when a path
@@ -131,7 +135,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         double lastFrame = 0, lastPresent = 0;
         bool rested = false;
         long frame = 0;
-        while (!Raylib.WindowShouldClose() && !game.QuitRequested)
+        while ((KeepOpenOnClose || !Raylib.WindowShouldClose()) && !game.QuitRequested)
         {
             frame++;
             EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), game.ClearColor);
@@ -186,7 +190,8 @@ public sealed unsafe class RaylibWindow : IDisposable
             {
                 double wake = AudioSystem.NeedsUpdates ? 0 : game.SecondsUntilWake();
                 // The game's own Update code may change things without a timer: look at least this often.
-                double wait = Math.Clamp(wake, FrameInterval, RestLimit);
+                // A pad's presses are read, not woken for: with one plugged in, look often enough to catch a quick one.
+                double wait = Math.Clamp(wake, FrameInterval, GamePads.AnyConnected ? PadRestLimit : RestLimit);
                 double before = clock.Elapsed.TotalSeconds;
                 EventWait.Wait(wait);
                 rested = wait > FrameInterval;
@@ -211,6 +216,7 @@ public sealed unsafe class RaylibWindow : IDisposable
     private const float MaxFrameStep = 0.1f;
     private const double FrameInterval = 1 / 60.0;
     private const double RestLimit = 0.1;
+    private const double PadRestLimit = 1 / 30.0;
     private const double RepresentInterval = 1.0;
     private bool _shown;
 
@@ -310,6 +316,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         _lastMouse = mouse;
 
         ReadTouches(game, mouse);
+        GamePads.Read(game);
 
         Vector2 wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) game.Wheel(wheel.X, wheel.Y, mouse.X, mouse.Y);

@@ -8,6 +8,7 @@ public static class BenchFigures
         new RoundFigures(), // first: its figure is the process's peak so far
         new FrameFigures(),
         new SaveFigures(),
+        new ProgressFigures(),
         new GenerateFigures(),
         new SpeechFigures(),
         new WindowFigures(),

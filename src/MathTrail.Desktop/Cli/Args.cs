@@ -76,7 +76,12 @@ public static class Args
     public static string? OutputFile(IReadOnlyList<string> args, string option, string what)
     {
         var v = Value(args, option);
-        if (v == null) return null;
+        return v == null ? null : WritableFile(v, what);
+    }
+
+    /// <summary>The full path of a file the run writes, its folder made, checked by opening it.</summary>
+    public static string WritableFile(string v, string what)
+    {
         try
         {
             var full = Path.GetFullPath(v);
@@ -91,5 +96,29 @@ public static class Args
         {
             throw new ArgumentException($"the {what} {v} cannot be written: {e.Message}");
         }
+    }
+
+    /// <summary>The full path of a folder the run writes into, made and checked by writing a file in it.</summary>
+    public static string WritableFolder(string v, string what)
+    {
+        try
+        {
+            var full = Path.GetFullPath(v);
+            Directory.CreateDirectory(full);
+            using (new FileStream(Path.Combine(full, ".mathtrail-probe"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return full;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new ArgumentException($"the {what} {v} cannot be written: {e.Message}");
+        }
+    }
+
+    /// <summary>The full path of a regular file the run reads, checked to be there.</summary>
+    public static string ReadableFile(string v, string what)
+    {
+        var full = Path.GetFullPath(v);
+        if (!File.Exists(full)) throw new ArgumentException($"the {what} {v} cannot be read: " + (Directory.Exists(full) ? "it is a folder" : "there is no such file"));
+        return full;
     }
 }

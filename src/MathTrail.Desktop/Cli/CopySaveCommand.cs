@@ -1,6 +1,7 @@
 namespace MathTrail.Desktop.Cli;
 
 using MathTrail.Data;
+using MathTrail.Platform.Core;
 using MathTrail.Platform.Serialization;
 
 /// <summary>
@@ -16,8 +17,10 @@ public sealed class CopySaveCommand : ICommand
     public int Run(IReadOnlyList<string> args)
     {
         if (args.Count != 3) throw new ArgumentException("--copy-save takes the file to read and the file to write.");
+        var from = Args.ReadableFile(args[1], "save");
+        var to = Args.WritableFile(args[2], "copy");
         var dropped = new List<string>();
-        using (var input = File.OpenRead(args[1]))
+        using (var input = RegularFile.OpenRead(from))
         {
             var graph = SaveFile.ReadGraph(input, SaveTypes.Map, dropped, out var error);
             if (graph == null)
@@ -25,7 +28,7 @@ public sealed class CopySaveCommand : ICommand
                 Console.Error.WriteLine($"mathtrail: {args[1]} is not a readable save: {error}");
                 return 1;
             }
-            File.WriteAllBytes(args[2], new NrbfWriter(SaveTypes.Map).ToBytes(graph));
+            File.WriteAllBytes(to, new NrbfWriter(SaveTypes.Map).ToBytes(graph));
             Console.WriteLine($"players: {graph.players.Count}, dropped: {dropped.Count}");
         }
         return 0;

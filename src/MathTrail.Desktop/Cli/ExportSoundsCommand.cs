@@ -9,6 +9,7 @@ public sealed class ExportSoundsCommand : ICommand
     public int Run(IReadOnlyList<string> args)
     {
         if (args.Count != 2) throw new ArgumentException("--export-sounds takes one folder.");
-        return SoundExport.Run(MathTrail.Platform.Audio.AudioSystem.Clips, args[1], Console.Out);
+        var dir = Args.WritableFolder(args[1], "sound folder");
+        return SoundExport.Run(MathTrail.Platform.Audio.AudioSystem.Clips, dir, Console.Out);
     }
 }

@@ -31,6 +31,7 @@ public sealed class SweepCommand : ICommand
 
     public int Run(IReadOnlyList<string> args) => Run(args.Skip(1).ToArray(), Console.Out);
 
+    /// <summary>A wrong argument is one line on the error output, as for every command.</summary>
     public static int Run(string[] args, TextWriter output)
     {
         Options options;
@@ -40,9 +41,7 @@ public sealed class SweepCommand : ICommand
         }
         catch (FormatException e)
         {
-            output.WriteLine("sweep: " + e.Message);
-            output.WriteLine("usage: mathtrail sweep [--draws N] [--ids a,b,...]");
-            return 2;
+            throw new ArgumentException("sweep: " + e.Message + "; usage: mathtrail sweep [--draws N] [--ids a,b,...]");
         }
         int failures = Sweep(options, output, out _);
         return failures == 0 ? 0 : 1;
@@ -70,6 +69,7 @@ public sealed class SweepCommand : ICommand
                             throw new FormatException("not a problem id: " + part);
                         if (!ids.Contains(id)) ids.Add(id); // an id named twice is swept once
                     }
+                    if (ids.Count == 0) throw new FormatException("--ids needs at least one problem id");
                     break;
                 default:
                     throw new FormatException("unknown argument " + args[i]);

@@ -10,10 +10,10 @@ using MathTrail.Platform.Hosting;
 /// </summary>
 public sealed class WindowCommand : ICommand
 {
-    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--print-texts] [--print-window-ms] [--print-audio] [--print-uploads]   (the game in a window)";
+    public string Usage => "mathtrail [--frames N --screenshot FILE] [--screen NAME] [--lang L] [--kiosk] [--print-texts] [--print-window-ms] [--print-audio] [--print-uploads]   (the game in a window; --kiosk: quitting needs a grown-up's hold)";
 
     internal static readonly string[] Options = { "--frames", "--screenshot", "--screen", "--lang" };
-    internal static readonly string[] Flags = { "--print-texts", "--print-window-ms", "--print-audio", "--print-uploads" };
+    internal static readonly string[] Flags = { "--print-texts", "--print-window-ms", "--print-audio", "--print-uploads", "--kiosk" };
 
     public bool Matches(IReadOnlyList<string> args) =>
         args.Count == 0 || (!Args.Has(args, "--headless") && (Options.Contains(args[0]) || Flags.Contains(args[0])));
@@ -26,6 +26,7 @@ public sealed class WindowCommand : ICommand
         var language = Args.Language(args);
         string? shot = Args.Screenshot(args);
         AppEnv.LanguageOverride = language;
+        MathTrail.Screens.GrownUps.QuitGate.Kiosk = Args.Has(args, "--kiosk");
         if (EnterScreen.Prepare(screen) is { } exitCode) return exitCode;
 
         using RaylibWindow? window = RaylibWindow.TryOpen();
@@ -46,6 +47,8 @@ public sealed class WindowCommand : ICommand
             // For tests: what each frame sent to the texture, as "upload: SECONDS X Y WIDTH HEIGHT".
             if (Args.Has(args, "--print-uploads"))
                 window.Uploaded = (t, r) => Console.WriteLine(FormattableString.Invariant($"upload: {t:0.000} {r.Left} {r.Top} {r.Width} {r.Height}"));
+            // A school machine's window is not closed by its close button: quitting has its gate.
+            window.KeepOpenOnClose = MathTrail.Screens.GrownUps.QuitGate.Kiosk;
             window.Run(game, frames, shot, presented);
             // What the last frame said, for scripts that drive the window from outside.
             if (Args.Has(args, "--print-texts"))

@@ -1,14 +1,19 @@
 namespace MathTrail.Platform.Graphics;
+
+using MathTrail.Platform.Core;
+
 /// <summary>Start-up work done early, off the main thread.</summary>
 public static class DrawingWarmUp
 {
     /// <summary>
     /// Warms the picture parser and the fonts on other threads while the program starts: their
-    /// first use costs hundreds of milliseconds of start-up work.
+    /// first use costs hundreds of milliseconds of start-up work. The work is tracked by
+    /// <paramref name="work"/> (the process's own by default), which every way out settles.
     /// </summary>
-    public static void WarmUp()
+    public static void WarmUp(BackgroundWork? work = null)
     {
-        Task.Run(() =>
+        work ??= BackgroundWork.Shared;
+        work.Run(_ =>
         {
             try
             {
@@ -17,10 +22,13 @@ public static class DrawingWarmUp
             }
             catch (Exception ex) when (ex is not OutOfMemoryException) { }
         });
-        Task.Run(() =>
+        work.Run(stop =>
         {
             foreach (var key in new[] { Fonts.BOLD, Fonts.EXTRA_BOLD, Fonts.SEMI_BOLD, Fonts.REGULAR })
+            {
+                if (stop.IsCancellationRequested) return;
                 if (Shaper.For(Fonts.Resolve(key)) is { } shaper) shaper.Shape("Warm up", 20);
+            }
         });
     }
 }

@@ -25,6 +25,12 @@ public abstract class Graphic : Component, IFadable
 
     protected abstract void Draw(RenderContext ctx);
 
+    /// <summary>
+    /// A graphic drawn from data of its own (a chart) sets this to a hash of that data, so that a
+    /// change of it is a changed frame.
+    /// </summary>
+    protected int DrawKey { get; set; }
+
     internal void RunDraw(RenderContext ctx) => Draw(ctx);
 
     /// <summary>
@@ -35,6 +41,7 @@ public abstract class Graphic : Component, IFadable
     internal virtual void AddDrawState(ref HashCode hash)
     {
         hash.Add(GetType());
+        hash.Add(DrawKey);
         hash.Add(Color);
         hash.Add(Alpha);
     }

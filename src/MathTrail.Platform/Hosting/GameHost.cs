@@ -3,6 +3,7 @@ namespace MathTrail.Platform.Hosting;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Hosting.Focus;
 using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using SkiaSharp;
@@ -42,6 +43,7 @@ public sealed class GameHost : IEngineHost
         Renderer = new Renderer(this);
         CanvasRoot = new View("Canvas");
         MakeCurrent();
+        Focus = new FocusNavigator(this);
         SetDisplaySize(displayWidth, displayHeight);
     }
 
@@ -57,6 +59,10 @@ public sealed class GameHost : IEngineHost
     public SKColor ClearColor { get; set; } = new(0x2E, 0x26, 0x22);
 
     public View? ScreenRoot { get; private set; }
+    /// <summary>The focus the keys, a game pad and a switch move and press.</summary>
+    public FocusNavigator Focus { get; }
+    /// <summary>Game pad buttons and stick become the keys the focus knows.</summary>
+    public PadMapping Pad { get; } = new();
     public string? ScreenName { get; private set; }
     public bool QuitRequested { get; internal set; }
 
@@ -75,6 +81,19 @@ public sealed class GameHost : IEngineHost
 
     /// <summary>Makes this host the one that static engine calls (Tween, Screens.Load, ...) use on this thread.</summary>
     public void MakeCurrent() => Engine.Current = this;
+
+    /// <summary>The host running on this thread; a second host made for a moment (a printout) gives it back with <see cref="MakeCurrent"/>.</summary>
+    public static GameHost? Current => Engine.Current as GameHost;
+
+    /// <summary>
+    /// Whether still bottom layers are kept as a raster between frames (on). A host that renders
+    /// into a document turns it off, so that what is drawn stays shapes and text.
+    /// </summary>
+    public bool CachesStillLayers
+    {
+        get => Renderer.CachesStillLayers;
+        set => Renderer.CachesStillLayers = value;
+    }
 
     public void SetDisplaySize(int width, int height)
     {
@@ -120,6 +139,10 @@ public sealed class GameHost : IEngineHost
         _inputQueue.Enqueue(new InputEvent(InputKind.Wheel, 0, PixelToCanvas(px, py), new Vector2(dx, dy), Key.None, null));
     public void KeyDown(Key key) => _inputQueue.Enqueue(new InputEvent(InputKind.KeyDown, 0, default, default, key, null));
     public void KeyUp(Key key) => _inputQueue.Enqueue(new InputEvent(InputKind.KeyUp, 0, default, default, key, null));
+    public void PadDown(PadButton button) => Pad.Down(this, button);
+    public void PadUp(PadButton button) => Pad.Up(this, button);
+    /// <summary>The left stick's lean, each axis -1 to 1, y down.</summary>
+    public void PadStick(Vector2 lean) => Pad.Stick(this, lean);
     public void TextInput(string text) => _inputQueue.Enqueue(new InputEvent(InputKind.Text, 0, default, default, Key.None, text));
 
     /// <summary>Pointer events in canvas reference units (headless host, tests).</summary>
@@ -148,6 +171,7 @@ public sealed class GameHost : IEngineHost
     {
         MakeCurrent();
         var builder = Screens.GetBuilder(name) ?? throw new InvalidOperationException($"No screen is registered under \"{name}\".");
+        FocusNavigator.BeforeEachScreen?.Invoke(Focus);
         // The screen being left counts as in use too: going back and forth between two screens reloads nothing.
         HashSet<string>? keep = ReleasesPicturesOfLeftScreens && ScreenRoot != null ? SpriteKeys() : null;
         if (ScreenRoot != null)
@@ -195,6 +219,7 @@ public sealed class GameHost : IEngineHost
             if (e.Kind == InputKind.Down) _begunThisFrame.Add(e.Finger);
         }
         Pointers.RefreshHover();
+        Focus.BeforeUpdate();
 
         CollectFrameComponents();
         foreach (var c in _frameComponents)
@@ -214,6 +239,7 @@ public sealed class GameHost : IEngineHost
 
         EndOfFrame();
         Layout.ForceRebuild(CanvasRoot);
+        Focus.AfterLayout();
     }
 
     private void CollectFrameComponents()
@@ -277,7 +303,13 @@ public sealed class GameHost : IEngineHost
                 InputState.Typed.Append(e.Text);
                 InputField.Focused?.HandleText(e.Text!);
                 break;
+            case InputKind.Down when Focus.SwitchMode:
+                Focus.SwitchSignal();
+                break;
+            case InputKind.Up or InputKind.Move when Focus.SwitchMode && !InputState.Touches.Any(t => t.FingerId == e.Finger):
+                break;
             case InputKind.Down:
+                Focus.PointerUsed();
                 InputState.SetTouch(e.Finger, TouchPhase.Began, e.Position);
                 Pointers.Down(e.Finger, e.Position);
                 break;

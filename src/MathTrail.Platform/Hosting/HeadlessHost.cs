@@ -4,6 +4,7 @@ using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.Hosting.Focus;
 using SkiaSharp;
 
 /// <summary>
@@ -112,6 +113,35 @@ public sealed class HeadlessHost : IDisposable
         Game.KeyUp(key);
         Step();
     }
+
+    /// <summary>Key down with shift held (Shift+Tab steps back).</summary>
+    public void PressKeyWithShift(Key key)
+    {
+        Game.KeyDown(Key.Shift);
+        PressKey(key);
+        Game.KeyUp(Key.Shift);
+        Step();
+    }
+
+    /// <summary>A game pad button down in one frame, up in the next.</summary>
+    public void PressPad(PadButton button)
+    {
+        Game.PadDown(button);
+        Step();
+        Game.PadUp(button);
+        Step();
+    }
+
+    /// <summary>Leans the pad's left stick (y down) for a frame and lets it go again.</summary>
+    public void FlickStick(Vector2 lean)
+    {
+        Game.PadStick(lean);
+        Step();
+        Game.PadStick(Vector2.Zero);
+        Step();
+    }
+
+    public FocusNavigator Focus => Game.Focus;
 
     public void TypeText(string text)
     {

@@ -162,10 +162,11 @@ public static class Resources
         // What the first picture does not show waits until what it shows is loaded, so it never delays it.
         var after = (later ?? Array.Empty<string>()).Where(k => !string.IsNullOrEmpty(k)).Distinct().Except(todo).ToArray();
         if (todo.Length == 0 && after.Length == 0) return;
-        Task.Run(() =>
+        // Tracked and cancellable, so that the process never ends while a picture is being parsed.
+        BackgroundWork.Shared.Run(stop =>
         {
             foreach (var batch in new[] { todo, after })
-                Parallel.ForEach(batch, key =>
+                Parallel.ForEach(batch, new ParallelOptions { CancellationToken = stop }, key =>
                 {
                     using var _ = UseContentRoot(root);
                     LoadSprite(key);

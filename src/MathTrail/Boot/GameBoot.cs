@@ -1,12 +1,16 @@
 namespace MathTrail.Boot;
 
 using MathTrail.Characters;
+using MathTrail.Data;
 using MathTrail.Medals;
+using MathTrail.Progress;
 using MathTrail.Platform.Hosting;
+using MathTrail.Platform.Hosting.Focus;
 using MathTrail.Screens;
 using MathTrail.Screens.About;
 using MathTrail.Screens.Debug;
 using MathTrail.Screens.Gallery;
+using MathTrail.Screens.GrownUps;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
@@ -35,6 +39,7 @@ public static class GameBoot
     public static void Register()
     {
         if (Interlocked.Exchange(ref _registered, 1) == 1) return;
+        FocusNavigator.BeforeEachScreen = FocusSettings.Apply;
 
         // Screens
         ScreenEntry.Register("Gallery", GalleryScreen.Build);
@@ -54,6 +59,9 @@ public static class GameBoot
         ScreenEntry.Register(DebugController.SCREEN, DebugTemplates.BuildDebugScreen);
         ScreenEntry.Register(WorldMapController.SCREEN, WorldMapTemplates.BuildWorldMapScreen, MapEntry.EnsurePlayer);
         ScreenEntry.Register(WorldController.SCREEN, MapTemplates.BuildWorldScreen, MapEntry.EnsureWorld);
+        ScreenEntry.Register(GrownUpsController.SCREEN, GrownUpsTemplates.BuildGrownUpsScreen, GameDevEntry.EnsurePlayerToShow);
+        // A deleted player leaves nothing in the answer log.
+        GameData.PlayerRemoved += p => AnswerLog.ForgetPlayer(p.Id);
         HistoryTemplates.Register();
         RewardsTemplates.Register();
 

@@ -25,7 +25,7 @@ public static class PlayerTemplates
     public const float PLAYER_INFO_WIDTH = 1300, PLAYER_INFO_HEIGHT = 490;
 
     /// <summary>The longest name a player can type: it still fits the name labels at a readable size.</summary>
-    public const int NAME_MAX_LENGTH = 16;
+    public const int NAME_MAX_LENGTH = GameDefs.NAME_MAX_LENGTH;
 
     public static readonly SKColor Ink = Palette.Ink;
     public static readonly SKColor Paper = new(0xFF, 0xF6, 0xE6);

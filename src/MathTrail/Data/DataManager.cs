@@ -55,7 +55,7 @@ public static class DataManager
         lock (LoadLock)
         {
             if (_categories != null) return _categories;
-            var list = ParseCategories(LoadXml(STAGES_RESOURCE));
+            var list = Checked(STAGES_RESOURCE, () => ParseCategories(LoadXml(STAGES_RESOURCE)), ContentChecks.Stages);
             _categories = list;
             return list;
         }
@@ -66,7 +66,7 @@ public static class DataManager
         lock (LoadLock)
         {
             if (_characters != null) return _characters;
-            var list = ParseCharacters(LoadXml(CHARACTERS_RESOURCE));
+            var list = Checked(CHARACTERS_RESOURCE, () => ParseCharacters(LoadXml(CHARACTERS_RESOURCE)), ContentChecks.Characters);
             _characters = list;
             return list;
         }
@@ -131,6 +131,24 @@ public static class DataManager
         Nose = ParseInt(Required(node, "nose")),
         Mouth = ParseInt(Required(node, "mouth")),
     };
+
+    /// <summary>Parses a content file and checks what it holds; anything wrong is one
+    /// <see cref="ContentFileError"/> naming the file.</summary>
+    private static T Checked<T>(string key, Func<T> parse, Func<T, string?> check)
+    {
+        string file = Path.Combine("content", key + ".xml");
+        T value;
+        try
+        {
+            value = parse();
+        }
+        catch (Exception e) when (e is XmlException or FormatException or OverflowException or InvalidOperationException)
+        {
+            throw new ContentFileError($"{file} cannot be read: {e.Message}", e);
+        }
+        if (check(value) is { } wrong) throw new ContentFileError($"{file} is wrong: {wrong}");
+        return value;
+    }
 
     private static XmlDocument LoadXml(string key)
     {

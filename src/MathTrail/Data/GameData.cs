@@ -131,8 +131,11 @@ public class GameData
     {
         Data().players.Remove(playerId);
         Save();
-        Profiles.PlayerProfiles.Current.Remove(playerId);
+        if (Profiles.PlayerProfiles.Current.Remove(playerId) is { } gone) PlayerRemoved?.Invoke(gone);
     }
+
+    /// <summary>A player was deleted: what rooms above keep of them (the answer log) goes too.</summary>
+    public static event Action<Profiles.PlayerProfile>? PlayerRemoved;
 
     public static PlayerPersistable GetPlayer(int playerId) => Data().players[playerId];
 
@@ -180,6 +183,7 @@ public class GameData
             }
             while (p.currentStage.Count < DataManager.NumberOfCategories()) p.currentStage.Add(0);
         }
+        SaveRanges.Check(this);
         // A damaged selection must not lose the players: the most recently selected one becomes current.
         if (players.Count > 0 && !players.ContainsKey(currentPlayerId))
             currentPlayerId = OrderedPlayers()[0].playerId;

@@ -10,8 +10,8 @@ using System.Security.Cryptography;
 /// </summary>
 internal readonly record struct SaveCheck(long Length, string Hash)
 {
-    /// <summary>The newest write, the file it replaced (now the backup) and the one before, which a
-    /// write killed before its backup was rotated leaves as the backup.</summary>
+    /// <summary>The newest write, the file it replaces (the backup to be) and the backup still on disk,
+    /// which a write killed before its backup was turned leaves in place.</summary>
     public const int KEPT = 3;
 
     public static SaveCheck Of(ReadOnlySpan<byte> bytes) => new(bytes.Length, Convert.ToHexStringLower(SHA256.HashData(bytes)));

@@ -46,12 +46,14 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         StepHook?.Invoke(SaveStep.TempWritten);
         var current = !saveFileUnreadable ? ReadIfSaveSized(SavePath) : null;
         var previous = ReadChecks();
-        // The sum file takes the new check before any file changes, and keeps those of the files
-        // still in place, so that whichever step a kill stops at, every file left matches a check.
+        // The sum file takes the new check before any file changes, and keeps the checks of the files
+        // on disk now, so that whichever step a kill stops at (this write or several in a row), every
+        // file left matches a check. The backup keeps its check only when it had one: a file changed
+        // behind the game's back must not be blessed. Checks of files no longer on disk go.
         var checks = new List<SaveCheck> { SaveCheck.Of(bytes) };
         if (current != null) checks.Add(SaveCheck.Of(current));
-        if (previous != null) checks.AddRange(previous);
-        else if (ReadIfSaveSized(BackupPath) is { } backup) checks.Add(SaveCheck.Of(backup));
+        if (ReadIfSaveSized(BackupPath) is { } backup && SaveCheck.Of(backup) is var b && (previous == null || previous.Contains(b)))
+            checks.Add(b);
         var sumTemp = SumPath + ".tmp";
         WriteDurably(sumTemp, Encoding.ASCII.GetBytes(SaveCheck.Format(checks.Distinct().Take(SaveCheck.KEPT))), halfHook: false);
         File.Move(sumTemp, SumPath, overwrite: true);
@@ -61,6 +63,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
             // The previous good file becomes the backup, itself replaced in one rename.
             var backupTemp = BackupPath + ".tmp";
             WriteDurably(backupTemp, current, halfHook: false);
+            StepHook?.Invoke(SaveStep.BackupTempWritten);
             File.Move(backupTemp, BackupPath, overwrite: true);
         }
         StepHook?.Invoke(SaveStep.BackupWritten);
@@ -69,11 +72,16 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         StepHook?.Invoke(SaveStep.Replaced);
     }
 
+    /// <summary>The bytes of a regular file no longer than a save file can be; none otherwise.</summary>
     private static byte[]? ReadIfSaveSized(string path)
     {
         var info = new FileInfo(path);
-        return info.Exists && info.Length <= MAX_FILE_BYTES ? File.ReadAllBytes(path) : null;
+        if (!info.Exists || info.Length > MAX_FILE_BYTES || RegularFile.NotRegular(path) != null) return null;
+        return RegularFile.ReadAllBytes(path);
     }
+
+    /// <summary>A regular file is at <paramref name="path"/> (a pipe or a folder there is no save).</summary>
+    private static bool IsFile(string path) => File.Exists(path) && RegularFile.NotRegular(path) == null;
 
     private void WriteDurably(string path, byte[] bytes, bool halfHook)
     {
@@ -97,7 +105,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         if (!info.Exists) return null;
         try
         {
-            var checks = info.Length <= 4096 ? SaveCheck.Parse(File.ReadAllText(SumPath, Encoding.ASCII)) : null;
+            var checks = info.Length <= 4096 ? SaveCheck.Parse(Encoding.ASCII.GetString(RegularFile.ReadAllBytes(SumPath))) : null;
             if (checks == null) Log.Warn($"{SumPath} is not a sum file; the save files are read without their check");
             return checks;
         }
@@ -110,6 +118,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
 
     public (GameData Data, SaveLoadReport Report) Load()
     {
+        ClearLeftovers();
         FolderError = CheckFolder();
         if (FolderError != null) Log.Error(FolderError + "; the game goes on without saving");
         // A folder that cannot be written may still hold a save to play on with.
@@ -121,7 +130,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
     private (GameData, SaveLoadReport) LoadFiles()
     {
         var checks = ReadChecks();
-        if (File.Exists(SavePath))
+        if (IsFile(SavePath))
         {
             var dropped = new List<string>();
             if (TryRead(SavePath, checks, dropped, out var data, out var error))
@@ -131,8 +140,25 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
                      + (broken != null ? $"it was moved to {broken}" : $"it could not be moved aside ({why}) and stays where it is"));
             return FromBackup(checks, broken, error);
         }
-        if (File.Exists(BackupPath)) return FromBackup(checks, null, null);
+        if (IsFile(BackupPath)) return FromBackup(checks, null, null);
         return (new GameData(), new SaveLoadReport { Outcome = SaveLoadOutcome.NoFile });
+    }
+
+    /// <summary>Removes what a killed write left: its temporary files, never read, are rewritten by the
+    /// next write anyway. A folder of such a name is left for the folder check to tell.</summary>
+    private void ClearLeftovers()
+    {
+        foreach (var path in new[] { TempPath, BackupPath + ".tmp", SumPath + ".tmp" })
+        {
+            try
+            {
+                if (File.Exists(path)) File.Delete(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A folder that cannot be written is told by the folder check.
+            }
+        }
     }
 
     /// <summary>Why the folder cannot hold the save file (a file in its place, no right to create it or to
@@ -142,6 +168,10 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
         try
         {
             Directory.CreateDirectory(Folder);
+            // A folder or a pipe in the place of a save file would fail every save, or hang the start.
+            foreach (var path in new[] { SavePath, BackupPath, SumPath })
+                if (RegularFile.NotRegular(path) is { } why)
+                    return $"The data folder {Folder} cannot be used ({Path.GetFileName(path)} is there, but {why})";
             // The write's own temporary file, gone again at once.
             using (new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
             return null;
@@ -155,7 +185,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
     private (GameData, SaveLoadReport) FromBackup(List<SaveCheck>? checks, string? broken, string? error)
     {
         var dropped = new List<string>();
-        if (File.Exists(BackupPath))
+        if (IsFile(BackupPath))
         {
             if (TryRead(BackupPath, checks, dropped, out var data, out var backupError))
             {
@@ -210,7 +240,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
 
     private static GameData? ReadFile(string path, List<SaveCheck>? checks, NrbfTypeMap types, List<string> dropped, out string? error)
     {
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        using var fs = RegularFile.OpenRead(path);
         if (fs.Length > MAX_FILE_BYTES)
         {
             error = string.Format(CultureInfo.InvariantCulture, "it is {0:n0} bytes long, more than any save file", fs.Length);

@@ -15,7 +15,8 @@ public sealed class PlayerProfiles
     public const string FileName = "profiles.json";
 
     private static readonly object Gate = new();
-    private static PlayerProfiles? current;
+    // One set per folder, shared by every thread, so a change made through one is never lost to another.
+    private static readonly Dictionary<string, PlayerProfiles> ByFolder = new();
 
     private readonly Dictionary<int, PlayerProfile> byPlayer = new();
     private bool writeFailed;
@@ -38,8 +39,8 @@ public sealed class PlayerProfiles
             lock (Gate)
             {
                 var folder = AppEnv.PersistentDataPath;
-                if (current == null || current.Folder != folder) current = Open(folder);
-                return current;
+                if (!ByFolder.TryGetValue(folder, out var set)) ByFolder[folder] = set = Open(folder);
+                return set;
             }
         }
     }
@@ -117,7 +118,10 @@ public sealed class PlayerProfiles
         {
             // Settings of twelve children are a few hundred bytes; anything huge is not ours.
             if (info.Length > 1 << 20) throw new InvalidDataException("too large");
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            // Opened without blocking: a named pipe in the file's place would hang the start for ever.
+            string text;
+            using (var reader = new StreamReader(RegularFile.OpenRead(path))) text = reader.ReadToEnd();
+            using var doc = JsonDocument.Parse(text);
             foreach (var e in doc.RootElement.GetProperty("players").EnumerateArray())
             {
                 var id = e.GetProperty("id").GetString();
@@ -199,10 +203,24 @@ public sealed class PlayerProfiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The game plays on with the profiles in memory; one line per set is enough.
+            // The game plays on with the profiles in memory; one line per set is enough, and none
+            // where no file at all can be made in the folder: the save file tells that once.
             if (writeFailed) return;
             writeFailed = true;
-            Log.Error($"{FileName} could not be written: {e.Message}");
+            if (TakesNewFiles(Folder)) Log.Error($"{FileName} could not be written: {e.Message}");
+        }
+    }
+
+    private static bool TakesNewFiles(string folder)
+    {
+        try
+        {
+            using (new FileStream(Path.Combine(folder, FileName + ".probe"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }

@@ -4,13 +4,14 @@ using System.Collections;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Ui;
 
 /// <summary>
 /// One answer button: reacts when the finger goes down on it, and shows a right answer with a
 /// green look and a light burst, a wrong one with a red look and a rising penalty text.
 /// </summary>
-public class ChoiceButton : Component
+public class ChoiceButton : Component, IFocusable
 {
     /// <summary>The template of one button and of the row that holds them (the game screen builds both).</summary>
     public const string TEMPLATE = "Prefabs/GameView/ChoiceButton";
@@ -64,6 +65,10 @@ public class ChoiceButton : Component
         if (keyHintCap != null) keyHintCap.Active = true;
     }
 
+    public bool CanFocus => interactable && Pressed != null && !InteractionManager.NO_INTERACTION;
+
+    public void PressByFocus() => Press();
+
     /// <summary>Acts as a finger going down on the button (the digit keys).</summary>
     public void Press()
     {
@@ -80,6 +85,7 @@ public class ChoiceButton : Component
 
     public void DisplayAnswer(bool correct, bool animated)
     {
+        AnswerMark.Put(background?.View ?? View, correct);
         if (correct)
         {
             if (background != null) background.Sprite = IMG_CORRECT;

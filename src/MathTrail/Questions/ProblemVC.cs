@@ -5,6 +5,7 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Problems.Engine;
 using MathTrail.Ui;
 
@@ -129,6 +130,8 @@ public class ProblemVC : Component
                 int index = i;
                 View pressed = button;
                 cb.Pressed += () => OnChoicePressed(pressed, index);
+                // The keys, a pad and a switch go through the answers first, from the first one.
+                FocusHint.Mark(button, startsHere: i == 0, order: -1);
                 choiceButtons.Add(button);
             }
         }

@@ -124,6 +124,13 @@ public static class Localizer
             string language = CurrentLanguage;
             string path = FilePath(language);
             string? text = s.LoadText(path);
+            // A file saved in another encoding than UTF-8 reads with replacement characters: no word
+            // of it can be trusted, so the English texts stand in.
+            if (text != null && text.Contains('\uFFFD') && language != DEFAULT_LANGUAGE)
+            {
+                s.Log(path + " is not UTF-8 text; the English texts are shown.");
+                text = "";
+            }
             if (text != null)
                 foreach (var (key, value) in ParseStrings(text)) table[key] = value;
             // A language without its file, or with keys its file lacks, shows English for them
@@ -132,7 +139,14 @@ public static class Localizer
             {
                 int lacking = 0;
                 foreach (var (key, value) in ParseStrings(english))
+                {
+                    if (table.TryGetValue(key, out var translated) && TextPlaceholders.Problem(translated, value) is { } bad)
+                    {
+                        s.Log($"{path}: the text of {key} has {bad}; the English text is shown.");
+                        table[key] = value;
+                    }
                     if (table.TryAdd(key, value)) lacking++;
+                }
                 if (text == null) s.Log(path + " is missing! The English texts are shown.");
                 else if (lacking > 0)
                     s.Log(string.Format(CultureInfo.InvariantCulture, "{0} lacks {1} key{2}; the English text{2} {3} shown.",

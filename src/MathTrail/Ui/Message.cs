@@ -3,6 +3,7 @@ namespace MathTrail.Ui;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.UI.Focus;
 
 /// <summary>
 /// A modal dialog: a dimming backdrop and a panel holding, top to bottom, an optional embedded
@@ -170,6 +171,7 @@ public class Message : Component
 
     public void PresentAnimated(bool animated)
     {
+        if ((defaultButton ?? cancelButton) is { } main) FocusHint.Mark(main.View, startsHere: true);
         if (animated)
         {
             if (msgView != null)

@@ -25,5 +25,8 @@ public static class Palette
     public static readonly SKColor SheetInk = new(0x4A, 0x34, 0x26);
     public static readonly SKColor SheetSoftInk = new(0x8A, 0x70, 0x5C);
 
+    /// <summary>The ring around the button the keys, a pad or a switch would press: warm gold, seen on every ground.</summary>
+    public static readonly SKColor FocusRing = new(0xFF, 0xA8, 0x1C);
+
     public static SKColor Rgb(int rgb) => new((byte)((rgb >> 16) & 0xFF), (byte)((rgb >> 8) & 0xFF), (byte)(rgb & 0xFF));
 }

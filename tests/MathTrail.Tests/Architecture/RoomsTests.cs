@@ -46,20 +46,24 @@ public class RoomsTests
         ["Medals"] = [.. EngineBelowHosts, "Texts", "Data", "Ui"],
         ["Characters"] = [.. EngineBelowHosts, "Texts", "Data", "Ui", "Medals"],
         ["Questions"] = [.. EngineBelowHosts, "Platform.Speech", "Texts", "Problems", "Data", "Ui", "Sound", "Speech"],
+        // The answer log beside the save, the report's figures and the practice round's draw.
+        ["Progress"] = ["Platform.Core", "Platform.Serialization", "Problems", "Profiles", "Data"],
 
         // The screens, a folder per feature; the round's flow runs game, result, maps, game.
         ["Screens"] = ["Platform.Core"],
         ["Screens.Menus"] = [.. Shared(), "Screens.Game"],
         ["Screens.Game"] = [.. Shared(), "Platform.Hosting", "Screens", "Screens.Result"],
-        ["Screens.Result"] = [.. Shared(), "Screens", "Screens.Maps"],
+        ["Screens.Result"] = [.. Shared(), "Screens", "Screens.Maps", "Screens.Practice"],
         ["Screens.Maps"] = [.. Shared(), "Screens", "Screens.Game"],
         ["Screens.History"] = [.. Shared(), "Screens", "Screens.Menus", "Screens.Game"],
         ["Screens.Rewards"] = [.. Shared(), "Screens", "Screens.Menus", "Screens.Game"],
-        ["Screens.Options"] = [.. Shared(), "Screens", "Screens.Menus"],
+        ["Screens.Options"] = [.. Shared(), "Screens", "Screens.Menus", "Screens.GrownUps"],
         ["Screens.Debug"] = [.. Shared(), "Screens", "Screens.Menus", "Screens.Game"],
         ["Screens.Players"] = [.. Shared(), "Screens"],
         ["Screens.Title"] = [.. Shared(), "Screens", "Screens.Players"],
-        ["Screens.Start"] = [.. Shared(), "Screens"],
+        ["Screens.Start"] = [.. Shared(), "Screens", "Screens.Practice", "Screens.GrownUps"],
+        ["Screens.Practice"] = [.. Shared(), "Screens", "Screens.Game"],
+        ["Screens.GrownUps"] = [.. Shared(), "Platform.Hosting", "Screens", "Screens.Menus", "Screens.Game"],
         ["Screens.About"] = [.. Shared(), "Screens"],
         ["Screens.Gallery"] = [.. Shared(), "Screens"],
         ["Screens.Widgets"] = [.. Shared(), "Screens", "Screens.Gallery"],
@@ -70,12 +74,12 @@ public class RoomsTests
 
     // What every screen may use: the engine below its hosts and the shared rooms of the game.
     private static string[] Shared() =>
-        [.. EngineBelowHosts, "Texts", "Problems", "Profiles", "Data", "Speech", "Ui", "Sound", "Medals", "Characters", "Questions"];
+        [.. EngineBelowHosts, "Texts", "Problems", "Profiles", "Data", "Progress", "Speech", "Ui", "Sound", "Medals", "Characters", "Questions"];
 
     private static string[] Features() =>
         ["Screens.Menus", "Screens.Game", "Screens.Result", "Screens.Maps", "Screens.History", "Screens.Rewards",
          "Screens.Options", "Screens.Debug", "Screens.Players", "Screens.Title", "Screens.Start", "Screens.About",
-         "Screens.Gallery", "Screens.Widgets"];
+         "Screens.Gallery", "Screens.Widgets", "Screens.Practice", "Screens.GrownUps"];
 
     [Fact]
     public void EveryRoomUsesOnlyWhatTheTableAllows()

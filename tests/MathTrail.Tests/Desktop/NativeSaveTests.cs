@@ -1,21 +1,8 @@
 namespace MathTrail.Tests.Desktop;
 
-using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using MathTrail.Tests.Architecture;
 using MathTrail.Tests.Data;
-
-/// <summary>Runs only where a native build can be made: Linux on x64 with the clang linker.</summary>
-public sealed class NativeFactAttribute : FactAttribute
-{
-    public NativeFactAttribute()
-    {
-        if (!OperatingSystem.IsLinux() || RuntimeInformation.OSArchitecture != System.Runtime.InteropServices.Architecture.X64)
-            Skip = "a native build is made for Linux on x64 only";
-        else if (WindowSmokeTests.OnPath("clang") == null)
-            Skip = "no native build: clang is not installed (scripts/setup.sh clang zlib1g-dev)";
-    }
-}
 
 [Collection(NativeBuildCollection.Name)]
 public class NativeSaveTests

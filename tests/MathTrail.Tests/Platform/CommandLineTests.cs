@@ -57,9 +57,24 @@ public class CommandLineTests
     [InlineData("the contact sheet {file}/sheet.png cannot be written", "--contact-sheet", "{file}/sheet.png")]
     [InlineData("--lang takes one of ChineseSimplified,", "--headless", "--lang", "Klingon")]
     [InlineData("no screen \"NoSuchScreen\"", "--headless", "--screen", "NoSuchScreen")]
+    [InlineData("the report {file}/r.pdf cannot be written", "--report", "--pdf", "{file}/r.pdf")]
+    [InlineData("unknown argument \"--bogus\"", "--report", "--bogus")]
+    [InlineData("--player needs a value", "--report", "--player")]
     [InlineData("--play-stage takes a number", "--play-stage", "abc")]
     [InlineData("bench takes no further arguments", "bench", "now")]
-    [InlineData("unknown arguments: --no-such-option", "--no-such-option")]
+    [InlineData("unknown argument \"--no-such-option\"; --help lists them.", "--no-such-option")]
+    [InlineData("unknown argument \"play\"", "play", "now")]
+    [InlineData("--help takes no other arguments", "--help", "--headless")]
+    [InlineData("the sound folder {file}/sounds cannot be written", "--export-sounds", "{file}/sounds")]
+    [InlineData("the save {file}/missing.dat cannot be read: there is no such file", "--copy-save", "{file}/missing.dat", "{file}")]
+    [InlineData("the copy {file}/out.dat cannot be written", "--copy-save", "{file}", "{file}/out.dat")]
+    [InlineData("--levels takes FIRST-LAST from 1 to 12", "--contact-sheet", "sheet.png", "--levels", "1-99999")]
+    [InlineData("--levels takes FIRST-LAST from 1 to 12", "--contact-sheet", "sheet.png", "--levels", "0-3")]
+    [InlineData("--characters takes character ids from 1 to ", "--contact-sheet", "sheet.png", "--characters", "-1")]
+    [InlineData("--characters takes character ids from 1 to ", "--contact-sheet", "sheet.png", "--characters", "0")]
+    [InlineData("--characters takes character ids from 1 to ", "--contact-sheet", "sheet.png", "--characters", "1,999")]
+    [InlineData("sweep: --ids needs at least one problem id", "sweep", "--ids", "")]
+    [InlineData("sweep: unknown argument --bogus", "sweep", "--bogus")]
     public void Every_wrong_argument_ends_with_one_line_and_an_error_code(string said, params string[] args)
     {
         GameBoot.Register();
@@ -77,6 +92,8 @@ public class CommandLineTests
         Assert.Equal(2, rc);
         Assert.Contains("mathtrail: " + said.Replace("{file}", file), output);
         Assert.DoesNotContain("   at ", output);
+        // Other tests may log on the shared error output meanwhile; the command's own lines are one.
+        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("mathtrail: ", StringComparison.Ordinal));
     }
 
     [Fact]

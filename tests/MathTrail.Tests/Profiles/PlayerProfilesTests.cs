@@ -2,6 +2,7 @@ namespace MathTrail.Tests.Profiles;
 
 using MathTrail.Data;
 using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
 using MathTrail.Profiles;
 
 public sealed class PlayerProfilesTests : IDisposable
@@ -69,6 +70,71 @@ public sealed class PlayerProfilesTests : IDisposable
         Assert.Null(profiles.Find(0));
         profiles.For(0);
         Assert.NotNull(PlayerProfiles.Open(DataFolder).Find(0));
+    }
+
+    [Theory]
+    [InlineData("a file in its place")]
+    [InlineData("a folder no file can be made in")]
+    public void Where_the_data_folder_cannot_be_used_the_save_file_tells_it_and_the_profiles_say_nothing(string how)
+    {
+        string folder;
+        if (how == "a file in its place")
+        {
+            Directory.CreateDirectory(run.Folder);
+            var blocked = Path.Combine(run.Folder, "a-file");
+            File.WriteAllText(blocked, "not a folder");
+            folder = Path.Combine(blocked, "MathTrail");
+        }
+        else
+        {
+            // A folder that is there but takes no new file, for every user (root included).
+            if (!OperatingSystem.IsLinux()) return;
+            folder = "/proc/self";
+        }
+        using var _ = AppEnv.UseFolders(folder, Path.Combine(run.Folder, "config"));
+        using var log = Log.Capture();
+        var ada = GameData.CreatePlayer("Ada", false, 0);
+        PlayerProfiles.Current.For(ada.playerId).ReadAloud = true;
+        PlayerProfiles.Current.Save();
+        GameData.Save();
+        Assert.Equal(SaveLoadReport.FOLDER_UNUSABLE_KEY, GameData.LoadReport.MessageKey);
+        var line = Assert.Single(log.Lines);
+        Assert.EndsWith("the game goes on without saving", line.Message);
+        // The settings live on in memory for this run.
+        Assert.True(PlayerProfiles.Current.For(ada.playerId).ReadAloud);
+    }
+
+    [Fact]
+    public void A_profiles_file_that_cannot_be_written_in_a_usable_folder_is_told_once()
+    {
+        // A folder in the place of the file: the save beside it is fine, the profiles are not.
+        Directory.CreateDirectory(Path.Combine(DataFolder, PlayerProfiles.FileName));
+        using var log = Log.Capture();
+        var profiles = PlayerProfiles.Open(DataFolder);
+        profiles.For(0);
+        profiles.For(1);
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith(PlayerProfiles.FileName + " could not be written", line.Message);
+        Assert.NotNull(profiles.Find(1));
+    }
+
+    [Fact]
+    public async Task A_named_pipe_in_the_place_of_the_file_is_set_aside_and_never_hangs_the_start()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(DataFolder);
+        var path = Path.Combine(DataFolder, PlayerProfiles.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+        // On its own thread, so that a hang fails the test instead of stopping the suite.
+        var profiles = await Task.Run(() => PlayerProfiles.Open(DataFolder)).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.NotNull(profiles.SetAsideAs);
+        profiles.For(0).LargerText = true;
+        profiles.Save();
+        Assert.True(PlayerProfiles.Open(DataFolder).For(0).LargerText);
     }
 
     [Theory]

@@ -55,10 +55,16 @@ public class ReadableTextTests
         readonly GameState.Run run;
         public readonly HeadlessHost Host;
 
-        public ShownScreen(string screen, string language)
+        public ShownScreen(string screen, string language, bool largerText = false)
         {
             run = GameState.Fresh(texts: Localizer.Sources(Resources.LoadText, () => language, () => null));
-            GameData.CreatePlayer("Ann", false, 1);
+            var player = GameData.CreatePlayer("Ann", false, 1);
+            if (largerText)
+            {
+                var profiles = MathTrail.Profiles.PlayerProfiles.Current;
+                profiles.For(player.playerId).LargerText = true;
+                profiles.Save();
+            }
             Assert.Null(ScreenEntry.Prepare(screen));
             (int w, int h) = MathTrail.Desktop.WindowLayout.InitialSize(1280, 1024);
             Host = new HeadlessHost(w, h);

@@ -5,11 +5,20 @@ public class TextFitTests
 {
     public static TheoryData<string, string> PlayedScreens() => ReadableTextTests.PlayedScreens();
 
-    [Theory]
-    [MemberData(nameof(PlayedScreens))]
-    public void Every_text_fits_its_box(string screen, string language)
+    public static TheoryData<string, string, bool> PlayedScreensBothTextSizes()
     {
-        using var shown = new ReadableTextTests.ShownScreen(screen, language);
+        var data = new TheoryData<string, string, bool>();
+        foreach (var row in PlayedScreens())
+            foreach (bool larger in new[] { false, true })
+                data.Add((string)row[0], (string)row[1], larger);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayedScreensBothTextSizes))]
+    public void Every_text_fits_its_box(string screen, string language, bool largerText)
+    {
+        using var shown = new ReadableTextTests.ShownScreen(screen, language, largerText);
         var host = shown.Host;
         var over = new SortedSet<string>();
         foreach (int frames in new[] { 60, 240 })

@@ -8,6 +8,8 @@ public static class GameDefs
     public const int SCORE_PER_QUESTION = 10000;
     public const int LEVEL_MAX = 12;
     public const int MAX_STORED_GAME_ROUNDS = 25;
+    /// <summary>The longest player name, in characters as a reader counts them.</summary>
+    public const int NAME_MAX_LENGTH = 16;
     public const int SILVER_MEDAL_SCORE_GAP = 1000;
     public const int BRONZE_MEDAL_SCORE_GAP = 2000;
     public const int GAME_MASTER_SCORE = 9200000;

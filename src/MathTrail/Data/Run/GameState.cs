@@ -53,6 +53,12 @@ public sealed class GameState
         else _own[typeof(T)] = value;
     }
 
+    internal void DisposeOwn()
+    {
+        foreach (var o in _own.Values.OfType<IDisposable>().ToList()) o.Dispose();
+        _own.Clear();
+    }
+
     // ---- locks and hand-over flags --------------------------------------------------------------------
 
     public bool noInteraction;
@@ -136,6 +142,8 @@ public sealed class GameState
             if (_disposed) return;
             _disposed = true;
             _registrations.Dispose();
+            // What a room above kept for the run and holds open (a database) closes with it.
+            t_current?.DisposeOwn();
             _folders.Dispose();
             t_current = _previous;
             Localizer.RunSources = _previousTexts;

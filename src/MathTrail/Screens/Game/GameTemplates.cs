@@ -98,6 +98,7 @@ public static class GameTemplates
         // boxes overlap, the letters do not.
         var stageName = Ui.Label(bar, "StageName", 48, 20, 284, 66, GameDefs.FONT_2, 48, new SKColor(0xFF, 0xF1, 0xC4));
         stageName.Value = GameManager.CurrentStageName();
+        c.stageNameLabel = stageName;
         Ui.Outlined(stageName, Ink, 0.1f);
         c.problemNumber = Ui.Label(bar, "ProblemNumber", 40, 70, 300, 76, GameDefs.FONT_2, 56, SKColors.White);
         Ui.Outlined(c.problemNumber, Ink);

@@ -12,6 +12,7 @@ using MathTrail.Screens.Result;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
+using MathTrail.Progress;
 
 /// <summary>
 /// The game screen ("Game"): the count-down before play, the change from one problem to the next,
@@ -28,6 +29,8 @@ public class GameViewController : GameViewControllerBase
     /// <summary>The plate behind the score; it goes with the score when the player plays without a time limit.</summary>
     public View scorePlate = null!;
     public Text titleText = null!;
+    /// <summary>The stage's name on the top bar; a practice round says what it is instead.</summary>
+    public Text? stageNameLabel;
     public Text judgementText = null!;
     /// <summary>The judgement pops in from this size down to its own.</summary>
     public const float JUDGEMENT_POP_SCALE = 1.5f;
@@ -52,14 +55,18 @@ public class GameViewController : GameViewControllerBase
             + (GameManager.currentCategory + 1).ToString(CultureInfo.InvariantCulture));
         frame?.SetParent(frameContainer);
 
-        titleText.Value = GameManager.CurrentStageName();
+        // A practice round handed over by its button plays instead of the stage, and says so.
+        practice ??= GameState.Current.Own<PracticeRound>();
+        GameState.Current.SetOwn<PracticeRound>(null);
+        titleText.Value = practice != null ? Localizer.localize("_PRACTICE_TITLE") : GameManager.CurrentStageName();
+        if (practice != null && stageNameLabel != null) stageNameLabel.Value = Localizer.localize("_PRACTICE");
         titleView.Active = true;
         countDownLabel.View.Active = false;
 
         PrepareNewRound();
         UpdateStars();
         qFadeType = AllQuestionsEqual() ? ProblemVC.QuestionFading.NONE : ProblemVC.QuestionFading.ALL;
-        if (GameData.Data().CurrentPlayer()?.timeLimit != true)
+        if (!RoundClock.Runs(GameData.Data().CurrentPlayer()))
         {
             if (scoreText != null) scoreText.View.Active = false;
             scorePlate.Active = false;
@@ -147,6 +154,7 @@ public class GameViewController : GameViewControllerBase
             {
                 score = 0;
                 timeIsRunning = false;
+                LogTimedOut();
                 Failed(0);
             }
             // The shown score counts down at a rate the eye follows; between ticks the frame rests.
@@ -204,11 +212,33 @@ public class GameViewController : GameViewControllerBase
     public IEnumerator ShowResultView(float delay)
     {
         if (delay > 0) yield return new WaitForSeconds(delay);
+        if (practice != null)
+        {
+            PresentPracticeResult();
+            yield break;
+        }
         ResultController.resultHasBeenPresented = false;
         Fade().FadeOutAndLoadScene(RESULT_SCREEN);
     }
 
     private FadeScreen Fade() => FadeScreen.On(View);
+
+    // A practice round has no stage record to show: its score in a dialog, then back where it began.
+    private void PresentPracticeResult()
+    {
+        var p = practice!;
+        if (p.Result == GameRoundResult.CANCELLED)
+        {
+            Fade().FadeOutAndLoadScene(p.ReturnScreen);
+            return;
+        }
+        int rightFirst = problems.Count(q => q.answerIndexes is { Count: > 0 } a && a[0] == q.choices.correctIndex);
+        var c = Localizer.SystemCultureInfo();
+        string text = string.Format(c, Localizer.localize("_PRACTICE_RESULT"), Localizer.IntToLocalizedString(rightFirst), Localizer.IntToLocalizedString(problems.Count))
+            + (p.Score > 0 ? "\n" + Localizer.IntToLocalizedString(p.Score) : "");
+        messageManager.PresentMessage(Localizer.localize("_PRACTICE"), null, Localizer.localize("_PRACTICE"), text, Localizer.localize("_OK"), Message.ButtonColor.green,
+            () => { messageManager.CloseMessage(); Fade().FadeOutAndLoadScene(p.ReturnScreen); }, false, true);
+    }
 
     public void QuitPushed()
     {
@@ -240,6 +270,8 @@ public class GameViewController : GameViewControllerBase
         timeIsRunning = false;
         SetRoundButtonsInteractable(false);
         SoundManager.instance?.StopGamePlayMusic();
+        // A practice round starts again with new problems of the same kinds.
+        if (practice != null) GameState.Current.SetOwn(practice.Again());
         Fade().FadeOutAndLoadScene(SCREEN, false);
     }
 }

@@ -9,10 +9,12 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
+using MathTrail.Profiles;
 using MathTrail.Questions;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
+using MathTrail.Progress;
 
 /// <summary>
 /// One round of the current stage: draws and creates its problems, shows them one after the other,
@@ -62,6 +64,10 @@ public abstract class GameViewControllerBase : Component
     public Text? scoreText;
     public bool timeIsRunning;
     private StageData? _stageData;
+    /// <summary>Writes the round into the answer log; none when there is no log.</summary>
+    protected RoundLogger? roundLogger;
+    /// <summary>A practice round of missed kinds: its problems are given, and it is kept only in the answer log.</summary>
+    public PracticeRound? practice;
 
     // ---- virtual parts supplied by the game view ------------------------------------------------
 
@@ -85,7 +91,7 @@ public abstract class GameViewControllerBase : Component
 
     // ---- round set-up -------------------------------------------------------------------------------
 
-    public int NumberOfQuestions() => NumberOfQuestions(CurrentStageData());
+    public int NumberOfQuestions() => practice?.Problems.Count ?? NumberOfQuestions(CurrentStageData());
 
     /// <summary>The questions of a round of the stage; a development build may shorten or lengthen it.</summary>
     public static int NumberOfQuestions(StageData stage)
@@ -106,11 +112,11 @@ public abstract class GameViewControllerBase : Component
     public static int CustomProblemId =>
         AppEnv.IsDevelopmentBuild || GameState.Current.customProblemByCommand ? debugCustomStageId : 0;
 
-    public int StartScore() => CurrentStageData().numQuestions * GameDefs.SCORE_PER_QUESTION;
+    public int StartScore() => (practice?.Problems.Count ?? CurrentStageData().numQuestions) * GameDefs.SCORE_PER_QUESTION;
 
     public StageData CurrentStageData() => _stageData ??= stageOverride ?? GameManager.CurrentStageData();
 
-    public void GenerateProblems() => problems = GenerateRound(CurrentStageData(), NumberOfQuestions(), IsRepition);
+    public void GenerateProblems() => problems = practice?.Problems.ToList() ?? GenerateRound(CurrentStageData(), NumberOfQuestions(), IsRepition);
 
     /// <summary>
     /// The problems of one round of the stage: ids drawn from the stage's list (or the custom id), each
@@ -186,6 +192,10 @@ public abstract class GameViewControllerBase : Component
     {
         SoundManager.instance?.PlayGamePlayMusic();
         SetRoundButtonsInteractable(true);
+        roundLogger = practice != null
+            ? RoundLogger.Begin(0, 0, 0, true, practice.DifficultyOf)
+            : RoundLogger.Begin(GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber),
+                CurrentStageData().mathCategory, GameManager.currentCategory + 1, false, DifficultyOf);
         NextProblem();
         StartClock();
     }
@@ -211,6 +221,9 @@ public abstract class GameViewControllerBase : Component
         PresentNextProblemAnimated(lastProblemVC, problemVC!);
     }
 
+    /// <summary>The player's "larger text", read once when the round's first problem is made.</summary>
+    private bool? largerText;
+
     private ProblemVC? NewProblemVC(int index)
     {
         if (index >= problems.Count) return null;
@@ -221,6 +234,8 @@ public abstract class GameViewControllerBase : Component
         view.SetParent(problemContent ?? View);
         var vc = view.GetComponent<ProblemVC>()!;
         vc.SetupProblem(problems[index]);
+        largerText ??= GameData.Data().CurrentPlayer() is { } player && PlayerProfiles.Current.Find(player.playerId)?.LargerText == true;
+        if (largerText == true) LargerText.Apply(vc);
         return vc;
     }
 
@@ -245,6 +260,7 @@ public abstract class GameViewControllerBase : Component
 
     public void QuestionAnswered(bool correct)
     {
+        LogAnswer(correct, false);
         var sound = SoundManager.instance;
         if (correct)
         {
@@ -267,6 +283,24 @@ public abstract class GameViewControllerBase : Component
         }
     }
 
+    private void LogAnswer(bool correct, bool timedOut)
+    {
+        if (roundLogger == null || currentProblemNumber < 0 || currentProblemNumber >= problems.Count) return;
+        var p = problems[currentProblemNumber];
+        int choice = timedOut || p.answerIndexes is not { Count: > 0 } a ? -1 : a[^1];
+        roundLogger.Answer(p, choice, correct, (Now() - questionStartTime).TotalSeconds, timedOut, numErrors + (correct ? 0 : 1));
+    }
+
+    /// <summary>The time ran out on the question shown: the log keeps it as a miss.</summary>
+    protected void LogTimedOut() => LogAnswer(false, true);
+
+    private int DifficultyOf(Problem p)
+    {
+        if (CustomProblemId != 0) return debugCustomStageDifficulty;
+        ProblemFactory.TryParseClassName(p.GetType().Name, out int id);
+        return CurrentStageData().Problems.FirstOrDefault(t => t.id == id)?.difficulty ?? 0;
+    }
+
     public void Failed(float delay)
     {
         problemVC?.DisableAllButtons();
@@ -281,7 +315,7 @@ public abstract class GameViewControllerBase : Component
     public void StartClock()
     {
         startTime = Now();
-        if (GameData.Data().CurrentPlayer()?.timeLimit == true) timeIsRunning = true;
+        if (RoundClock.Runs(GameData.Data().CurrentPlayer())) timeIsRunning = true;
     }
 
     protected double SecondsSinceStart() => (Now() - startTime).TotalSeconds;
@@ -295,7 +329,7 @@ public abstract class GameViewControllerBase : Component
     public void StopClock()
     {
         timeIsRunning = false;
-        if (GameData.Data().CurrentPlayer()?.timeLimit == true)
+        if (RoundClock.Runs(GameData.Data().CurrentPlayer()))
         {
             score = CurrentScore();
         }
@@ -336,6 +370,14 @@ public abstract class GameViewControllerBase : Component
 
     public void SaveProgress(bool wasCancelled)
     {
+        if (practice != null)
+        {
+            // Practice never touches the stage records nor the save file.
+            practice.Finish(wasCancelled ? GameRoundResult.CANCELLED : numErrors >= MAX_ERRORS ? GameRoundResult.FAILED_BY_ERRORS
+                : score < 1 ? GameRoundResult.FAILED_BY_TIMES_UP : GameRoundResult.COMPLETED, score, MAX_ERRORS - numErrors, numErrors);
+            roundLogger?.End(practice.Result, score, practice.Stars, numErrors);
+            return;
+        }
         var player = GameData.Data().CurrentPlayer()
                      ?? throw new InvalidOperationException("A round needs a current player.");
         var category = player.GetCategory(GameManager.currentCategory);
@@ -387,6 +429,7 @@ public abstract class GameViewControllerBase : Component
             GameManager.GlobalStageNumber(GameManager.currentCategory, GameManager.currentStageNumber),
             problems.Take(kept).ToList(), result, score, MAX_ERRORS - e, Now()));
         GameData.Save();
+        roundLogger?.End(result, score, stage.stars, e);
     }
 
     public bool AllQuestionsEqual() =>

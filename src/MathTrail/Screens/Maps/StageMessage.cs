@@ -7,6 +7,7 @@ using MathTrail.Medals;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Screens.Game;
 using MathTrail.Texts;
 using MathTrail.Ui;
@@ -58,6 +59,7 @@ public class StageMessage : Component
     protected override void Start()
     {
         playButton.Clicked += PlayPushed;
+        FocusHint.Mark(playButton.View, startsHere: true);
         exampleButton.Clicked += ExamplePushed;
         medalsInfoButton.Clicked += MedalsInfoPushed;
     }

@@ -7,6 +7,7 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
@@ -111,6 +112,9 @@ public class WorldController : Component
         MapTemplates.DressMarker(playerMarker, player);
         marker.SetParent(view);
         int s = CurrentStage(player, category);
+        // The keys go along the path, from the stage the player is at.
+        for (int n = 0; n < world.stageButtons.Count; n++)
+            FocusHint.Mark(world.stageButtons[n].button.View, startsHere: n == s, order: n - world.stageButtons.Count);
         var p = world.StagePosition(s);
 
         // A dialog left open for the example belongs to one world; elsewhere it stays closed.

@@ -6,6 +6,7 @@ using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
@@ -46,6 +47,7 @@ public class WorldMapController : Component
         }
 
         int current = Math.Clamp(GameManager.currentCategory, 0, worldButtons.Count - 1);
+        if (worldButtons.Count > 0) FocusHint.Mark(worldButtons[current].button.View, startsHere: true);
         if (scrollToNextWorldAnimated && current > 0)
         {
             scrollToNextWorldAnimated = false;

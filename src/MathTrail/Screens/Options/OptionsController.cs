@@ -8,6 +8,7 @@ using MathTrail.Screens.Menus;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
+using MathTrail.Screens.GrownUps;
 
 /// <summary>
 /// The options ("Options"): the language, sound and music, the time limit of the current player's
@@ -40,6 +41,8 @@ public class OptionsController : MenuScreenController
 
         table.AddSectionNoTitle();
         AddTextRow(Localizer.localize("_ABOUT"), AboutController.SCREEN);
+        // Behind a hold of its own; a tap here only shows the reason and the button to hold.
+        AddTextRow(Localizer.localize("_GROWNUPS"), GrownUpsController.SCREEN);
 
         if (AppEnv.IsDevelopmentBuild)
         {

@@ -7,6 +7,7 @@ using MathTrail.Data.Run;
 using MathTrail.Medals;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.Maps;
 using MathTrail.Sound;
@@ -60,6 +61,7 @@ public class ResultController : Component
     protected override void Start()
     {
         SoundManager.Ensure();
+        if (nextButton.button != null) FocusHint.Mark(nextButton.button.View, startsHere: true);
         bool animated = !resultHasBeenPresented;
         chapterInfo.Present(animated);
         playerSummary.Present(animated);

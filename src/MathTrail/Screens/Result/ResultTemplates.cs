@@ -12,6 +12,8 @@ using MathTrail.Platform.UI;
 using MathTrail.Screens.Game;
 using MathTrail.Ui;
 using SkiaSharp;
+using MathTrail.Screens.Practice;
+using MathTrail.Screens.Maps;
 
 /// <summary>The result screen with its stage result panel, and the medal scores view of its dialog.</summary>
 public static class ResultTemplates
@@ -112,6 +114,9 @@ public static class ResultTemplates
         var picture = backdrop.AddComponent<Image>();
         picture.Sprite = "Img/Game view/Frames/game_view_frame_" + world.ToString(CultureInfo.InvariantCulture);
         picture.RaycastTarget = false;
+
+        // Over the frame, after a round with errors when the child has something to practise.
+        PracticeButton.Add(area, (GameHost.ReferenceWidth - 640) / 2, 70, 640, 170, WorldController.SCREEN, PracticeButton.LastRoundHadErrors);
 
         var panel = ViewUtils.ViewFromTemplatePath(CHAPTER_INFO)!;
         panel.SetParent(area);

@@ -5,6 +5,7 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Options;
@@ -12,6 +13,7 @@ using MathTrail.Screens.Players;
 using MathTrail.Screens.Rewards;
 using MathTrail.Texts;
 using MathTrail.Ui;
+using MathTrail.Screens.GrownUps;
 
 /// <summary>
 /// The start screen ("Start"), the current player's home: the summary panel, the logo of the language,
@@ -44,6 +46,7 @@ public class StartController : Component
     protected override void Start()
     {
         playLabel.Value = Localizer.localize("_PLAY");
+        FocusHint.Mark(playButton.View, startsHere: true);
         playerInfo.Present(false);
         ShowLogo(Localizer.CurrentLanguage);
         for (int i = 0; i < MENU_SCREENS.Length; i++)
@@ -75,11 +78,18 @@ public class StartController : Component
         if (Input.GetKeyDown(Key.Escape)) PresentQuitMessage();
     }
 
-    public void PresentQuitMessage() =>
+    public void PresentQuitMessage()
+    {
+        if (QuitGate.Kiosk)
+        {
+            if (View.Children.All(c => c.Name != "QuitGate" || c.IsDestroyed)) QuitGate.Show(View, AppEnv.Quit);
+            return;
+        }
         msgManager.PresentMessageHorizontalButtons("", Localizer.localize("_QUIT"), Localizer.localize("_REALLY_QUIT"),
             new[] { Localizer.localize("_QUIT"), Localizer.localize("_CANCEL") },
             new[] { Message.ButtonColor.red, Message.ButtonColor.black },
             new Action?[] { AppEnv.Quit, msgManager.CloseMessage }, false, true);
+    }
 
     public void PlayPushed()
     {

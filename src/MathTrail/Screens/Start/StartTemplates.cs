@@ -6,6 +6,7 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
 using MathTrail.Ui;
+using MathTrail.Screens.Practice;
 
 /// <summary>The start screen: the logo, the player summary panel, play, and a row of round buttons to the menus.</summary>
 public static class StartTemplates
@@ -53,6 +54,9 @@ public static class StartTemplates
 
         // Beside play, clear of the logo.
         Speech.ScreenSpeaker.Add(area, area, 1168 + 60, 1190 + 45);
+        // Under the menus, only when the child missed something lately.
+        PracticeButton.Add(area, (GameHost.ReferenceWidth - 640) / 2, 1760, 640, 170, StartController.SCREEN);
+
         c.msgManager = Ui.FinishScreen(root);
         return root;
     }
