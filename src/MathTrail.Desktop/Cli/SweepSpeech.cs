@@ -3,6 +3,7 @@ namespace MathTrail.Desktop.Cli;
 using System.Globalization;
 using MathTrail.Platform.Core;
 using MathTrail.Platform;
+using MathTrail.Platform.Resources;
 using MathTrail.Problems.Engine;
 using MathTrail.Speech;
 using MathTrail.Texts;
@@ -28,24 +29,28 @@ public static class SweepSpeech
         return null;
     }
 
+    // The texts of each language for this thread's sweep; another thread keeps its own language.
+    [ThreadStatic] private static Dictionary<string, LocalizerSources>? t_sources;
+
     /// <summary>The first fault over all languages ("German: ..."), or null.</summary>
     public static string? Check(int id, int draws, Func<int, Problem?> create)
     {
-        string? before = AppEnv.LanguageOverride;
+        var before = Localizer.RunSources;
+        var sources = t_sources ??= new Dictionary<string, LocalizerSources>(StringComparer.Ordinal);
         try
         {
             foreach (string language in Localizer.SupportedLanguages)
             {
-                AppEnv.LanguageOverride = language;
-                Localizer.ClearStrings();
+                if (!sources.TryGetValue(language, out var texts))
+                    sources[language] = texts = Localizer.Sources(Resources.LoadText, () => language, () => null);
+                Localizer.RunSources = texts;
                 if (CheckLanguage(id, draws, create) is { } fault) return fault;
             }
             return null;
         }
         finally
         {
-            AppEnv.LanguageOverride = before;
-            Localizer.ClearStrings();
+            Localizer.RunSources = before;
         }
     }
 }

@@ -24,4 +24,24 @@ public class SpokenSweepTests
         Assert.Empty(faults);
         Assert.True(ProblemFactory.Ids.Count() > 90);
     }
+
+    // The check of all languages switches only its own thread's language: a round played on
+    // another thread at the same time keeps its language (the process-wide one never moves).
+    [Fact]
+    public void The_check_of_all_languages_leaves_the_language_of_other_threads_alone()
+    {
+        GameBoot.Register();
+        string? before = MathTrail.Platform.Core.AppEnv.LanguageOverride;
+        var seenElsewhere = new HashSet<string?>();
+        var seenHere = new HashSet<string>();
+        int id = ProblemFactory.Ids.First();
+        Assert.Null(SweepSpeech.Check(id, 1, i =>
+        {
+            seenHere.Add(Localizer.CurrentLanguage);
+            seenElsewhere.Add(Task.Run(() => MathTrail.Platform.Core.AppEnv.LanguageOverride).Result);
+            return ProblemFactory.Create(i);
+        }));
+        Assert.Equal(Localizer.SupportedLanguages.Count, seenHere.Count);
+        Assert.Equal(new[] { before }, seenElsewhere);
+    }
 }
