@@ -17,9 +17,11 @@ public static class MapUnlocking
     public static bool EverythingUnlocked() =>
         AppEnv.IsDevelopmentBuild && Prefs.GetInt(DEBUG_CHAPTERS_UNLOCKED_PREF, 0) == 1;
 
-    public static bool WorldIsUnlocked(PlayerPersistable player, int worldNumber)
+    /// <param name="allWorldsOpen">A grown-up opened every world for this child (its profile, not the save):
+    /// the worlds open, their stages still one after another.</param>
+    public static bool WorldIsUnlocked(PlayerPersistable player, int worldNumber, bool allWorldsOpen = false)
     {
-        if (worldNumber == 0 || EverythingUnlocked()) return true;
+        if (worldNumber == 0 || allWorldsOpen || EverythingUnlocked()) return true;
         // Reading must not add empty records to the save.
         return worldNumber - 1 < player.categories.Count
                && player.categories[worldNumber - 1].NumCompletedStages() == GameDefs.NUM_STAGES_PER_WORLD;

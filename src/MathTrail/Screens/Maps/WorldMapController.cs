@@ -7,6 +7,7 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
 using MathTrail.Platform.UI.Focus;
+using MathTrail.Profiles;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
@@ -31,6 +32,7 @@ public class WorldMapController : Component
     public List<WorldButton> worldButtons = new();
     public MessageManager msgManager = null!;
     PlayerPersistable _player = null!;
+    bool _allWorldsOpen;
 
     protected override void Awake() => SpriteManager.LoadSpriteSheet(SPRITE_SHEET);
 
@@ -38,6 +40,7 @@ public class WorldMapController : Component
     {
         SoundManager.Ensure();
         _player = MapEntry.PlayerOrNew();
+        _allWorldsOpen = PlayerProfiles.Current.For(_player.playerId).AllWorldsOpen;
         for (int i = 0; i < worldButtons.Count && i < DataManager.NumberOfCategories(); i++)
         {
             var record = i < _player.categories.Count ? _player.categories[i] : null;
@@ -60,7 +63,7 @@ public class WorldMapController : Component
         }
     }
 
-    public bool WorldIsUnlocked(int worldNumber) => MapUnlocking.WorldIsUnlocked(_player, worldNumber);
+    public bool WorldIsUnlocked(int worldNumber) => MapUnlocking.WorldIsUnlocked(_player, worldNumber, _allWorldsOpen);
 
     /// <summary>The centre of a world's button on the map, from its top left, y down.</summary>
     public Vector2 ButtonPosition(int n)

@@ -82,6 +82,31 @@ public class MapScenarioTests
     }
 
     [Fact]
+    public void A_child_whose_grown_up_opened_all_worlds_walks_into_the_fourth_world_and_its_first_stage()
+    {
+        using var f = new MapFixture(p =>
+        {
+            var profiles = MathTrail.Profiles.PlayerProfiles.Current;
+            profiles.For(p.playerId).AllWorldsOpen = true;
+            profiles.Save();
+        }, WorldMapController.SCREEN);
+        var map = f.Host.Screen!.GetComponent<WorldMapController>()!;
+        Assert.True(map.WorldIsUnlocked(3));
+        Assert.Equal(WorldName(3), map.worldButtons[3].worldName.Value);
+        // The child scrolls up the trail to the fourth world and taps it.
+        map.ScrollToWorldPosition(map.ButtonPosition(3));
+        f.Host.Wait(0.2f);
+        f.Tap(WorldName(3));
+        f.WaitFor(WorldController.SCREEN);
+        Assert.Equal(3, GameManager.currentCategory);
+        var world = f.Host.Screen!.GetComponent<WorldController>()!;
+        Assert.True(world.StageIsUnlocked(0));
+        Assert.False(world.StageIsUnlocked(1));
+        // Nothing of it reaches the save file.
+        Assert.False(f.Player.categories.Count > 3 && f.Player.categories[3].stages.Count > 0);
+    }
+
+    [Fact]
     public void Finishing_the_last_stage_of_a_world_opens_the_next_world_on_the_world_map()
     {
         using var f = new MapFixture(p =>

@@ -21,6 +21,17 @@ public class MapUnlockingTests
         Assert.Equal(open, MapUnlocking.WorldIsUnlocked(p, world));
     }
 
+    [Fact]
+    public void A_grown_up_opens_every_world_for_one_child_and_its_stages_still_open_one_after_another()
+    {
+        using var run = GameState.Fresh();
+        var p = GameData.CreatePlayer("Tester", false, 1);
+        Assert.True(MapUnlocking.WorldIsUnlocked(p, 4, allWorldsOpen: true));
+        Assert.False(MapUnlocking.WorldIsUnlocked(p, 4, allWorldsOpen: false));
+        Assert.False(MapUnlocking.StageIsUnlocked(MapUnlocking.Stages(p, 4), 1));
+        Assert.True(MapUnlocking.StageIsUnlocked(MapUnlocking.Stages(p, 4), 0));
+    }
+
     // Best stars per stage from stage 0 on; -1 for a stage never played.
     [Theory]
     [InlineData(new int[0], 0, true)]
