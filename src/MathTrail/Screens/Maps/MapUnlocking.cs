@@ -17,6 +17,8 @@ public static class MapUnlocking
     public static bool EverythingUnlocked() =>
         AppEnv.IsDevelopmentBuild && Prefs.GetInt(DEBUG_CHAPTERS_UNLOCKED_PREF, 0) == 1;
 
+    /// <param name="player">The child whose map it is.</param>
+    /// <param name="worldNumber">The world, from 0.</param>
     /// <param name="allWorldsOpen">A grown-up opened every world for this child (its profile, not the save):
     /// the worlds open, their stages still one after another.</param>
     public static bool WorldIsUnlocked(PlayerPersistable player, int worldNumber, bool allWorldsOpen = false)
