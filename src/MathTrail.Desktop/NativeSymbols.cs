@@ -43,7 +43,7 @@ internal static class NativeSymbols
     {
         foreach (string line in File.ReadLines("/proc/self/maps"))
         {
-            int slash = line.IndexOf('/');
+            int slash = line.IndexOf('/', StringComparison.Ordinal);
             if (slash < 0) continue;
             string path = line[slash..];
             if (Path.GetFileName(path).Contains(namePart, StringComparison.Ordinal)) return path;

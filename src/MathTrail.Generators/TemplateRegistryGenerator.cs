@@ -1,10 +1,10 @@
+namespace MathTrail.Generators;
+
 using System.Collections.Immutable;
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
-
-namespace MathTrail.Generators;
 
 /// <summary>
 /// Writes the list of every builder marked <c>[Template(key, numbers...)]</c> at compile time, so the

@@ -1,7 +1,6 @@
 namespace MathTrail.Desktop.Bench;
 
 using System.Diagnostics;
-using MathTrail.Platform.Audio;
 using MathTrail.Platform.Speech;
 using MathTrail.Speech;
 
@@ -24,7 +23,7 @@ public sealed class SpeechFigures : IBenchFigure
         var first = new List<double>();
         var cached = new List<double>();
         double now = 0;
-        var backend = new MathTrail.Platform.Audio.NullAudioBackend(() => now);
+        using var backend = new MathTrail.Platform.Audio.NullAudioBackend(() => now);
         for (int i = 0; i < Samples; i++)
         {
             // A question no run has asked for yet, then the same again.

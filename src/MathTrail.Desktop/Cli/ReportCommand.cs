@@ -22,7 +22,7 @@ public sealed class ReportCommand : ICommand
         if (Args.Value(args, "--player") is { } name)
         {
             child = data.players.Values.FirstOrDefault(p => p.name == name)
-                    ?? data.players.Values.FirstOrDefault(p => string.Equals(p.name, name, StringComparison.CurrentCultureIgnoreCase));
+                    ?? data.players.Values.FirstOrDefault(p => string.Equals(p.name, name, StringComparison.OrdinalIgnoreCase));
             if (child == null)
                 throw new ArgumentException($"no player \"{name}\"; the players: {string.Join(", ", data.players.Values.Select(p => p.name))}");
         }

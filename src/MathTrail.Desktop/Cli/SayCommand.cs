@@ -1,10 +1,8 @@
 namespace MathTrail.Desktop.Cli;
 
-using MathTrail.Boot;
 using MathTrail.Platform.Audio;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Speech;
-using MathTrail.Platform;
 using MathTrail.Problems.Engine;
 using MathTrail.Speech;
 using MathTrail.Texts;

@@ -1,8 +1,6 @@
 namespace MathTrail.Desktop.Cli;
 
 using System.Globalization;
-using MathTrail.Platform.Core;
-using MathTrail.Platform;
 using MathTrail.Platform.Resources;
 using MathTrail.Problems.Engine;
 using MathTrail.Speech;

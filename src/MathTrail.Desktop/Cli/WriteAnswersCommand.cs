@@ -28,9 +28,19 @@ public sealed class WriteAnswersCommand : ICommand
             Random.Shared.NextBytes(blob);
             log.Answer(new AnswerRow
             {
-                Round = round, Player = "kill-check", Time = t.AddMilliseconds(i), Stage = 1, Topic = 1, World = 1,
-                ProblemId = 101, Values = i.ToString(CultureInfo.InvariantCulture), Problem = blob, Choice = (int)(i % 4),
-                Correct = i % 3 != 0, First = true, Seconds = 1.5,
+                Round = round,
+                Player = "kill-check",
+                Time = t.AddMilliseconds(i),
+                Stage = 1,
+                Topic = 1,
+                World = 1,
+                ProblemId = 101,
+                Values = i.ToString(CultureInfo.InvariantCulture),
+                Problem = blob,
+                Choice = (int)(i % 4),
+                Correct = i % 3 != 0,
+                First = true,
+                Seconds = 1.5,
             }, (int)(i / 3), i * 1.5);
             Console.Out.WriteLine(i.ToString(CultureInfo.InvariantCulture));
             Console.Out.Flush();

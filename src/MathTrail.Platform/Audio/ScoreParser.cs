@@ -229,7 +229,7 @@ public static partial class ScoreParser
     private static double Duration(string text, string file, int line)
     {
         double value;
-        int slash = text.IndexOf('/');
+        int slash = text.IndexOf('/', StringComparison.Ordinal);
         bool ok;
         if (slash >= 0)
         {

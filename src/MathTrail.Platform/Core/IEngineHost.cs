@@ -24,9 +24,10 @@ internal interface IEngineHost
     SKColor ClearColor { get; }
     View? ScreenRoot { get; }
     string? ScreenName { get; }
+    IScreenEntry? ScreenEntry { get; }
     bool QuitRequested { get; set; }
 
-    void RequestScreen(string name);
+    void RequestScreen(string name, IScreenEntry? entry);
     void QueueDestroy(View view);
     void QueueDestroy(Component component);
 }

@@ -56,7 +56,9 @@ public static class RegularFile
                 _ => new IOException($"{path}: {why}"),
             };
         }
+#pragma warning disable CA2000 // the stream owns the handle, and every failure below disposes it
         var handle = new SafeFileHandle(fd, ownsHandle: true);
+#pragma warning restore CA2000
         try
         {
             // A pipe, a socket or a terminal cannot seek; a file can.

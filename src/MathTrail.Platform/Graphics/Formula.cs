@@ -106,7 +106,7 @@ public sealed class Formula : Graphic
                     break;
                 case FormulaItemKind.Radical:
                     {
-                        var path = new SKPathBuilder();
+                        using var path = new SKPathBuilder();
                         // it.X..X+Width is the sign; the line continues over the body (Height = body width).
                         float bx = x + it.X, top = baseline - it.Baseline, bottom = top + it.Depth, w = it.Width;
                         path.MoveTo(bx, bottom - (bottom - top) * 0.42f);

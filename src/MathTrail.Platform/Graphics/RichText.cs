@@ -98,14 +98,14 @@ internal static class RichText
             case "/color": flush(); if (colors.Count > 0) colors.Pop(); return true;
             case "/size": flush(); if (sizes.Count > 0) sizes.Pop(); return true;
         }
-        if (lower.StartsWith("color="))
+        if (lower.StartsWith("color=", StringComparison.Ordinal))
         {
             if (!TryParseColor(t[6..], out var c)) return false;
             flush();
             colors.Push(c);
             return true;
         }
-        if (lower.StartsWith("size="))
+        if (lower.StartsWith("size=", StringComparison.Ordinal))
         {
             var v = t[5..].Trim().Trim('"');
             bool percent = v.EndsWith('%');

@@ -179,9 +179,9 @@ internal static class TextLayoutEngine
     private const string NoEndChars = "([{\u3008\u300A\u300C\u300E\u3010\u3014\u3016\u3018\u301D\uFF08\uFF3B\uFF5B\uFF5F\u2018\u201C\u00AB";
 
     internal static bool NoLineStart(int cp) =>
-        (cp < 0x10000 && NoStartChars.Contains((char)cp)) || (cp >= 0x31F0 && cp <= 0x31FF); // and the small katakana extension
+        (cp < 0x10000 && NoStartChars.Contains((char)cp, StringComparison.Ordinal)) || (cp >= 0x31F0 && cp <= 0x31FF); // and the small katakana extension
 
-    internal static bool NoLineEnd(int cp) => cp < 0x10000 && NoEndChars.Contains((char)cp);
+    internal static bool NoLineEnd(int cp) => cp < 0x10000 && NoEndChars.Contains((char)cp, StringComparison.Ordinal);
 
     private static int LastCodepoint(string s) =>
         s.Length >= 2 && char.IsSurrogatePair(s[^2], s[^1]) ? char.ConvertToUtf32(s[^2], s[^1]) : s.Length > 0 ? s[^1] : 0;

@@ -25,6 +25,7 @@ public sealed class GameHost : IEngineHost
     private readonly Queue<InputEvent> _inputQueue = new();
     private readonly HashSet<int> _begunThisFrame = new();
     private string? _pendingScreen;
+    private IScreenEntry? _pendingEntry;
     private int _drawnSignature;
     private int _drawnWidth, _drawnHeight;
 
@@ -64,6 +65,8 @@ public sealed class GameHost : IEngineHost
     /// <summary>Game pad buttons and stick become the keys the focus knows.</summary>
     public PadMapping Pad { get; } = new();
     public string? ScreenName { get; private set; }
+    /// <summary>What the screen shown now was handed when it was opened; none when opened by name alone.</summary>
+    public IScreenEntry? ScreenEntry { get; private set; }
     public bool QuitRequested { get; internal set; }
 
     ClockState IEngineHost.Clock => Clock;
@@ -72,7 +75,7 @@ public sealed class GameHost : IEngineHost
     InputState IEngineHost.InputState => InputState;
     Dictionary<string, List<Delegate>> IEngineHost.EventHandlers => EventHandlers;
     bool IEngineHost.QuitRequested { get => QuitRequested; set => QuitRequested = value; }
-    void IEngineHost.RequestScreen(string name) => RequestScreen(name);
+    void IEngineHost.RequestScreen(string name, IScreenEntry? entry) => RequestScreen(name, entry);
     void IEngineHost.QueueDestroy(View view) => QueueDestroy(view);
     void IEngineHost.QueueDestroy(Component component) => QueueDestroy(component);
 
@@ -157,7 +160,11 @@ public sealed class GameHost : IEngineHost
 
     // ---------- screens ----------
 
-    internal void RequestScreen(string name) => _pendingScreen = name;
+    internal void RequestScreen(string name, IScreenEntry? entry = null)
+    {
+        _pendingScreen = name;
+        _pendingEntry = entry;
+    }
 
     /// <summary>
     /// When a screen is replaced, the pictures that neither it nor the new one shows are forgotten
@@ -167,7 +174,12 @@ public sealed class GameHost : IEngineHost
     public bool ReleasesPicturesOfLeftScreens { get; set; }
 
     /// <summary>Replaces the screen at once (start-up); game code uses Screens.Load, which waits for the frame's end.</summary>
-    public void LoadScreenNow(string name)
+    public void LoadScreenNow(string name) => LoadScreenNow(name, null);
+
+    /// <summary>Replaces the screen at once with the one <paramref name="entry"/> names, handing it over.</summary>
+    public void LoadScreenNow(IScreenEntry entry) => LoadScreenNow(entry.Screen, entry);
+
+    private void LoadScreenNow(string name, IScreenEntry? entry)
     {
         MakeCurrent();
         var builder = Screens.GetBuilder(name) ?? throw new InvalidOperationException($"No screen is registered under \"{name}\".");
@@ -182,6 +194,7 @@ public sealed class GameHost : IEngineHost
             FlushDestroyed();
         }
         ScreenName = name;
+        ScreenEntry = entry;
         var root = builder();
         root.Stretch();
         root.SetParent(CanvasRoot, 0);
@@ -267,8 +280,10 @@ public sealed class GameHost : IEngineHost
         if (_pendingScreen != null)
         {
             var name = _pendingScreen;
+            var entry = _pendingEntry;
             _pendingScreen = null;
-            LoadScreenNow(name);
+            _pendingEntry = null;
+            LoadScreenNow(name, entry);
         }
     }
 

@@ -3,8 +3,8 @@ namespace MathTrail.Platform.Hosting;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.UI;
 using MathTrail.Platform.Hosting.Focus;
+using MathTrail.Platform.UI;
 using SkiaSharp;
 
 /// <summary>

@@ -59,7 +59,7 @@ public static class Resources
     /// <summary>The file a key names with one of the extensions, or null.</summary>
     public static string? PathFor(string key, params string[] extensions)
     {
-        if (string.IsNullOrEmpty(key) || key.Contains("..")) return null;
+        if (string.IsNullOrEmpty(key) || key.Contains("..", StringComparison.Ordinal)) return null;
         var basePath = Path.Combine(ContentRoot, key.Replace('\\', '/'));
         foreach (var ext in extensions)
         {

@@ -29,7 +29,8 @@ public sealed class NrbfReader(NrbfTypeMap map)
         {
             size = stream.Length - stream.Position;
             budget ??= NrbfBudget.For(size);
-            root = NrbfDecoder.Decode(new BudgetedStream(stream, budget), out records, new PayloadOptions
+            using var budgeted = new BudgetedStream(stream, budget);
+            root = NrbfDecoder.Decode(budgeted, out records, new PayloadOptions
             {
                 TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 64 },
             }, leaveOpen: true);

@@ -1,6 +1,7 @@
 namespace MathTrail.Platform.Serialization;
 
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -372,7 +373,7 @@ public sealed class NrbfWriter(NrbfTypeMap map)
                         w.Write((byte)8);
                         w.Write(libraries[s.Type.Assembly]);
                     }
-                    w.Write(Convert.ToInt32(v));
+                    w.Write(Convert.ToInt32(v, CultureInfo.InvariantCulture));
                     return;
                 default:
                     if (v is null) { w.Write((byte)10); return; }

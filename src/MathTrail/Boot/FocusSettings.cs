@@ -19,7 +19,7 @@ public static class FocusSettings
         focus.Ring.Thickness = 14f;
         var profile = CurrentProfile();
         focus.SwitchMode = profile?.SwitchMode ?? false;
-        focus.SwitchPace = profile?.SwitchPace ?? PlayerProfile.DefaultSwitchPace;
+        focus.SwitchPace = profile?.SwitchPace ?? PlayerProfile.DEFAULT_SWITCH_PACE;
     }
 
     /// <summary>The settings of the player playing now; none before the first player, or for one never given any.</summary>

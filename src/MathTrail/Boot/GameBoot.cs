@@ -3,30 +3,19 @@ namespace MathTrail.Boot;
 using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Medals;
-using MathTrail.Progress;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.Hosting.Focus;
-using MathTrail.Screens;
-using MathTrail.Screens.About;
-using MathTrail.Screens.Debug;
-using MathTrail.Screens.Gallery;
-using MathTrail.Screens.GrownUps;
+using MathTrail.Progress;
 using MathTrail.Screens.Game;
-using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Menus;
-using MathTrail.Screens.Options;
-using MathTrail.Screens.Players;
 using MathTrail.Screens.Result;
-using MathTrail.Screens.Rewards;
-using MathTrail.Screens.Start;
 using MathTrail.Screens.Title;
-using MathTrail.Screens.Widgets;
 using MathTrail.Sound;
 using MathTrail.Ui;
 
-/// <summary>Registers every screen and template of the game. Each area adds its own lines.</summary>
-public static class GameBoot
+/// <summary>Registers every screen (from their marks) and template of the game.</summary>
+public static partial class GameBoot
 {
     private static int _registered;
 
@@ -41,29 +30,10 @@ public static class GameBoot
         if (Interlocked.Exchange(ref _registered, 1) == 1) return;
         FocusNavigator.BeforeEachScreen = FocusSettings.Apply;
 
-        // Screens
-        ScreenEntry.Register("Gallery", GalleryScreen.Build);
-        ScreenEntry.Register(CharacterSheetScreen.SCREEN, CharacterSheetScreen.Build);
-        ScreenEntry.Register(TitleController.SCREEN, TitleTemplates.BuildTitleScreen);
-        ScreenEntry.Register(StartController.SCREEN, StartTemplates.BuildStartScreen, GameDevEntry.EnsurePlayerToShow);
-        ScreenEntry.Register(PlayersController.SCREEN, PlayersTemplates.BuildPlayersScreen, GameDevEntry.EnsurePlayerToShow);
-        ScreenEntry.Register(CreatePlayerStep1.SCREEN, CreatePlayerTemplates.BuildStep1);
-        ScreenEntry.Register(CreatePlayerStep2.SCREEN, CreatePlayerTemplates.BuildStep2);
-        ScreenEntry.Register(WidgetsScreen.SCREEN, WidgetsScreen.Build);
-        ScreenEntry.Register(GameViewController.SCREEN, GameTemplates.BuildGameScreen, GameDevEntry.EnsureStageToPlay);
-        ScreenEntry.Register(ResultController.SCREEN, ResultTemplates.BuildResultScreen, GameDevEntry.EnsureStageToPlay);
-        ScreenEntry.Register(OptionsController.SCREEN, OptionsTemplates.BuildOptionsScreen, GameDevEntry.EnsurePlayerToShow);
-        ScreenEntry.Register(LanguagesController.SCREEN, LanguagesTemplates.BuildLanguagesScreen);
-        ScreenEntry.Register(AboutController.SCREEN, AboutTemplates.BuildAboutScreen);
-        // Reached from the options only in development builds; by name in any, where it says what a release ignores.
-        ScreenEntry.Register(DebugController.SCREEN, DebugTemplates.BuildDebugScreen);
-        ScreenEntry.Register(WorldMapController.SCREEN, WorldMapTemplates.BuildWorldMapScreen, MapEntry.EnsurePlayer);
-        ScreenEntry.Register(WorldController.SCREEN, MapTemplates.BuildWorldScreen, MapEntry.EnsureWorld);
-        ScreenEntry.Register(GrownUpsController.SCREEN, GrownUpsTemplates.BuildGrownUpsScreen, GameDevEntry.EnsurePlayerToShow);
+        // Screens: the list the build writes from the [Screen] marks.
+        RegisterScreens();
         // A deleted player leaves nothing in the answer log.
         GameData.PlayerRemoved += p => AnswerLog.ForgetPlayer(p.Id);
-        HistoryTemplates.Register();
-        RewardsTemplates.Register();
 
         // Templates
         MarkedTemplates.Register();
@@ -79,4 +49,6 @@ public static class GameBoot
         LogoTemplates.Register();
         MenuRowTemplates.Register();
     }
+
+    static partial void RegisterScreens();
 }

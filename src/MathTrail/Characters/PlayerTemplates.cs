@@ -226,13 +226,13 @@ public static class PlayerTemplates
         s.totalScoreLabel = RowLabel(root, "TotalScoreLabel", 0, valueX);
         s.totalScoreData = RowValue(root, "TotalScoreData", 0, valueX, w);
         s.totalScoreData.View.AddComponent<AnimatedScore>();
-        s.totalStarsLabel = RowLabel(root, "TotalStarsLabel", row, valueX);
-        s.totalStarsData = RowValue(root, "TotalStarsData", row, valueX, w - 66);
-        Ui.PlacedPicture(root, "StarSymbol", SharedPictures.STAR_FULL, w - 56, row + (row - 56) / 2, 56, 56);
-        s.totalMedalsLabel = RowLabel(root, "TotalMedalsLabel", 2 * row, valueX);
+        s.totalStarsLabel = RowLabel(root, "TotalStarsLabel", ROW, valueX);
+        s.totalStarsData = RowValue(root, "TotalStarsData", ROW, valueX, w - 66);
+        Ui.PlacedPicture(root, "StarSymbol", SharedPictures.STAR_FULL, w - 56, ROW + (ROW - 56) / 2, 56, 56);
+        s.totalMedalsLabel = RowLabel(root, "TotalMedalsLabel", 2 * ROW, valueX);
 
         // Symbols and counts in a row from the right, so that the hidden ones leave no gap.
-        var medals = Ui.Place(root.AddChild(new View("Medals")), valueX, 2 * row - (line - row) / 2, w - valueX, line);
+        var medals = Ui.Place(root.AddChild(new View("Medals")), valueX, 2 * ROW - (LINE - ROW) / 2, w - valueX, LINE);
         var group = medals.AddComponent<HorizontalLayoutGroup>();
         group.ChildAlignment = TextAlign.Right;
         group.Spacing = 6;
@@ -241,29 +241,29 @@ public static class PlayerTemplates
             string n = (level + 1).ToString(CultureInfo.InvariantCulture);
             var symbol = Ui.PlacedPicture(medals, "MedalSymbol" + n, MedalTemplates.MedalSprites[level], 0, 0, 56, 62);
             s.medalSymbols[level] = symbol;
-            var count = Ui.Label(medals, "MedalsData" + n, 0, 0, 96, line, GameDefs.FONT_3, 52, Ink);
+            var count = Ui.Label(medals, "MedalsData" + n, 0, 0, 96, LINE, GameDefs.FONT_3, 52, Ink);
             count.Alignment = TextAlign.Left;
             s.medalsData[level] = count;
         }
 
-        s.levelBarLabel = RowLabel(root, "LevelBarLabel", 3 * row, valueX);
-        s.levelBar = BuildLevelBar(root, valueX, 3 * row + (row - 40) / 2);
+        s.levelBarLabel = RowLabel(root, "LevelBarLabel", 3 * ROW, valueX);
+        s.levelBar = BuildLevelBar(root, valueX, 3 * ROW + (ROW - 40) / 2);
         return s;
     }
 
     // Rows are closer than their texts are tall: the boxes overlap a little, the letters do not.
-    const float row = 62, line = 68;
+    const float ROW = 62, LINE = 68;
 
     static Text RowLabel(View root, string name, float y, float w)
     {
-        var t = Ui.Label(root, name, 0, y - (line - row) / 2, w - 16, line, GameDefs.FONT_4, 48, SoftInk);
+        var t = Ui.Label(root, name, 0, y - (LINE - ROW) / 2, w - 16, LINE, GameDefs.FONT_4, 48, SoftInk);
         t.Alignment = TextAlign.Left;
         return t;
     }
 
     static Text RowValue(View root, string name, float y, float x, float right)
     {
-        var t = Ui.Label(root, name, x, y - 2 - (line - row) / 2, right - x, line + 4, GameDefs.FONT_3, 52, Ink);
+        var t = Ui.Label(root, name, x, y - 2 - (LINE - ROW) / 2, right - x, LINE + 4, GameDefs.FONT_3, 52, Ink);
         t.Alignment = TextAlign.Right;
         return t;
     }

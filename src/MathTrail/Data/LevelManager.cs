@@ -1,5 +1,6 @@
 namespace MathTrail.Data;
 
+using System.Globalization;
 using MathTrail.Platform.Resources;
 using MathTrail.Texts;
 
@@ -24,14 +25,14 @@ public static class LevelManager
     public static int StagesForLevel(int level) => level <= 1 ? 0 : LEVEL_UP_LEVELS[level - 2];
 
     public static string LevelName(int levelNo, bool isMale) =>
-        Localizer.localize(string.Format("_LEVEL_{0}_{1}_NAME", levelNo, isMale ? "MALE" : "FEMALE"));
+        Localizer.localize(string.Format(CultureInfo.CurrentCulture, "_LEVEL_{0}_{1}_NAME", levelNo, isMale ? "MALE" : "FEMALE"));
 
     public static string LevelNameForPlayer(PlayerPersistable player) =>
         LevelName(LevelForPlayer(player), player.isMale);
 
     /// <summary>The level picture, or none when there is no such picture.</summary>
     public static Sprite? LevelImage(int levelNo, bool isMale, int characterType) =>
-        Resources.LoadSprite(string.Format("Img/levels/level{0}_{1}{2}", levelNo, isMale ? "male" : "female", characterType));
+        Resources.LoadSprite(string.Format(CultureInfo.CurrentCulture, "Img/levels/level{0}_{1}{2}", levelNo, isMale ? "male" : "female", characterType));
 
     public static Sprite? LevelImageForPlayer(PlayerPersistable player) =>
         LevelImage(LevelForPlayer(player), player.isMale, player.characterType);

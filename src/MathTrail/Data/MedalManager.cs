@@ -1,5 +1,6 @@
 namespace MathTrail.Data;
 
+using System.Globalization;
 using MathTrail.Texts;
 
 /// <summary>Localized titles and descriptions of the category and game medals.</summary>
@@ -29,7 +30,7 @@ public static class MedalManager
         medalLevel is MedalLevels.MEDAL_LEVEL_BRONZE or MedalLevels.MEDAL_LEVEL_SILVER ? medalLevel : MedalLevels.MEDAL_LEVEL_GOLD;
 
     private static string CategoryText(int categorynumber, int medalLevel, int text) =>
-        string.Format(Localizer.localize(CategoryKeys[Row(medalLevel)][text]),
+        string.Format(CultureInfo.CurrentCulture, Localizer.localize(CategoryKeys[Row(medalLevel)][text]),
             Localizer.localize(DataManager.Categories[categorynumber].Name));
 
     public static string TitleForCategoryMedal(int categorynumber, int medalLevel) =>
@@ -44,7 +45,7 @@ public static class MedalManager
     public static string TitleForGameMedal(PlayerPersistable? player, int medalLevel)
     {
         var row = Row(medalLevel);
-        return string.Format(Localizer.localize(GameKeys[row][TITLE]), Localizer.localize(AchievementLevelKeys[row]));
+        return string.Format(CultureInfo.CurrentCulture, Localizer.localize(GameKeys[row][TITLE]), Localizer.localize(AchievementLevelKeys[row]));
     }
 
     public static string PreEarnedDescriptionForGameMedal(PlayerPersistable? player, int medalLevel) =>

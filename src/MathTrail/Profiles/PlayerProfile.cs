@@ -6,9 +6,9 @@ namespace MathTrail.Profiles;
 /// </summary>
 public sealed class PlayerProfile
 {
-    public const double MinSwitchPace = 1.0;
-    public const double MaxSwitchPace = 3.0;
-    public const double DefaultSwitchPace = 2.0;
+    public const double MIN_SWITCH_PACE = 1.0;
+    public const double MAX_SWITCH_PACE = 3.0;
+    public const double DEFAULT_SWITCH_PACE = 2.0;
 
     /// <summary>Stable for the life of the player, never reused; the answer log keys its rows by it.</summary>
     public string Id { get; }
@@ -25,13 +25,13 @@ public sealed class PlayerProfile
     /// <summary>One-switch play: the highlight steps through the buttons, any press takes the lit one.</summary>
     public bool SwitchMode { get; set; }
 
-    private double switchPace = DefaultSwitchPace;
+    private double switchPace = DEFAULT_SWITCH_PACE;
 
     /// <summary>Seconds the highlight rests on each button in switch mode, held to 1 to 3.</summary>
     public double SwitchPace
     {
         get => switchPace;
-        set => switchPace = double.IsFinite(value) ? Math.Clamp(value, MinSwitchPace, MaxSwitchPace) : DefaultSwitchPace;
+        set => switchPace = double.IsFinite(value) ? Math.Clamp(value, MIN_SWITCH_PACE, MAX_SWITCH_PACE) : DEFAULT_SWITCH_PACE;
     }
 
     /// <summary>A teacher opened every world for this child, whatever the stars say.</summary>

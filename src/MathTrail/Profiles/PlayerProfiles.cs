@@ -12,7 +12,7 @@ using MathTrail.Platform.Core;
 /// </summary>
 public sealed class PlayerProfiles
 {
-    public const string FileName = "profiles.json";
+    public const string FILE_NAME = "profiles.json";
 
     private static readonly object Gate = new();
     // One set per folder, shared by every thread, so a change made through one is never lost to another.
@@ -29,7 +29,7 @@ public sealed class PlayerProfiles
 
     private PlayerProfiles(string folder) => Folder = folder;
 
-    public string FilePath => Path.Combine(Folder, FileName);
+    public string FilePath => Path.Combine(Folder, FILE_NAME);
 
     /// <summary>The profiles of the engine's persistent data folder; another folder is another set.</summary>
     public static PlayerProfiles Current
@@ -132,7 +132,7 @@ public sealed class PlayerProfiles
                     ReadAloud = Bool(e, "readAloud"),
                     LargerText = Bool(e, "largerText"),
                     SwitchMode = Bool(e, "switchMode"),
-                    SwitchPace = e.TryGetProperty("switchPace", out var sp) && sp.ValueKind == JsonValueKind.Number ? sp.GetDouble() : PlayerProfile.DefaultSwitchPace,
+                    SwitchPace = e.TryGetProperty("switchPace", out var sp) && sp.ValueKind == JsonValueKind.Number ? sp.GetDouble() : PlayerProfile.DEFAULT_SWITCH_PACE,
                     AllWorldsOpen = Bool(e, "allWorldsOpen"),
                 };
             }
@@ -152,11 +152,11 @@ public sealed class PlayerProfiles
         {
             File.Move(path, aside, overwrite: true);
             SetAsideAs = aside;
-            Log.Warn($"{FileName} could not be read ({why.GetType().Name}); it was moved to {Path.GetFileName(aside)} and the profiles start anew.");
+            Log.Warn($"{FILE_NAME} could not be read ({why.GetType().Name}); it was moved to {Path.GetFileName(aside)} and the profiles start anew.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"{FileName} could not be read and not be moved aside ({e.Message}); the profiles start anew.");
+            Log.Warn($"{FILE_NAME} could not be read and not be moved aside ({e.Message}); the profiles start anew.");
         }
     }
 
@@ -207,7 +207,7 @@ public sealed class PlayerProfiles
             // where no file at all can be made in the folder: the save file tells that once.
             if (writeFailed) return;
             writeFailed = true;
-            if (TakesNewFiles(Folder)) Log.Error($"{FileName} could not be written: {e.Message}");
+            if (TakesNewFiles(Folder)) Log.Error($"{FILE_NAME} could not be written: {e.Message}");
         }
     }
 
@@ -215,7 +215,7 @@ public sealed class PlayerProfiles
     {
         try
         {
-            using (new FileStream(Path.Combine(folder, FileName + ".probe"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            using (new FileStream(Path.Combine(folder, FILE_NAME + ".probe"), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

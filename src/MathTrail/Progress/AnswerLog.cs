@@ -1,10 +1,10 @@
 namespace MathTrail.Progress;
 
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
+using Microsoft.Data.Sqlite;
 
 /// <summary>
 /// Every answer and every round of every player, in an SQLite file beside the save file. Each
@@ -139,7 +139,9 @@ public sealed class AnswerLog : IDisposable
         try
         {
             connection.Open();
+#pragma warning disable CA2000 // the log owns the connection, which every failure below disposes
             var log = new AnswerLog(folder, connection);
+#pragma warning restore CA2000
             if (!log.Prepare())
             {
                 connection.Dispose();
@@ -503,10 +505,19 @@ public sealed class AnswerLog : IDisposable
             }
             return new ReportSource
             {
-                Answers = answers, Asked = asked, RightFirst = right, AnswerSeconds = answerSeconds, TimedAnswers = timed,
-                Rounds = rounds, RoundSeconds = roundSeconds, PracticeRounds = practice,
-                Topics = topics, Worlds = worlds, Missed = missed,
-                RecentAnswers = Answers(player, sinceUtc), RecentRounds = Rounds(player, sinceUtc),
+                Answers = answers,
+                Asked = asked,
+                RightFirst = right,
+                AnswerSeconds = answerSeconds,
+                TimedAnswers = timed,
+                Rounds = rounds,
+                RoundSeconds = roundSeconds,
+                PracticeRounds = practice,
+                Topics = topics,
+                Worlds = worlds,
+                Missed = missed,
+                RecentAnswers = Answers(player, sinceUtc),
+                RecentRounds = Rounds(player, sinceUtc),
             };
         }
     }

@@ -1,6 +1,4 @@
 namespace MathTrail.Progress;
-
-
 /// <summary>
 /// One answer as the log keeps it: who, when, where in the game, which problem with its values
 /// (so that it can be drawn again), what was tapped and how it went.

@@ -1,6 +1,4 @@
 namespace MathTrail.Progress;
-
-
 /// <summary>
 /// What a report is worked out from: totals, the counts per topic and per world, the most missed
 /// kinds with their newest miss, and the rows of the last weeks only. The log sums it up in SQL, so

@@ -45,7 +45,12 @@ public sealed class RoundLogger
         var logger = new RoundLogger(log, id, stage, topic, world, practice, difficultyOf, EngineClock.Now());
         logger.Try(() => logger.round = log.BeginRound(new RoundRow
         {
-            Player = id, Started = logger.started, Stage = stage, Topic = topic, World = world, Practice = practice,
+            Player = id,
+            Started = logger.started,
+            Stage = stage,
+            Topic = topic,
+            World = world,
+            Practice = practice,
         }));
         return logger;
     }

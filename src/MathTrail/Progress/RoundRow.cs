@@ -1,6 +1,4 @@
 namespace MathTrail.Progress;
-
-
 /// <summary>One round as the log keeps it; a round still running has <see cref="Result"/> -1.</summary>
 public sealed record RoundRow
 {

@@ -53,9 +53,19 @@ public static class YearOfPlay
                     at += secs;
                     rows.Add(new AnswerRow
                     {
-                        Player = player, Time = t.AddSeconds(at), Stage = global, Topic = stage.mathCategory, World = world + 1,
-                        ProblemId = kind.id, Difficulty = kind.difficulty, Values = rnd.Next(100) + "," + rnd.Next(100),
-                        Problem = Blob(kind.id, kind.difficulty), Choice = rnd.Next(4), Correct = right, First = first, Seconds = secs,
+                        Player = player,
+                        Time = t.AddSeconds(at),
+                        Stage = global,
+                        Topic = stage.mathCategory,
+                        World = world + 1,
+                        ProblemId = kind.id,
+                        Difficulty = kind.difficulty,
+                        Values = rnd.Next(100) + "," + rnd.Next(100),
+                        Problem = Blob(kind.id, kind.difficulty),
+                        Choice = rnd.Next(4),
+                        Correct = right,
+                        First = first,
+                        Seconds = secs,
                     });
                     written++;
                     first = false;
@@ -66,9 +76,17 @@ public static class YearOfPlay
             var result = errors >= 3 ? GameRoundResult.FAILED_BY_ERRORS : GameRoundResult.COMPLETED;
             batch.Add((new RoundRow
             {
-                Player = player, Started = t, Stage = global, Topic = stage.mathCategory, World = world + 1, Errors = errors,
-                Stars = result == GameRoundResult.COMPLETED ? 3 - errors : 0, Score = result == GameRoundResult.COMPLETED ? 50000 : 0,
-                Completed = result == GameRoundResult.COMPLETED, Result = (int)result, Seconds = at,
+                Player = player,
+                Started = t,
+                Stage = global,
+                Topic = stage.mathCategory,
+                World = world + 1,
+                Errors = errors,
+                Stars = result == GameRoundResult.COMPLETED ? 3 - errors : 0,
+                Score = result == GameRoundResult.COMPLETED ? 50000 : 0,
+                Completed = result == GameRoundResult.COMPLETED,
+                Result = (int)result,
+                Seconds = at,
             }, rows));
             if (batch.Count >= 500)
             {

@@ -51,8 +51,12 @@ public sealed class AnswerMark : Graphic
         using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = ctx.Apply(Color, Alpha) };
         using var line = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
-            Color = ctx.Apply(Palette.TextBrown, Alpha), StrokeWidth = s * 0.07f,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = ctx.Apply(Palette.TextBrown, Alpha),
+            StrokeWidth = s * 0.07f,
         };
         ctx.Canvas.DrawCircle(cx, cy, r, fill);
         ctx.Canvas.DrawCircle(cx, cy, r, line);

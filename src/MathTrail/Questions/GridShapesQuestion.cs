@@ -1,5 +1,6 @@
 namespace MathTrail.Questions;
 
+using System.Globalization;
 using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
@@ -40,7 +41,7 @@ public class GridShapesQuestion : ContentView
     [Template(GridShapePictures.GRID_SHAPES_4, 4)]
     public static View Build(int size)
     {
-        var v = Ui.Node(string.Format("GridShapes_{0}x{0}_Question", size), 1200, 500);
+        var v = Ui.Node(string.Format(CultureInfo.InvariantCulture, "GridShapes_{0}x{0}_Question", size), 1200, 500);
         var question = v.AddComponent<GridShapesQuestion>();
         question.size = size;
         foreach (float x in new[] { -360f, 360f })

@@ -4,7 +4,6 @@ using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Problems.Catalogue;
-using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Ui;
 

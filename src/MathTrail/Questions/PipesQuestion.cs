@@ -5,7 +5,6 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Catalogue;
-using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Ui;
 using SkiaSharp;

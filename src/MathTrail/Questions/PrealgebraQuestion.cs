@@ -1,5 +1,6 @@
 namespace MathTrail.Questions;
 
+using System.Globalization;
 using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
@@ -52,7 +53,7 @@ public class PrealgebraQuestion : ContentView
     public static View Build(int columns, int rows)
     {
         float shelfW = columns * BOX_W, shelfH = rows * BOX_H;
-        var v = Ui.Node(string.Format("PrealgebraQuestion_{0}x{1}", columns, rows), shelfW + SUM_W + 40, shelfH + 220);
+        var v = Ui.Node(string.Format(CultureInfo.InvariantCulture, "PrealgebraQuestion_{0}x{1}", columns, rows), shelfW + SUM_W + 40, shelfH + 220);
         v.AddComponent<QuestionFit>().maxScale = LayoutCells.MAX_SCALE;
         var q = v.AddComponent<PrealgebraQuestion>();
         q.columns = columns;

@@ -1,11 +1,9 @@
 namespace MathTrail.Questions;
 
 using System.Numerics;
-using MathTrail.Data;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Speech;
 using MathTrail.Speech;
-using MathTrail.Platform;
 using SkiaSharp;
 
 /// <summary>

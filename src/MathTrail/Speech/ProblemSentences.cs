@@ -43,8 +43,8 @@ public static class ProblemSentences
         else if (text)
         {
             // In a sum with a gap for a sign, the gap is a pause, not a "what".
-            string sum = SpokenMath.Say(p.choices is OperatorChoices ? q.Text!.Replace("?", ",") : q.Text!, word);
-            bool gap = q.Text!.Contains('?');
+            string sum = SpokenMath.Say(p.choices is OperatorChoices ? q.Text!.Replace("?", ",", StringComparison.Ordinal) : q.Text!, word);
+            bool gap = q.Text!.Contains('?', StringComparison.Ordinal);
             if (parts.Count > 0) parts.Add(sum + (gap ? "?" : "."));
             else if (p.choices is OperatorChoices) parts.Add(word("_SAY_SIGN_QUESTION") + " " + sum + ".");
             else if (p.choices is TrueOrFalseChoices) parts.Add(sum + ". " + word("_SAY_TRUE_QUESTION"));
@@ -88,7 +88,7 @@ public static class ProblemSentences
         SpokenSentence.Say(shown, word, reading);
 
     // A row of numbers: "2, 4, ?, 8".
-    private static bool IsRow(string text) => text.Contains(", ", StringComparison.Ordinal) || text.Contains('、');
+    private static bool IsRow(string text) => text.Contains(", ", StringComparison.Ordinal) || text.Contains('、', StringComparison.Ordinal);
 
     private static string Fill(string format, string part) => string.Format(CultureInfo.InvariantCulture, format, part);
 }

@@ -2,7 +2,6 @@ namespace MathTrail.Speech;
 
 using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
-using MathTrail.Platform;
 
 /// <summary>
 /// Steps the run's speaker once a frame from a view beside the screens (it survives a change of

@@ -5,7 +5,6 @@ using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Speech;
-using MathTrail.Platform;
 using MathTrail.Texts;
 
 /// <summary>

@@ -3,7 +3,6 @@ namespace MathTrail.Speech;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
-using MathTrail.Platform;
 
 /// <summary>
 /// The speaker of a screen or dialog where a child reads: it says what the screen shows, placed

@@ -4,7 +4,6 @@ using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
-using MathTrail.Platform;
 using MathTrail.Texts;
 
 /// <summary>

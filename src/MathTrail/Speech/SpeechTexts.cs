@@ -2,7 +2,6 @@ namespace MathTrail.Speech;
 
 using System.Text.RegularExpressions;
 using MathTrail.Platform.Resources;
-using MathTrail.Platform;
 using MathTrail.Texts;
 
 /// <summary>

@@ -13,11 +13,11 @@ public static partial class SpokenCheck
     public static string? Check(string spoken, string language)
     {
         if (string.IsNullOrWhiteSpace(spoken)) return "nothing to say";
-        if (spoken.Contains('{') || spoken.Contains('}')) return $"a placeholder is left in \"{spoken}\"";
+        if (spoken.Contains('{', StringComparison.Ordinal) || spoken.Contains('}', StringComparison.Ordinal)) return $"a placeholder is left in \"{spoken}\"";
         if (RawKey().IsMatch(spoken)) return $"a raw key is left in \"{spoken}\"";
         foreach (char c in spoken)
         {
-            if (char.IsLetterOrDigit(c) || char.IsWhiteSpace(c) || PAUSES.Contains(c)) continue;
+            if (char.IsLetterOrDigit(c) || char.IsWhiteSpace(c) || PAUSES.Contains(c, StringComparison.Ordinal)) continue;
             if (c == '-' || c == 'ー') continue; // inside words ("twenty-one", the kana long mark)
             return string.Format(CultureInfo.InvariantCulture, "the sign '{0}' is left in \"{1}\"", c, spoken);
         }

@@ -37,6 +37,18 @@ public static partial class SpokenMath
     /// <summary>True for a text that is a sentence rather than a sum: it has a word of two letters or more.</summary>
     public static bool IsSentence(string text) => Word().IsMatch(Tags().Replace(TexCommand().Replace(text, ""), ""));
 
+    private static string? SignCommand(string command) => command switch
+    {
+        "cdot" or "times" => "_SAY_TIMES",
+        "div" => "_SAY_DIVIDED",
+        "lt" => "_SAY_LESS",
+        "gt" => "_SAY_GREATER",
+        "le" or "leq" => "_SAY_LESS_EQUAL",
+        "ge" or "geq" => "_SAY_GREATER_EQUAL",
+        "ne" or "neq" => "_SAY_NOT_EQUAL",
+        _ => null,
+    };
+
     private static string Trim(string digits) => digits.TrimStart('0') is { Length: > 0 } t ? t : "0";
 
     private static string Fill(string format, params string[] parts) =>
@@ -78,14 +90,10 @@ public static partial class SpokenMath
                     case "sqrt":
                         pieces.Add(Fill(word("_SAY_SQRT"), Group(s, ref i, word)));
                         break;
-                    case "cdot": case "times": pieces.Add(word("_SAY_TIMES")); break;
-                    case "div": pieces.Add(word("_SAY_DIVIDED")); break;
-                    case "lt": pieces.Add(word("_SAY_LESS")); break;
-                    case "gt": pieces.Add(word("_SAY_GREATER")); break;
-                    case "le": case "leq": pieces.Add(word("_SAY_LESS_EQUAL")); break;
-                    case "ge": case "geq": pieces.Add(word("_SAY_GREATER_EQUAL")); break;
-                    case "ne": case "neq": pieces.Add(word("_SAY_NOT_EQUAL")); break;
-                    // \left, \right, spacing and the like say nothing.
+                    default:
+                        // \left, \right, spacing and the like say nothing.
+                        if (SignCommand(command) is { } key) pieces.Add(word(key));
+                        break;
                 }
                 continue;
             }

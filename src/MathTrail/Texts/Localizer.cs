@@ -12,17 +12,9 @@ public static class Localizer
     public const string DEFAULT_CULTURE_CODE = "en-US";
     public const string APP_LANGUAGE_PREF = "AppLanguage";
 
-    private static readonly string[] LanguageNames =
-    {
-        "ChineseSimplified", "Danish", "Dutch", "English", "Finnish", "German",
-        "Italian", "Japanese", "Norwegian", "Russian", "Spanish", "Swedish",
-    };
+    private static readonly string[] LanguageNames = Languages.All.Select(l => l.Name).ToArray();
 
-    private static readonly string[] LanguageNamesLocalized =
-    {
-        "中文 (简体)", "Dansk", "Nederlands", "English", "Suomi", "Deutsch",
-        "Italiano", "日本語", "Norsk Bokmål", "Русский", "Español", "Svenska",
-    };
+    private static readonly string[] LanguageNamesLocalized = Languages.All.Select(l => l.NativeName).ToArray();
 
     private static List<string>? _supportedLanguages;
     private static List<string>? _supportedLanguagesLocalized;
@@ -82,22 +74,12 @@ public static class Localizer
                     || name.EndsWith("-HK", StringComparison.OrdinalIgnoreCase)
                     || name.EndsWith("-MO", StringComparison.OrdinalIgnoreCase);
                 return traditional ? "ChineseTraditional" : "ChineseSimplified";
-            case "da": return "Danish";
-            case "nl": return "Dutch";
-            case "en": return "English";
-            case "fi": return "Finnish";
-            case "de": return "German";
-            case "it": return "Italian";
-            case "ja": return "Japanese";
-            case "nb": case "nn": case "no": return "Norwegian";
-            case "ru": return "Russian";
-            case "es": return "Spanish";
-            case "sv": return "Swedish";
-            case "iv": return "English"; // invariant culture (no locale set)
+            case "iv": return DEFAULT_LANGUAGE; // invariant culture (no locale set)
         }
+        if (Languages.ByDeviceCode(two) is { } known) return known.Name;
         var english = culture.EnglishName;
         int paren = english.IndexOf(" (", StringComparison.Ordinal);
-        return (paren > 0 ? english[..paren] : english).Replace(" ", "");
+        return (paren > 0 ? english[..paren] : english).Replace(" ", "", StringComparison.Ordinal);
     }
 
     public static string CurrentLanguage
@@ -126,7 +108,7 @@ public static class Localizer
             string? text = s.LoadText(path);
             // A file saved in another encoding than UTF-8 reads with replacement characters: no word
             // of it can be trusted, so the English texts stand in.
-            if (text != null && text.Contains('\uFFFD') && language != DEFAULT_LANGUAGE)
+            if (text != null && text.Contains('\uFFFD', StringComparison.Ordinal) && language != DEFAULT_LANGUAGE)
             {
                 s.Log(path + " is not UTF-8 text; the English texts are shown.");
                 text = "";
@@ -190,7 +172,7 @@ public static class Localizer
             string line = raw;
             int comment = line.IndexOf("//", StringComparison.Ordinal);
             if (comment >= 0) line = line.Substring(0, comment);
-            int eq = line.IndexOf('=');
+            int eq = line.IndexOf('=', StringComparison.Ordinal);
             if (eq < 0) continue;
             string key = CleanPart(line.Substring(0, eq));
             string value = CleanPart(line.Substring(eq + 1));

@@ -57,6 +57,12 @@ public class FadeScreen : Component
 
     public void FadeOutAndBackToScene(string name) => FadeOut(() => SceneHierarchyManager.BackToScene(name));
 
+    /// <summary>Fades out, then opens the screen <paramref name="entry"/> names, handing it over.</summary>
+    public void FadeOutAndLoadScene(IScreenEntry entry) => FadeOut(() => SceneHierarchyManager.PushScene(entry));
+
+    /// <summary>Fades out, then goes back to the screen <paramref name="entry"/> names, handing it over.</summary>
+    public void FadeOutAndBackToScene(IScreenEntry entry) => FadeOut(() => SceneHierarchyManager.BackToScene(entry));
+
     IEnumerator FadeOutRoutine(Action action)
     {
         overlay?.CrossFadeAlpha(1f, fadeTime);

@@ -19,6 +19,13 @@ public static class SceneHierarchyManager
         Screens.Load(name);
     }
 
+    /// <summary>Opens the screen <paramref name="entry"/> names, handing it over; back leads here again.</summary>
+    public static void PushScene(IScreenEntry entry)
+    {
+        scenes.Add(entry.Screen);
+        Screens.Load(entry);
+    }
+
     /// <summary>Back to the previous screen. With a single entry there is nowhere to go, so it is ignored.</summary>
     public static void PopScene()
     {
@@ -46,15 +53,24 @@ public static class SceneHierarchyManager
     /// Back to an earlier screen, or, when the player came another way (a development entry, the
     /// debug screen), to that screen loaded afresh as the first of a new history.
     /// </summary>
-    public static void BackToScene(string name)
+    public static void BackToScene(string name) => BackToScene(name, null);
+
+    /// <summary>Like <see cref="BackToScene(string)"/>, handing the screen <paramref name="entry"/>.</summary>
+    public static void BackToScene(IScreenEntry entry) => BackToScene(entry.Screen, entry);
+
+    private static void BackToScene(string name, IScreenEntry? entry)
     {
         if (scenes.Contains(name))
         {
-            PopToScene(name);
-            return;
+            while (scenes[^1] != name) scenes.RemoveAt(scenes.Count - 1);
         }
-        scenes.Clear();
-        PushScene(name);
+        else
+        {
+            scenes.Clear();
+            scenes.Add(name);
+        }
+        if (entry != null) Screens.Load(entry);
+        else Screens.Load(name);
     }
 
     public static void ReloadCurrentScene()

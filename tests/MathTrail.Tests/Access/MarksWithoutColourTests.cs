@@ -35,7 +35,9 @@ public class MarksWithoutColourTests
         Assert.True(tick.Right);
 
         using var picture = f.Host.Render();
-        picture.Encode(SKEncodedImageFormat.Png, 90).SaveTo(File.Create(Path.Combine(ShotDir(), "answers_normal.png")));
+        using (var png = picture.Encode(SKEncodedImageFormat.Png, 90))
+        using (var file = File.Create(Path.Combine(ShotDir(), "answers_normal.png")))
+            png.SaveTo(file);
         foreach (var kind in new[] { ColourVision.Kind.Deuteranopia, ColourVision.Kind.Protanopia })
         {
             using var seen = ColourVision.Seen(picture, kind);

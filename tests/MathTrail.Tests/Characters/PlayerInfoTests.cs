@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Characters;
 
+using System.Globalization;
 using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Data.Run;
@@ -126,7 +127,7 @@ public class PlayerInfoTests
         f.Show(true);
         Assert.Equal($"6/{DataManager.TotalStars()}", f.Scores.totalStarsData.Value);
         // A frame into its count from 110000 up to 130000.
-        int shown = int.Parse(new string(f.Scores.totalScoreData.Value.Where(char.IsDigit).ToArray()));
+        int shown = int.Parse(new string(f.Scores.totalScoreData.Value.Where(char.IsDigit).ToArray()), CultureInfo.InvariantCulture);
         Assert.InRange(shown, 110000, 112000);
         f.Host.Wait(1.6f);
         Assert.Equal($"6/{DataManager.TotalStars()}", f.Scores.totalStarsData.Value);

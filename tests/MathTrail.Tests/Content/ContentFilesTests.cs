@@ -100,7 +100,7 @@ public class ContentFilesTests
                 if (stage.mathCategory == GameDefs.CATEGORY_SMALL_MIX)
                 {
                     var filled = string.Format(CultureInfo.InvariantCulture, text, 11, 15);
-                    Assert.True(filled.Contains("11") && filled.Contains("15"), filled);
+                    Assert.True(filled.Contains("11", StringComparison.Ordinal) && filled.Contains("15", StringComparison.Ordinal), filled);
                 }
             }
         }
@@ -146,5 +146,18 @@ public class ContentFilesTests
         Assert.Equal(Localizer.SupportedLanguages.OrderBy(x => x), codes.Keys.OrderBy(x => x));
         foreach (var code in codes.Values)
             Assert.Equal(code, CultureInfo.GetCultureInfo(code, predefinedOnly: true).Name);
+    }
+
+    [Fact]
+    public void EveryRowOfTheLanguageTableHasItsTextFileAndTheCultureTheCultureFileGivesIt()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "Localizable");
+        var codes = Localizer.ParseCultureCodes(File.ReadAllText(Path.Combine(folder, "CultureCodes.txt")));
+        foreach (var language in Languages.All)
+        {
+            Assert.True(File.Exists(Path.Combine(folder, $"Localizable_{language.Name}.txt")), language.Name);
+            Assert.Equal(codes[language.Name], language.CultureCode);
+            Assert.Equal(language.Name, Localizer.LanguageName(language.CultureCode));
+        }
     }
 }

@@ -75,8 +75,8 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         var found = new List<(string, string)>();
         foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories))
         {
-            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")
-                || file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}")) continue;
+            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                || file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal)) continue;
             var lines = File.ReadAllLines(file);
             for (int i = 0; i < lines.Length; i++)
                 foreach (Match m in KeyLiteral().Matches(lines[i]))
@@ -112,7 +112,7 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
         return keys.ToHashSet();
     }
 
-    private static bool IsFamilyLiteral(string literal) => literal.EndsWith('_') || literal.Contains('{');
+    private static bool IsFamilyLiteral(string literal) => literal.EndsWith('_') || literal.Contains('{', StringComparison.Ordinal);
 
     [Fact]
     public void EveryKeyTheCodeAndTheContentAskForIsInTheEnglishFile()

@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Content;
 
+using System.Globalization;
 using System.Text.Json;
 using System.Xml.Linq;
 using MathTrail.Data.Run;
@@ -21,7 +22,7 @@ public class MapPictureTests
     private static IEnumerable<int> CategoriesOfTheStages() =>
         XDocument.Load(Path.Combine(ContentRoot(), "Data", "stages.xml"))
             .Descendants("stage")
-            .Select(s => int.Parse((string)s.Attribute("mathCategory")!))
+            .Select(s => int.Parse((string)s.Attribute("mathCategory")!, CultureInfo.InvariantCulture))
             .Distinct()
             .Order();
 

@@ -65,7 +65,7 @@ public class PictureTests
             }
             if (attr.Name.LocalName == "href" || attr.Name == XLink + "href")
             {
-                Assert.StartsWith("#", attr.Value);
+                Assert.StartsWith("#", attr.Value, StringComparison.Ordinal);
                 Assert.Contains(attr.Value[1..], ids);
             }
         }

@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Data;
 
+using System.Globalization;
 using System.Xml;
 using MathTrail.Data;
 using SkiaSharp;
@@ -106,7 +107,7 @@ public class ContentParserTests
     [InlineData("f2c8a0")]
     public void CharacterColoursReadWithOrWithoutPrefix(string skin)
     {
-        var ch = Assert.Single(DataManager.ParseCharacters(Doc("<list><group>" + string.Format(Character, skin) + "</group></list>")));
+        var ch = Assert.Single(DataManager.ParseCharacters(Doc("<list><group>" + string.Format(CultureInfo.InvariantCulture, Character, skin) + "</group></list>")));
         Assert.Equal(new SKColor(0xF2, 0xC8, 0xA0, 0xFF), ch.SkinColor);
         Assert.Equal(new SKColor(0x3E, 0x2B, 0x1E, 0xFF), ch.HairColor);
         Assert.Equal(new SKColor(0, 0, 0, 0xFF), ch.EyebrowsColor); // not hexadecimal: black, not an error
@@ -119,7 +120,7 @@ public class ContentParserTests
     [InlineData("male=\"1\"", "male=\"1\"", true)]
     public void OnlyMaleOneIsMale(string from, string to, bool male)
     {
-        var xml = string.Format(Character, "000000").Replace(from, to);
+        var xml = string.Format(CultureInfo.InvariantCulture, Character, "000000").Replace(from, to, StringComparison.Ordinal);
         Assert.Equal(male, DataManager.ParseCharacter((XmlElement)Doc(xml).DocumentElement!).Male);
     }
 
@@ -129,7 +130,7 @@ public class ContentParserTests
     [InlineData("skinColor")]
     public void EveryCharacterAttributeIsRequired(string attribute)
     {
-        var doc = Doc(string.Format(Character, "000000"));
+        var doc = Doc(string.Format(CultureInfo.InvariantCulture, Character, "000000"));
         doc.DocumentElement!.RemoveAttribute(attribute);
         Assert.Throws<FormatException>(() => DataManager.ParseCharacter(doc.DocumentElement));
     }

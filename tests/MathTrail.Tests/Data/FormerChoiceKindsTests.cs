@@ -1,23 +1,21 @@
-using System.Text;
-using MathTrail.Platform.Core;
-using MathTrail.Platform.Serialization;
-
-
 namespace MathTrail.Tests.Data;
 
-using Screens = MathTrail.Platform.Core.Screens;
-using MathTrail.Problems.Engine;
+using System.Globalization;
+using System.Text;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Graphics;
+using MathTrail.Platform.Serialization;
 using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 using MathTrail.Questions;
 using MathTrail.Questions.ChoiceViews;
 using MathTrail.Questions.Objects;
 using MathTrail.Screens.History;
 using MathTrail.Tests.Ui;
+using Screens = MathTrail.Platform.Core.Screens;
 
 /// <summary>
 /// The save file holds the fourteen choice kinds and nothing else; a save of an earlier build, which
@@ -80,10 +78,10 @@ public class FormerChoiceKindsTests
             .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(AsNumberChoices);
         Assert.Equal(expected, GraphDump.Of(data));
         var round = data.CurrentPlayer()!.gameRounds.Single();
-        Assert.Equal(new[] { 204, 207, 407, 113, 413, 107, 503 }, round.problems.Select(p => int.Parse(p.GetType().Name[8..])));
+        Assert.Equal(new[] { 204, 207, 407, 113, 413, 107, 503 }, round.problems.Select(p => int.Parse(p.GetType().Name[8..], CultureInfo.InvariantCulture)));
 
         // The answers of the round show each problem's choices as it draws them.
-        var host = InfraHost.Create(AnswersController.SCREEN);
+        using var host = InfraHost.Create(AnswersController.SCREEN);
         host.Wait(GameDefs.DEFAULT_FADE_DURATION);
         host.Tap(host.FindButtonByText("1.")!);
         Assert.True(host.RunUntil(() => Screens.Current == AnswerDetailController.SCREEN, 2f));
@@ -124,7 +122,7 @@ public class FormerChoiceKindsTests
     /// <summary>A dump line of the earlier build, as this build reads it.</summary>
     internal static string AsNumberChoices(string line)
     {
-        foreach (var name in Former) line = line.Replace(" : MathTrail." + name, " : MathTrail.NumberChoices");
+        foreach (var name in Former) line = line.Replace(" : MathTrail." + name, " : MathTrail.NumberChoices", StringComparison.Ordinal);
         return line;
     }
 

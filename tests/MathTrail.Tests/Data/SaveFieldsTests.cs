@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Data;
 
+using System.Globalization;
 using System.Reflection;
 using MathTrail.Data;
 using MathTrail.Problems.Engine;
@@ -57,7 +58,7 @@ public class SaveFieldsTests
         : type == typeof(DateTime) ? new DateTime(2000 + n, 1, 1)
         : type == typeof(string) ? "s" + n
         : type.IsEnum ? Enum.ToObject(type, n)
-        : type.IsPrimitive ? Convert.ChangeType(n * 7, type)
+        : type.IsPrimitive ? Convert.ChangeType(n * 7, type, CultureInfo.InvariantCulture)
         : type.IsAbstract ? null
         : Activator.CreateInstance(type);
 }

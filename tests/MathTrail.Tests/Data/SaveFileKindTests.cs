@@ -64,7 +64,7 @@ public sealed class SaveFileKindTests : IDisposable
         var (data, report, lines) = await load.WaitAsync(TimeSpan.FromSeconds(20));
         Assert.Equal(SaveLoadReport.FOLDER_UNUSABLE_KEY, report.MessageKey);
         Assert.Contains($"{name} is there, but", report.FolderError);
-        Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Message.EndsWith("the game goes on without saving"));
+        Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Message.EndsWith("the game goes on without saving", StringComparison.Ordinal));
         // What is still a good file is played on with; the pipe or folder is left as it is.
         if (name != "save.dat") Assert.Equal("kept", data.players[0].name);
         Assert.Equal(kind == "folder", Directory.Exists(path));

@@ -291,7 +291,7 @@ public sealed class SaveFileTests : IDisposable
 
         var (g, report) = NewFile().Load();
         Assert.Equal((SaveLoadOutcome.RestoredFromBackup, "older"), (report.Outcome, NameIn(g)));
-        Assert.Contains("more than any save file", report.Error);
+        Assert.Contains("more than any save file", report.Error, StringComparison.Ordinal);
         Assert.Equal(1L << 30, new FileInfo(report.BrokenFilePath!).Length);
     }
 
@@ -307,8 +307,8 @@ public sealed class SaveFileTests : IDisposable
         var (data, report) = g.Load();
         Assert.Equal((SaveLoadOutcome.RestoredFromBackup, "older"), (report.Outcome, NameIn(data)));
         Assert.Null(report.BrokenFilePath);
-        Assert.Contains(log.Lines, l => l.Message.StartsWith("The save file is damaged (") && l.Message.EndsWith(") and stays where it is"));
-        Assert.DoesNotContain(log.Lines, l => l.Message.EndsWith("moved to "));
+        Assert.Contains(log.Lines, l => l.Message.StartsWith("The save file is damaged (", StringComparison.Ordinal) && l.Message.EndsWith(") and stays where it is", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.Message.EndsWith("moved to ", StringComparison.Ordinal));
         g.Write(Graph("next"));
         File.Delete(SavePath);
         Assert.Equal("older", NameIn(new SaveFile(folder, () => clock).Load().Data));
@@ -328,7 +328,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(SaveLoadReport.FOLDER_UNUSABLE_KEY, GameData.LoadReport.MessageKey);
         var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
-        Assert.EndsWith("the game goes on without saving", line.Message);
+        Assert.EndsWith("the game goes on without saving", line.Message, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -378,6 +378,6 @@ public sealed class SaveFileTests : IDisposable
         NewFile().Write(Graph("next"));
         Assert.Equal("next", NameIn(NewFile().Load().Data));
         Assert.Equal(hadOld || step == SaveStep.Replaced ? ["save.dat", "save.dat.bak", "save.dat.sum"] : ["save.dat", "save.dat.sum"],
-            Files().Where(n => !n.EndsWith(".tmp")).ToArray());
+            Files().Where(n => !n.EndsWith(".tmp", StringComparison.Ordinal)).ToArray());
     }
 }

@@ -1,6 +1,4 @@
 #pragma warning disable SYSLIB0011, SYSLIB0050 // the binary formatter is the independent reference, here only
-using System.Runtime.Serialization;
-using System.Runtime.Serialization.Formatters.Binary;
 
 namespace MathTrail.Tests.Data.Mirror
 {
@@ -58,6 +56,8 @@ namespace MathTrail.Tests.Data.Mirror
 
 namespace MathTrail.Tests.Data
 {
+    using System.Runtime.Serialization;
+    using System.Runtime.Serialization.Formatters.Binary;
     using MathTrail.Data;
     using MathTrail.Platform.Serialization;
     using MathTrail.Problems.ChoiceSets;
@@ -91,7 +91,7 @@ namespace MathTrail.Tests.Data
             var t = Pairs.FirstOrDefault(p => SaveTypes.StoredName(p.Game) == typeName).Mirror;
             if (t == null)
             {
-                foreach (var (game, mirror) in Pairs) typeName = typeName.Replace(Stored(game), mirror.AssemblyQualifiedName);
+                foreach (var (game, mirror) in Pairs) typeName = typeName.Replace(Stored(game), mirror.AssemblyQualifiedName, StringComparison.Ordinal);
                 t = Type.GetType($"{typeName}, {assemblyName}", throwOnError: true)!;
             }
             for (var i = 0; i < arrays; i++) t = t.MakeArrayType();
@@ -111,7 +111,7 @@ namespace MathTrail.Tests.Data
                 return;
             }
             var name = serializedType.FullName!;
-            foreach (var (game, mirror) in Pairs) name = name.Replace(mirror.AssemblyQualifiedName!, Stored(game));
+            foreach (var (game, mirror) in Pairs) name = name.Replace(mirror.AssemblyQualifiedName!, Stored(game), StringComparison.Ordinal);
             assemblyName = null;
             typeName = name == serializedType.FullName ? null : name;
         }

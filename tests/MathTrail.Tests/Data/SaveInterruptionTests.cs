@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Data;
 
 using MathTrail.Data;
 using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
 
 /// <summary>Saves killed one after another, at every step, and what the next start makes of the files left.</summary>
 public sealed class SaveInterruptionTests : IDisposable

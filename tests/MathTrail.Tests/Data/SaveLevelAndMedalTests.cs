@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Data;
 
+using System.Globalization;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Texts;
@@ -63,10 +64,10 @@ public class SaveLevelAndMedalTests
     public void CategoryMedalTextsChooseTheirRowAndNameTheWorld(int level, string key)
     {
         var world = Localizer.localize(DataManager.Categories[1].Name);
-        Assert.Equal(string.Format(Localizer.localize(key + "_TITLE"), world), MedalManager.TitleForCategoryMedal(1, level));
-        Assert.Equal(string.Format(Localizer.localize(key + "_PRE_EARNED"), world),
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, Localizer.localize(key + "_TITLE"), world), MedalManager.TitleForCategoryMedal(1, level));
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, Localizer.localize(key + "_PRE_EARNED"), world),
             MedalManager.PreEarnedDescriptionForCategoryMedal(1, level));
-        Assert.Equal(string.Format(Localizer.localize(key + "_EARNED"), world),
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, Localizer.localize(key + "_EARNED"), world),
             MedalManager.EarnedDescriptionForCategoryMedal(1, level));
     }
 
@@ -77,7 +78,7 @@ public class SaveLevelAndMedalTests
     [InlineData(9, "_MAIN_ADVENTURE_ALL_MEDALS", 2)]
     public void GameMedalTextsChooseTheirRow(int level, string key, int achievement)
     {
-        Assert.Equal(string.Format(Localizer.localize(key + "_TITLE"), Localizer.localize("_ACHIEVEMENT_LEVEL_" + achievement)),
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, Localizer.localize(key + "_TITLE"), Localizer.localize("_ACHIEVEMENT_LEVEL_" + achievement)),
             MedalManager.TitleForGameMedal(null, level));
         Assert.Equal(Localizer.localize(key + "_PRE_EARNED"), MedalManager.PreEarnedDescriptionForGameMedal(null, level));
         Assert.Equal(Localizer.localize(key + "_EARNED"), MedalManager.EarnedDescriptionForGameMedal(null, level));

@@ -30,12 +30,12 @@ public class LanguageWindowTests
             string log = WindowSmokeTests.RunInWindow(dir, script);
             string[] parts = log.Split("== ");
             string First(string name) => parts.First(p => p.StartsWith(name, StringComparison.Ordinal));
-            Assert.True(First("first start").Contains("text: Asetukset"), log); // the whole output, to see why
-            Assert.Contains("text: Sprache", First("the list"));
-            Assert.Contains("text: Wähle eine Sprache", First("the list"));
-            Assert.DoesNotContain("text: Kieli", First("the list"));
-            Assert.Contains("text: Einstellungen", First("next start"));
-            Assert.Contains("text: Gegen die Uhr", First("next start"));
+            Assert.True(First("first start").Contains("text: Asetukset", StringComparison.Ordinal), log); // the whole output, to see why
+            Assert.Contains("text: Sprache", First("the list"), StringComparison.Ordinal);
+            Assert.Contains("text: Wähle eine Sprache", First("the list"), StringComparison.Ordinal);
+            Assert.DoesNotContain("text: Kieli", First("the list"), StringComparison.Ordinal);
+            Assert.Contains("text: Einstellungen", First("next start"), StringComparison.Ordinal);
+            Assert.Contains("text: Gegen die Uhr", First("next start"), StringComparison.Ordinal);
         }
         finally
         {

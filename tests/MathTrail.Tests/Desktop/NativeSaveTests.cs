@@ -30,7 +30,7 @@ public class NativeSaveTests
         File.Delete(output);
         var copy = NativePublish.Run(Path.Combine(publish.Folder, "MathTrail.Desktop"), dir, "--copy-save", input, output);
         Assert.True(copy.Code == 0, "the native build could not copy the save:\n" + copy.Output);
-        Assert.Contains("players: 12, dropped: 0", copy.Output);
+        Assert.Contains("players: 12, dropped: 0", copy.Output, StringComparison.Ordinal);
         // The native build writes this file byte for byte as the JIT build does (OldSaveFixtureTests).
         var jit = OldSaveFixtureTests.Rewritten(save);
         var again = File.ReadAllBytes(output);

@@ -97,7 +97,7 @@ public class WindowSmokeTests
             string log = RunInWindow(dir, $"dotnet \"$APP\" --frames 30 --screenshot '{shot}'");
             Assert.True(File.Exists(shot), "no screenshot\n" + log);
             // Only the game's own line about the missing sound device, none of the sound library's.
-            Assert.DoesNotContain("ALSA lib", log);
+            Assert.DoesNotContain("ALSA lib", log, StringComparison.Ordinal);
 
             using SKBitmap bmp = SKBitmap.Decode(shot);
             // Portrait, about 85 % of the 1024-pixel Xvfb screen (or of the real monitor).
@@ -163,8 +163,8 @@ public class WindowSmokeTests
                 wait $game
                 """;
             string log = RunInWindow(dir, script);
-            Assert.Contains("text: Ben", log);
-            Assert.Contains("text: " + Localizer.localize("_CHOOSE_CHARACTER"), log); // on to the second step
+            Assert.Contains("text: Ben", log, StringComparison.Ordinal);
+            Assert.Contains("text: " + Localizer.localize("_CHOOSE_CHARACTER"), log, StringComparison.Ordinal); // on to the second step
         }
         finally
         {
@@ -187,7 +187,7 @@ public class WindowSmokeTests
                 wait $game
                 """;
             string log = RunInWindow(dir, script);
-            Assert.Contains("text: Tapped Play", log);
+            Assert.Contains("text: Tapped Play", log, StringComparison.Ordinal);
         }
         finally
         {

@@ -14,7 +14,7 @@ public class WindowSoundTests
         {
             File.WriteAllText(Path.Combine(dir, "asound.conf"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
             string log = WindowSmokeTests.RunInWindow(dir, $"ALSA_CONFIG_PATH='{Path.Combine(dir, "asound.conf")}' dotnet \"$APP\" --frames 240 --print-audio");
-            if (log.Contains("audio_device: none")) return; // no ALSA library on this machine (Debian: libasound2)
+            if (log.Contains("audio_device: none", StringComparison.Ordinal)) return; // no ALSA library on this machine (Debian: libasound2)
             Assert.True(Figure(log, "clips_rendered") >= 1, log);
             // Far more than the silence a stream starts with: the theme itself went out.
             Assert.True(Figure(log, "chunks_queued") > 10, log);
@@ -34,7 +34,7 @@ public class WindowSoundTests
             // A configuration with no sound card at all.
             File.WriteAllText(Path.Combine(dir, "asound.conf"), "pcm.!default { type hw card 99 }\n");
             string log = WindowSmokeTests.RunInWindow(dir, $"ALSA_CONFIG_PATH='{Path.Combine(dir, "asound.conf")}' dotnet \"$APP\" --frames 120 --print-audio 2>&1");
-            Assert.Contains("audio_device: none", log);
+            Assert.Contains("audio_device: none", log, StringComparison.Ordinal);
             Assert.Equal(0, Figure(log, "clips_rendered"));
         }
         finally

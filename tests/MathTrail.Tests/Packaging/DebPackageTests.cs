@@ -33,16 +33,16 @@ public class DebPackageTests
             new Dictionary<string, string?> { ["MATHTRAIL_NATIVE_DIR"] = native.Folder }, "deb");
         // The script fails on any lintian error.
         Assert.True(package.Code == 0, "scripts/package.sh deb failed:\n" + package.Output);
-        Assert.DoesNotContain("E: mathtrail", package.Output);
+        Assert.DoesNotContain("E: mathtrail", package.Output, StringComparison.Ordinal);
 
         string version = Regex.Match(File.ReadAllText(Path.Combine(root, "src", "MathTrail", "MathTrail.csproj")), "<Version>(.*?)</Version>").Groups[1].Value;
         var deb = Path.Combine(root, "out", "packages", $"mathtrail_{version}_amd64.deb");
         Assert.True(File.Exists(deb), deb);
         var field = (string name) => NativePublish.Run("dpkg-deb", root, "-f", deb, name).Output.Trim();
         Assert.Equal(version, field("Version"));
-        Assert.Contains("fonts-open-sans", field("Depends"));
-        Assert.Contains("fonts-noto-cjk", field("Depends"));
-        Assert.Contains("espeak-ng", field("Recommends"));
+        Assert.Contains("fonts-open-sans", field("Depends"), StringComparison.Ordinal);
+        Assert.Contains("fonts-noto-cjk", field("Depends"), StringComparison.Ordinal);
+        Assert.Contains("espeak-ng", field("Recommends"), StringComparison.Ordinal);
 
         var dir = Directory.CreateTempSubdirectory("mathtrail-deb-").FullName;
         try
@@ -52,11 +52,11 @@ public class DebPackageTests
             var opt = Path.Combine(installed, "opt", "mathtrail");
             Assert.Equal("/opt/mathtrail/MathTrail.Desktop", new FileInfo(Path.Combine(installed, "usr", "bin", "mathtrail")).LinkTarget);
             var desktop = File.ReadAllText(Path.Combine(installed, "usr", "share", "applications", "mathtrail.desktop"));
-            Assert.Contains("\nExec=mathtrail\n", desktop);
-            Assert.Contains("\nIcon=mathtrail\n", desktop);
+            Assert.Contains("\nExec=mathtrail\n", desktop, StringComparison.Ordinal);
+            Assert.Contains("\nIcon=mathtrail\n", desktop, StringComparison.Ordinal);
             foreach (var size in new[] { "16x16", "48x48", "256x256" })
                 Assert.True(File.Exists(Path.Combine(installed, "usr", "share", "icons", "hicolor", size, "apps", "mathtrail.png")), size);
-            Assert.Contains($"version=\"{version}\"", File.ReadAllText(Path.Combine(installed, "usr", "share", "metainfo", "mathtrail.metainfo.xml")));
+            Assert.Contains($"version=\"{version}\"", File.ReadAllText(Path.Combine(installed, "usr", "share", "metainfo", "mathtrail.metainfo.xml")), StringComparison.Ordinal);
 
             // Started as the menu starts it, through a link on the path, from a folder far from the
             // repository and with a home of its own.
@@ -78,7 +78,7 @@ public class DebPackageTests
             };
             var run = NativePublish.Run(Path.Combine(bin, "mathtrail"), elsewhere, env, "--headless", "--frames", "5", "--screenshot", shot);
             Assert.True(run.Code == 0, "the installed game failed:\n" + run.Output);
-            Assert.DoesNotContain("not found", run.Output);
+            Assert.DoesNotContain("not found", run.Output, StringComparison.Ordinal);
 
             using (var bmp = SKBitmap.Decode(shot))
             {

@@ -81,17 +81,17 @@ public class CommandLineTests
         using var dir = new TempFolder();
         var file = Path.Combine(dir.Path, "plain-file");
         File.WriteAllText(file, "");
-        args = args.Select(a => a.Replace("{file}", file)).ToArray();
+        args = args.Select(a => a.Replace("{file}", file, StringComparison.Ordinal)).ToArray();
         var err = Console.Error;
-        var captured = new StringWriter();
+        using var captured = new StringWriter();
         Console.SetError(captured);
         int rc;
         try { rc = Commands.Run(args); }
         finally { Console.SetError(err); }
         var output = captured.ToString();
         Assert.Equal(2, rc);
-        Assert.Contains("mathtrail: " + said.Replace("{file}", file), output);
-        Assert.DoesNotContain("   at ", output);
+        Assert.Contains("mathtrail: " + said.Replace("{file}", file, StringComparison.Ordinal), output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
         // Other tests may log on the shared error output meanwhile; the command's own lines are one.
         Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("mathtrail: ", StringComparison.Ordinal));
     }
@@ -111,7 +111,7 @@ public class CommandLineTests
         Assert.Equal(0, Commands.Run(new[] { "--play-stage", stage.ToString(CultureInfo.InvariantCulture), "--headless", "--frames", "30", "--screenshot", shot }));
         Assert.True(File.Exists(shot));
         var line = Assert.Single(log.Lines, l => l.Level == MathTrail.Platform.Core.LogLevel.Error);
-        Assert.Contains("cannot be used", line.Message);
+        Assert.Contains("cannot be used", line.Message, StringComparison.Ordinal);
         Assert.False(File.Exists(file + "/MathTrail/save.dat"));
     }
 

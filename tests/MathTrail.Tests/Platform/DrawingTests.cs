@@ -224,7 +224,7 @@ public class TextTests
             .Select(r => r.Font.Typeface!.FamilyName).Distinct().ToList();
         Assert.Contains("Open Sans", faces);
         Assert.True(faces.Count >= 2, string.Join(", ", faces));
-        using var font = new SKFont(l.Lines[0].Runs.First(r => r.Text.Contains('数')).Font.Typeface, 40);
+        using var font = new SKFont(l.Lines[0].Runs.First(r => r.Text.Contains('数', StringComparison.Ordinal)).Font.Typeface, 40);
         Assert.NotEqual(0, font.GetGlyph('数'));
     }
 
@@ -258,11 +258,11 @@ public class TextTests
     [Fact]
     public void Han_characters_take_the_chinese_face_in_chinese_text_and_the_japanese_one_beside_kana()
     {
-        string Face(string text, char c) => Lay(text, null).Lines.SelectMany(x => x.Runs).First(r => r.Text.Contains(c)).Font.Typeface!.FamilyName;
+        string Face(string text, char c) => Lay(text, null).Lines.SelectMany(x => x.Runs).First(r => r.Text.Contains(c, StringComparison.Ordinal)).Font.Typeface!.FamilyName;
         var chinese = Face("骨头", '骨');
         var japanese = Face("骨のほね", '骨');
-        Assert.Contains("SC", chinese);
-        Assert.Contains("JP", japanese);
+        Assert.Contains("SC", chinese, StringComparison.Ordinal);
+        Assert.Contains("JP", japanese, StringComparison.Ordinal);
     }
 }
 

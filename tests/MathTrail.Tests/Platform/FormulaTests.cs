@@ -55,8 +55,8 @@ public class FormulaTests
     {
         var l = L(@"3 - \frac{1}{2} = x");
         var flat = l.Glyphs.Where(g => g.Baseline == 0).Select(g => g.Text).ToList();
-        Assert.Contains(flat, t => t.Contains('−'));
-        Assert.Contains(flat, t => t.Contains('='));
+        Assert.Contains(flat, t => t.Contains('−', StringComparison.Ordinal));
+        Assert.Contains(flat, t => t.Contains('=', StringComparison.Ordinal));
         Assert.True(l.Ascent > 100 * 0.72f && l.Descent > 100 * 0.2f);
     }
 }

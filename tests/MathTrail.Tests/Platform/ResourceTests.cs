@@ -57,7 +57,7 @@ public class ResourceTests
         Assert.Null(Resources.LoadSprite("Img/broken"));
         var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Error, line.Level);
-        Assert.Contains("Img/broken", line.Message);
+        Assert.Contains("Img/broken", line.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace MathTrail.Tests.Platform;
 
 using System.Collections;
+using System.Globalization;
 using System.Reflection;
 
 /// <summary>Compares two graphs field by field, by field name, so that a graph can be compared
@@ -29,7 +30,7 @@ public static class SerializationGraphAssert
         if (t.IsEnum)
         {
             Assert.True(actual.GetType().IsEnum, $"{path}: {actual.GetType()} is no enum");
-            Assert.True(Convert.ToInt32(expected) == Convert.ToInt32(actual), $"{path}: {expected} vs {actual}");
+            Assert.True(Convert.ToInt32(expected, CultureInfo.InvariantCulture) == Convert.ToInt32(actual, CultureInfo.InvariantCulture), $"{path}: {expected} vs {actual}");
             Assert.Equal(expected.ToString(), actual.ToString());
             return;
         }

@@ -171,21 +171,21 @@ public class SerializationTests
     public static TheoryData<string, byte[]> Costly()
     {
         var nulls = new MemoryStream();
-        var w = new BinaryWriter(nulls);
+        using var w = new BinaryWriter(nulls);
         w.Write(StreamHeader());
         w.Write((byte)16); w.Write(1); w.Write(2_000_000); // an array of objects, two million long
         for (var i = 0; i < 2_000_000; i++) w.Write((byte)10);
         w.Write((byte)11);
 
         var chain = new MemoryStream();
-        w = new BinaryWriter(chain);
-        w.Write(StreamHeader());
-        w.Write((byte)12); w.Write(2); w.Write("L");
+        using var c = new BinaryWriter(chain);
+        c.Write(StreamHeader());
+        c.Write((byte)12); c.Write(2); c.Write("L");
         // Class "C" with one member "n" of class "C"; then each record's member is the next record.
-        w.Write((byte)5); w.Write(1); w.Write("C"); w.Write(1); w.Write("n"); w.Write((byte)4); w.Write("C"); w.Write(2); w.Write(2);
-        for (var i = 0; i < 200_000; i++) { w.Write((byte)1); w.Write(i + 3); w.Write(1); }
-        w.Write((byte)10);
-        w.Write((byte)11);
+        c.Write((byte)5); c.Write(1); c.Write("C"); c.Write(1); c.Write("n"); c.Write((byte)4); c.Write("C"); c.Write(2); c.Write(2);
+        for (var i = 0; i < 200_000; i++) { c.Write((byte)1); c.Write(i + 3); c.Write(1); }
+        c.Write((byte)10);
+        c.Write((byte)11);
         return new TheoryData<string, byte[]> { { "nulls", nulls.ToArray() }, { "chain", chain.ToArray() } };
     }
 
@@ -197,7 +197,7 @@ public class SerializationTests
         // A real graph fits the same budget.
         Assert.NotNull(new NrbfReader(Map()).Read<Album>(new MemoryStream(new NrbfWriter(Map()).ToBytes(RichAlbum())), null, budget()));
         var e = Assert.Throws<NrbfFormatException>(() => new NrbfReader(Map()).Read<Album>(new MemoryStream(bytes), null, budget()));
-        Assert.True(e.Message.Contains("more than 8 MB of memory"), $"{what}: {e.Message}");
+        Assert.True(e.Message.Contains("more than 8 MB of memory", StringComparison.Ordinal), $"{what}: {e.Message}");
     }
 
     [Theory]
@@ -257,7 +257,7 @@ public class SerializationTests
     private static byte[] HugeNullArray()
     {
         var ms = new MemoryStream();
-        var w = new BinaryWriter(ms);
+        using var w = new BinaryWriter(ms);
         var asm = typeof(Album).Assembly.FullName!;
         w.Write((byte)0); w.Write(1); w.Write(-1); w.Write(1); w.Write(0);
         w.Write((byte)12); w.Write(2); w.Write(asm);

@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Platform;
 
+using System.Globalization;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
@@ -28,7 +29,7 @@ public class StillLayerTests
             img.CornerRadius = 30;
             var label = card.AddChild(new View("label")).AddComponent<Text>();
             label.View.Stretch();
-            label.Value = (i + 3).ToString();
+            label.Value = (i + 3).ToString(CultureInfo.InvariantCulture);
             label.FontSize = 160;
             cards.Add(card);
         }

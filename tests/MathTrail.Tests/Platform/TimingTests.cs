@@ -1,6 +1,7 @@
 namespace MathTrail.Tests.Platform;
 
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
@@ -25,11 +26,11 @@ public class TimingTests
         var log = new List<string>();
         IEnumerator Routine()
         {
-            log.Add("start@" + EngineClock.Time.ToString("0.0"));
+            log.Add("start@" + EngineClock.Time.ToString("0.0", CultureInfo.InvariantCulture));
             yield return null;
-            log.Add("frame@" + EngineClock.Time.ToString("0.0"));
+            log.Add("frame@" + EngineClock.Time.ToString("0.0", CultureInfo.InvariantCulture));
             yield return new WaitForSeconds(0.5f);
-            log.Add("wait@" + EngineClock.Time.ToString("0.0"));
+            log.Add("wait@" + EngineClock.Time.ToString("0.0", CultureInfo.InvariantCulture));
         }
         owner.StartCoroutine(Routine());
         Assert.Equal(new[] { "start@0.0" }, log); // runs at once up to its first yield

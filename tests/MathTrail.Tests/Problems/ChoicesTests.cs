@@ -44,7 +44,7 @@ public class ChoicesTests
     public void RandomNumberChoicesFromTooSmallARangeRaiseTheAvailabilityError()
     {
         var e = Assert.Throws<RandomGenerationException>(() => new NumberChoices(1, 3, 2, 4));
-        Assert.StartsWith("Random generation failed. Trying to generate 3 integers from 1, to 3", e.Message);
+        Assert.StartsWith("Random generation failed. Trying to generate 3 integers from 1, to 3", e.Message, StringComparison.Ordinal);
     }
 
     [Theory]

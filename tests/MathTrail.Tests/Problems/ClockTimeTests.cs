@@ -187,7 +187,7 @@ public class ClockTimeTests
     {
         var e = Assert.Throws<RandomGenerationException>(() =>
             ClockTime.RandomTime(new ClockTime(10, 0), new ClockTime(10, 0), 5));
-        Assert.StartsWith("Random generation failed.", e.Message);
+        Assert.StartsWith("Random generation failed.", e.Message, StringComparison.Ordinal);
     }
 
     [Fact]

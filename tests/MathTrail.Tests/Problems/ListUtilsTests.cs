@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Problems;
 
+using System.Globalization;
 using MathTrail.Problems.Engine;
 
 public class ListUtilsTests
@@ -82,7 +83,7 @@ public class ListUtilsTests
         Assert.Equal(new[] { 8, 9 }, ListUtils.SimpleList(lists));
         Assert.True(ListUtils.ListOfListsContainsList(new List<List<int>> { new() { 1, 2 }, new() { 3 } }, new List<int> { 3 }));
         Assert.False(ListUtils.ListOfListsContainsList(new List<List<int>> { new() { 1, 2 } }, new List<int> { 2, 1 }));
-        Assert.Equal("5 and -3", string.Format("{0} and {1}", ListUtils.ListToObjectArray(new List<int> { 5, -3 })));
+        Assert.Equal("5 and -3", string.Format(CultureInfo.InvariantCulture, "{0} and {1}", ListUtils.ListToObjectArray(new List<int> { 5, -3 })));
         Assert.Equal(new[] { "5", "-3" }, ListUtils.StringListFromIntList(new[] { 5, -3 }));
     }
 }

@@ -63,7 +63,7 @@ public class MathExpressionTests
     [Fact]
     public void OperatorSigns()
     {
-        using var _ = GameState.Fresh(texts: Localizer.Sources(k => k.EndsWith("English") ? "_MULT_SIGN = ×" : null, () => "", () => null));
+        using var _ = GameState.Fresh(texts: Localizer.Sources(k => k.EndsWith("English", StringComparison.Ordinal) ? "_MULT_SIGN = ×" : null, () => "", () => null));
         Assert.Equal(new[] { "+", "\u2212", "×", "\u00f7", null, null },
             new[] { ADD, SUB, MUL, DIV, SQ, ROOT }.Select(MathExpression.OperatorString));
     }

@@ -182,8 +182,8 @@ public class ProblemFactoryTests
     {
         using var _ = TestGenerators();
         var ex = Assert.Throws<ArgumentException>(() => ProblemFactory.Create(9999));
-        Assert.Contains("Problem_9999", ex.Message);
-        Assert.Contains("9999", ex.Message);
+        Assert.Contains("Problem_9999", ex.Message, StringComparison.Ordinal);
+        Assert.Contains("9999", ex.Message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public class ProblemFactoryTests
     {
         using var _ = TestGenerators();
         var ex = Assert.Throws<InvalidOperationException>(() => ProblemFactory.Create(9905));
-        Assert.Contains("Problem_9904", ex.Message);
+        Assert.Contains("Problem_9904", ex.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public sealed class PlayerProfilesTests : IDisposable
     public void A_damaged_file_is_set_aside_and_the_profiles_start_anew(string text)
     {
         Directory.CreateDirectory(DataFolder);
-        File.WriteAllText(Path.Combine(DataFolder, PlayerProfiles.FileName), text);
+        File.WriteAllText(Path.Combine(DataFolder, PlayerProfiles.FILE_NAME), text);
         var profiles = PlayerProfiles.Open(DataFolder);
         Assert.NotNull(profiles.SetAsideAs);
         Assert.Equal(text, File.ReadAllText(profiles.SetAsideAs!));
@@ -108,13 +108,13 @@ public sealed class PlayerProfilesTests : IDisposable
     public void A_profiles_file_that_cannot_be_written_in_a_usable_folder_is_told_once()
     {
         // A folder in the place of the file: the save beside it is fine, the profiles are not.
-        Directory.CreateDirectory(Path.Combine(DataFolder, PlayerProfiles.FileName));
+        Directory.CreateDirectory(Path.Combine(DataFolder, PlayerProfiles.FILE_NAME));
         using var log = Log.Capture();
         var profiles = PlayerProfiles.Open(DataFolder);
         profiles.For(0);
         profiles.For(1);
         var line = Assert.Single(log.Lines);
-        Assert.StartsWith(PlayerProfiles.FileName + " could not be written", line.Message);
+        Assert.StartsWith(PlayerProfiles.FILE_NAME + " could not be written", line.Message);
         Assert.NotNull(profiles.Find(1));
     }
 
@@ -123,7 +123,7 @@ public sealed class PlayerProfilesTests : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;
         Directory.CreateDirectory(DataFolder);
-        var path = Path.Combine(DataFolder, PlayerProfiles.FileName);
+        var path = Path.Combine(DataFolder, PlayerProfiles.FILE_NAME);
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
         {
             mkfifo.WaitForExit();

@@ -11,8 +11,17 @@ public class ProgressReportTests
     static AnswerRow A(int daysAgo, int topic, int world, int id, bool correct, bool first = true, double seconds = 4, bool timedOut = false, bool practice = false) =>
         new()
         {
-            Player = "p", Time = Now.AddDays(-daysAgo).ToUniversalTime(), Topic = topic, World = world, ProblemId = id,
-            Correct = correct, First = first, Seconds = seconds, TimedOut = timedOut, Practice = practice, Values = id.ToString(),
+            Player = "p",
+            Time = Now.AddDays(-daysAgo).ToUniversalTime(),
+            Topic = topic,
+            World = world,
+            ProblemId = id,
+            Correct = correct,
+            First = first,
+            Seconds = seconds,
+            TimedOut = timedOut,
+            Practice = practice,
+            Values = id.ToString(),
         };
 
     static RoundRow R(int daysAgo, double seconds, bool practice = false) =>

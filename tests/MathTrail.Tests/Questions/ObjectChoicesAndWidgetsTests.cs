@@ -1,18 +1,19 @@
 namespace MathTrail.Tests.Questions;
 
+using System.Globalization;
 using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
 using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
+using MathTrail.Problems.Families;
 using MathTrail.Questions;
 using MathTrail.Questions.ChoiceViews;
 using MathTrail.Questions.Objects;
 using MathTrail.Ui;
 using SkiaSharp;
-using MathTrail.Problems.Families;
-using MathTrail.Problems.Engine;
 
 public class ObjectChoicesAndWidgetsTests
 {
@@ -63,7 +64,7 @@ public class ObjectChoicesAndWidgetsTests
     public void GridShapeChoicesLoadTheTemplateOfTheirSizeAndShrinkIt(int size, int cells)
     {
         var views = new GridShapesChoices(size, true, new List<List<int>> { new() { 0, 1 }, new() { 2 } }, 0).Render();
-        Assert.Equal(string.Format("GridShape_{0}x{0}", size), views[0].Name);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, "GridShape_{0}x{0}", size), views[0].Name);
         // The plate first, under the cells.
         Assert.Equal("GridBackground", views[0].Children[0].Name);
         var grid = views[0].Children.Skip(1).ToList();
@@ -219,7 +220,7 @@ public class ObjectChoicesAndWidgetsTests
         for (int i = 0; i < count; i++)
         {
             Assert.Equal("Img/Problems/Vegetables/box_" + rowKinds[i % columns], shelf.boxes[i].image!.Sprite);
-            Assert.Equal(string.Format("Img/Problems/Vegetables/vegetable_{0}@2x@2x", types[i] + 1), shelf.boxes[i].vegetable!.image!.Sprite);
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, "Img/Problems/Vegetables/vegetable_{0}@2x@2x", types[i] + 1), shelf.boxes[i].vegetable!.image!.Sprite);
         }
     }
 

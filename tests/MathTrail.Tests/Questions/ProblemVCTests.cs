@@ -2,15 +2,15 @@ namespace MathTrail.Tests.Questions;
 
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
+using MathTrail.Problems.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 using MathTrail.Questions;
+using MathTrail.Questions.ChoiceViews;
+using MathTrail.Questions.Objects;
 using MathTrail.Screens.Game;
 using MathTrail.Tests.Screens.Game;
 using MathTrail.Ui;
-using MathTrail.Problems.Engine;
-using MathTrail.Problems.Catalogue;
-using MathTrail.Problems.ChoiceSets;
-using MathTrail.Questions.ChoiceViews;
-using MathTrail.Questions.Objects;
 
 public class ProblemVCTests
 {

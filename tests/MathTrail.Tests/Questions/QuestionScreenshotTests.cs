@@ -5,12 +5,12 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
+using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Questions;
 using MathTrail.Questions.Objects;
 using SkiaSharp;
-using MathTrail.Problems.Catalogue;
 
 /// <summary>
 /// Renders every choice kind and every ball and negative-number question in a stand-in of the game

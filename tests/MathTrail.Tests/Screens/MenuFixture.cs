@@ -1,6 +1,5 @@
 namespace MathTrail.Tests.Screens;
 
-using MathTrail.Boot;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
@@ -13,7 +12,7 @@ using MathTrail.Tests.Screens.Game;
 /// A prepared save on a headless host: a player with the progress and the stored rounds a test gives,
 /// written to disk, and the menu screens opened the way a child opens them.
 /// </summary>
-internal sealed class MenuFixture : IDisposable
+internal sealed class MenuFixture : ScreenFixture
 {
     static MenuFixture()
     {
@@ -21,16 +20,13 @@ internal sealed class MenuFixture : IDisposable
         SaveTypes.Register<RoundChoices>();
     }
 
-    readonly GameState.Run run = GameState.Fresh();
-    public HeadlessHost Host { get; }
     public PlayerPersistable Player { get; }
 
     /// <summary>A player's look is an index into the characters file: girls first (0 to 3), then boys (4 to 7).</summary>
-    public MenuFixture(bool isMale = true, int width = 768, int height = 1024)
+    public MenuFixture(bool isMale = true, int width = 768, int height = 1024) : base("menus")
     {
         int characterType = isMale ? 4 : 0;
         ProblemFactory.Register(961, () => new Problem_961());
-        GameBoot.Register();
         Player = GameData.CreatePlayer("Mia", isMale, characterType);
         Host = new HeadlessHost(width, height);
     }
@@ -97,8 +93,7 @@ internal sealed class MenuFixture : IDisposable
     /// <summary>Taps the row or button showing that text and waits until the next screen has faded in.</summary>
     public void TapAndWaitFor(string text, string screen)
     {
-        var button = Host.FindButtonByText(text) ?? throw new InvalidOperationException($"nothing to tap shows \"{text}\"");
-        Host.Tap(button);
+        Tap(text);
         Assert.True(Host.RunUntil(() => Screens.Current == screen, 2f), $"\"{screen}\" did not open");
         Host.Wait(GameDefs.DEFAULT_FADE_DURATION + 0.1f);
     }
@@ -117,16 +112,4 @@ internal sealed class MenuFixture : IDisposable
 
     static bool Within(SkiaSharp.SKRect inner, SkiaSharp.SKRect outer) => inner.Top >= outer.Top - 0.5f && inner.Bottom <= outer.Bottom + 0.5f;
 
-    public void Shot(string name)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "mathtrail-shots", "menus");
-        Directory.CreateDirectory(folder);
-        Host.Screenshot(Path.Combine(folder, name + ".png"));
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        run.Dispose();
-    }
 }

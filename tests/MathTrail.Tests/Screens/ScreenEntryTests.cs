@@ -53,8 +53,8 @@ public class ScreenEntryTests
         GameBoot.Register();
         string? why = ScreenEntry.Prepare("Nope");
         Assert.NotNull(why);
-        Assert.StartsWith("no screen \"Nope\"; known: ", why);
-        Assert.All(ScreenEntry.Names, name => Assert.Contains(name, why));
+        Assert.StartsWith("no screen \"Nope\"; known: ", why, StringComparison.Ordinal);
+        Assert.All(ScreenEntry.Names, name => Assert.Contains(name, why, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Speech;
 
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Speech;
-using MathTrail.Platform;
 using MathTrail.Questions;
 using MathTrail.Speech;
 using MathTrail.Tests.Screens.Game;
@@ -43,7 +42,7 @@ public class ReadAloudRoundTests
         // An answer tapped stops the voice at once; the next question then speaks by itself.
         int n = f.Game.currentProblemNumber;
         f.Host.Tap(f.Button(f.CorrectIndex));
-        Assert.Null(reader.Speaker.Playing is { } c && c.Name.EndsWith(":" + ProblemSentences.For(f.Game.problems[n]).Choices[1]) ? c : null);
+        Assert.Null(reader.Speaker.Playing is { } c && c.Name.EndsWith(":" + ProblemSentences.For(f.Game.problems[n]).Choices[1], StringComparison.Ordinal) ? c : null);
         Assert.True(f.Host.RunUntil(() => f.Game.currentProblemNumber == n + 1 && f.Current.View.ActiveInHierarchy, 3f));
         Assert.True(f.Host.UntilSpeech(() => ReferenceEquals(reader.Owner, QuestionButton(f))));
     }

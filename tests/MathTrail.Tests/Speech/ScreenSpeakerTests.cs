@@ -4,7 +4,6 @@ using MathTrail.Data.Run;
 using MathTrail.Data;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Players;
 using MathTrail.Speech;

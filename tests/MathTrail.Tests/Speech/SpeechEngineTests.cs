@@ -2,7 +2,6 @@ namespace MathTrail.Tests.Speech;
 
 using MathTrail.Platform.Audio;
 using MathTrail.Platform.Speech;
-using MathTrail.Platform;
 
 public class SpeechEngineTests
 {
@@ -25,8 +24,8 @@ public class SpeechEngineTests
     public void A_list_is_spoken_in_order_and_a_stop_ends_the_sound_at_once()
     {
         double now = 0;
-        var backend = new NullAudioBackend(() => now);
-        var speaker = new Speaker(new SpeechCache(new ToneEngine()), () => now, backend);
+        using var backend = new NullAudioBackend(() => now);
+        using var speaker = new Speaker(new SpeechCache(new ToneEngine()), () => now, backend);
         speaker.Say(new Utterance("question", "en-us"), new Utterance("one", "en-us", 0), new Utterance("two", "en-us", 1));
         var seen = new List<int>();
         for (int frame = 0; frame < 600 && speaker.IsSpeaking; frame++)

@@ -4,7 +4,6 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Audio;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.Speech;
-using MathTrail.Platform;
 using MathTrail.Texts;
 
 /// <summary>An engine of the test's own: a short tone per text, counting what it was asked.</summary>

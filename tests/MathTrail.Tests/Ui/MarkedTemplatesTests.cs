@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Ui;
 
+using System.Globalization;
 using System.Reflection;
 using MathTrail.Boot;
 using MathTrail.Platform.Core;
@@ -53,7 +54,7 @@ public class MarkedTemplatesTests
         {
             var method = typeof(MarkedTemplates).Assembly.GetTypes().SelectMany(t => t.GetMethods(flags))
                 .Single(m => m.DeclaringType!.Name + "." + m.Name == name && m.GetCustomAttributes<TemplateAttribute>().Any(a => a.Key == key));
-            var numbers = args.Length == 0 ? [] : args.Split(',').Select(a => (object)int.Parse(a)).ToArray();
+            var numbers = args.Length == 0 ? [] : args.Split(',').Select(a => (object)int.Parse(a, CultureInfo.InvariantCulture)).ToArray();
             var direct = (View)method.Invoke(null, numbers)!;
             Assert.True(direct.Name == built[key]().Name, $"The template \"{key}\" does not build what {name}({args}) builds.");
         }

@@ -12,7 +12,6 @@ public static class GameDefs
     public const int NAME_MAX_LENGTH = 16;
     public const int SILVER_MEDAL_SCORE_GAP = 1000;
     public const int BRONZE_MEDAL_SCORE_GAP = 2000;
-    public const int GAME_MASTER_SCORE = 9200000;
 
     // Category ids, as written in the stages file's mathCategory attribute (there are no ids 3 and 4)
     public const int CATEGORY_NUMBERS = 1;
@@ -42,36 +41,13 @@ public static class GameDefs
     public const float RESULT_ANIMATION_TIME = 1.5f;
 
     // Colours
-    public const int YELLOW_TEXT_COLOR = 0xFFF152;
     public const int BROWN_COLOR = 0x7C5333;
     public const int DARK_BROWN_COLOR = 0x3E2B1E;
-    public const int YELLOW_TEXT_PRESSED_COLOR = 0x887914;
-    public const int ERROR_RED = 0xFF1B00;
-    public const int MEDAL_MASTER_BG_COLOR = 0x2B2063;
     public const int DARK_GAME_COLOR = 0x1F1F1F;
     public const int BLACK = 0x000000;
     public const int WHITE = 0xFFFFFF;
     public const int DARK_TEXT_COLOR = DARK_GAME_COLOR;
-    public const int LIGHT_TEXT_COLOR = 0xF7F4ED;
     public const int TABLE_SEPARATOR_COLOR = 0x7F7467;
-    public const int GAME_VIEW_BACKGROUND_COLOR = 0xDED8D1;
-    public const int HELP_VIEW_BACKGROUND_COLOR = 0xECE5D9;
-    public const int DARK_BROWN = 0x312619;
-    public const int PAPER_COLOR = 0xECE6D9;
-    public const int LEAF_GREEN = 0x748A27;
-    public const int TREE_BROWN = 0x543D30;
-    public const int CELL_IMG_BORDER = 0x776E62;
-
-    public static readonly int[] BOOK_MASTER_SCORES =
-    {
-        790000, 760000, 740000, 800000, 750000, 720000, 750000, 680000, 780000, 710000, 730000, 900000,
-    };
-
-    public static readonly int[] BOOK_COLORS =
-    {
-        0x4A5A7B, 0x3D667E, 0x356C6B, 0x3B6D53, 0x3D6933, 0x5E612C,
-        0x7B5C25, 0x713F29, 0x813935, 0x7F4053, 0x7F4875, 0x644778,
-    };
 
     /// <summary>Indexed by a disc's colour number: light blue, dark grey, yellow, purple.</summary>
     public static readonly int[] DISC_COLORS = { 0x55C5FF, 0x444A4F, 0xF4E718, 0xB94199 };

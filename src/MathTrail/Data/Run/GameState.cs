@@ -66,12 +66,6 @@ public sealed class GameState
     /// <summary>A digit key answered in this round: the answer buttons show their keys from then on.</summary>
     public bool digitKeysUsed;
 
-    /// <summary>The result screen moved on to the next world: the world map scrolls up to it.</summary>
-    public bool scrollToNextWorldAnimated;
-    /// <summary>The result screen moved on to the next stage: the stage map walks the marker there.</summary>
-    public bool movePlayerMarker;
-    /// <summary>A world was opened from the world map: its stage map plays the world's tune.</summary>
-    public bool playWorldSpecificMusic;
     /// <summary>The stage whose dialog is open, kept while the example is shown; -1 for none.</summary>
     public int stageMsgOpenForStageNumber = -1;
     /// <summary>The world that open dialog belongs to.</summary>
@@ -88,7 +82,7 @@ public sealed class GameState
     public GameRoundPersistable? gameRoundToReview;
     /// <summary>The problem the answer detail screen shows, and who knows the ones before and after it.</summary>
     public Problem? answerDetailProblem;
-    public AnswerDetailDelegate? answerDetailDelegate;
+    public IAnswerDetailDelegate? answerDetailDelegate;
 
     // ---- creation of a player, kept between its two screens ------------------------------------------
 

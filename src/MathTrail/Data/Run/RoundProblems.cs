@@ -3,7 +3,7 @@ namespace MathTrail.Data.Run;
 using MathTrail.Problems.Engine;
 
 /// <summary>The problems of one round in order, for stepping through them; a problem is found by identity.</summary>
-public sealed class RoundProblems(IReadOnlyList<Problem> problems) : AnswerDetailDelegate
+public sealed class RoundProblems(IReadOnlyList<Problem> problems) : IAnswerDetailDelegate
 {
     int Position(Problem p)
     {

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Addition pyramid: two stones and their sum, one hidden.</summary>
+[Problem(101)]
 public class Problem_101 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber) => Pyramid2Levels.Generate(this, MathExpression.ADDITION);

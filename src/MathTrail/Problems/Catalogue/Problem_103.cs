@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two sums compared.</summary>
+[Problem(103)]
 public class Problem_103 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Count the balls.</summary>
+[Problem(104)]
 public class Problem_104 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

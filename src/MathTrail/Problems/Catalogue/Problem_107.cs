@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>The largest of six numbers.</summary>
+[Problem(107)]
 public class Problem_107 : ProblemUniqueByChoices
 {
     public override void Generate(int difficulty, int orderNumber)

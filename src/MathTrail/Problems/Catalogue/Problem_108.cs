@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Two pool balls; which other pair adds up to the same?</summary>
+[Problem(108)]
 public class Problem_108 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

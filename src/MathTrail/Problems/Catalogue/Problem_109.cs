@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two shapes of three cells on a 3 × 3 grid put together.</summary>
+[Problem(109)]
 public class Problem_109 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>The digit sum of a three-digit number.</summary>
+[Problem(110)]
 public class Problem_110 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

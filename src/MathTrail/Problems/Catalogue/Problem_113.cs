@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Which of two pipes running down a board is longer?</summary>
+[Problem(113)]
 public class Problem_113 : ProblemUniqueByQuestion
 {
     /// <summary>

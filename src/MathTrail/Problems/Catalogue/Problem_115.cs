@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two sums, equal or not.</summary>
+[Problem(115)]
 public class Problem_115 : TrueOrFalseProblem
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>An addition pyramid.</summary>
+[Problem(116)]
 public class Problem_116 : Pyramid3LevelsProblem
 {
     protected override int Operator => MathExpression.ADDITION;

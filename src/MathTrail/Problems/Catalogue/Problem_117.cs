@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Each row adds the same hidden number.</summary>
+[Problem(117)]
 public class Problem_117 : HiddenRuleProblem
 {
     protected override int Apply(int v, int k) => v + k;

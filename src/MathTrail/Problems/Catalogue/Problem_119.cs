@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>The sum of five numbered balls.</summary>
+[Problem(119)]
 public class Problem_119 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>The number between two numbers.</summary>
+[Problem(120)]
 public class Problem_120 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A missing digit of a column addition of two two-digit numbers.</summary>
+[Problem(122)]
 public class Problem_122 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

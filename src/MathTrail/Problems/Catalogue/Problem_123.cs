@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A 2 × 2 shelf: the number of the second kind.</summary>
+[Problem(123)]
 public class Problem_123 : VegetableShelfProblem
 {
     public override void Generate(int difficulty, int orderNumber)

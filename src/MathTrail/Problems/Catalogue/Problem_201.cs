@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Subtraction pyramid: a sum less one of its parts.</summary>
+[Problem(201)]
 public class Problem_201 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber) => Pyramid2Levels.Generate(this, MathExpression.SUBTRACTION);

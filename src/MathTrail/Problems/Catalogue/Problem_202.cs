@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A ring of gems, three kinds, one hidden; the ring is as long as whole patterns allow.</summary>
+[Problem(202)]
 public class Problem_202 : ProblemGemSequence
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two differences compared.</summary>
+[Problem(203)]
 public class Problem_203 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>The kind of bolt there is most of.</summary>
+[Problem(204)]
 public class Problem_204 : ProblemUniqueByQuestion
 {
     /// <summary>A bolt of one of several kinds. Numbers: [kind from 0].</summary>

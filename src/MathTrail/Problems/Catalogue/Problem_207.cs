@@ -9,6 +9,7 @@ using MathTrail.Texts;
 /// The one picture that is not repeated: three copies of one picture, the other picture of its
 /// pair once (the answer), and two copies of a picture from another pair.
 /// </summary>
+[Problem(207)]
 public class Problem_207 : ProblemUniqueByChoices
 {
     public const int NUM_PICTURES = 6;

@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Three pool balls and their sum; which number is on the hidden ball?</summary>
+[Problem(208)]
 public class Problem_208 : ProblemUniqueByQuestion
 {
     /// <summary>Pool balls in a row, then "= sum". Numbers: [ball numbers (-1 the asked ball)..., sum].</summary>

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A shape of three cells taken away from a shape of six on a 3 × 3 grid.</summary>
+[Problem(209)]
 public class Problem_209 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

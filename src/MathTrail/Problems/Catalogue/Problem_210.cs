@@ -5,6 +5,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Which of two numbers has the same digit sum as this one?</summary>
+[Problem(210)]
 public class Problem_210 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Which purse holds the most money? Coins of 1, 5 and 10.</summary>
+[Problem(213)]
 public class Problem_213 : ProblemUniqueByChoices
 {
     private static readonly int[] CoinValues = { 1, 5, 10 };

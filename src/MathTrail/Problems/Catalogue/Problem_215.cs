@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two differences, equal or not.</summary>
+[Problem(215)]
 public class Problem_215 : TrueOrFalseProblem
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A subtraction pyramid: each stone is the left one below minus the right one.</summary>
+[Problem(216)]
 public class Problem_216 : Pyramid3LevelsProblem
 {
     protected override int Operator => MathExpression.SUBTRACTION;

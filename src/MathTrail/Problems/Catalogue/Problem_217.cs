@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>One number of each row is the sum of the other two.</summary>
+[Problem(217)]
 public class Problem_217 : MadeOfTwoProblem
 {
     public override void Generate(int difficulty, int orderNumber)

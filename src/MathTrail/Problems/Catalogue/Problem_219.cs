@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Black balls count up, white balls count down.</summary>
+[Problem(219)]
 public class Problem_219 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

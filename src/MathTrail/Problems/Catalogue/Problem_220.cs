@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A number plus or minus a bracketed sum.</summary>
+[Problem(220)]
 public class Problem_220 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

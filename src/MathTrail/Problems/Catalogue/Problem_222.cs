@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A missing digit of a column subtraction of two two-digit numbers.</summary>
+[Problem(222)]
 public class Problem_222 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

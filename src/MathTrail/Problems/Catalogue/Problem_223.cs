@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A 2 × 2 shelf: a row sum, with the number of the second kind given.</summary>
+[Problem(223)]
 public class Problem_223 : VegetableShelfProblem
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Twenty gems in rows of five, two to four kinds, one hidden.</summary>
+[Problem(302)]
 public class Problem_302 : ProblemGemSequence
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two products compared.</summary>
+[Problem(303)]
 public class Problem_303 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Count the bricks missing from a wall: a hole of two touching rectangles.</summary>
+[Problem(304)]
 public class Problem_304 : ProblemUniqueByQuestion
 {
     private static readonly int GRID_SIZE = 7;

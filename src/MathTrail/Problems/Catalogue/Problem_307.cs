@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>The number made of the same digits as the given one.</summary>
+[Problem(307)]
 public class Problem_307 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

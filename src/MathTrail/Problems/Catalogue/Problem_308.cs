@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Which number is in the times table of a?</summary>
+[Problem(308)]
 public class Problem_308 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two connected shapes of five cells on a 4 × 4 grid put together; they may overlap.</summary>
+[Problem(309)]
 public class Problem_309 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

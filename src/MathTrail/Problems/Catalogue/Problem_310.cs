@@ -5,6 +5,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Which number has the largest digit sum? It beats the others by at least 3.</summary>
+[Problem(310)]
 public class Problem_310 : ProblemUniqueByChoices
 {
     public override void Generate(int difficulty, int orderNumber)

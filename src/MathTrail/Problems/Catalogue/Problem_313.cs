@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>The missing number of a magic square.</summary>
+[Problem(313)]
 public class Problem_313 : ProblemUniqueByQuestion
 {
     public const int SQUARE_SIZE = 200;

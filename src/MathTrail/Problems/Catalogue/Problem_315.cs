@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two products; the equal ones group the same three factors differently.</summary>
+[Problem(315)]
 public class Problem_315 : TrueOrFalseProblem
 {
     public override void Generate(int difficulty, int orderNumber)

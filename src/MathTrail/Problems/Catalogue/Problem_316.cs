@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A multiplication pyramid.</summary>
+[Problem(316)]
 public class Problem_316 : Pyramid3LevelsProblem
 {
     protected override int Operator => MathExpression.MULTIPLICATION;

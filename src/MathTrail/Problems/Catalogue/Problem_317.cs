@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Each row multiplies by the same hidden number.</summary>
+[Problem(317)]
 public class Problem_317 : HiddenRuleProblem
 {
     protected override int Apply(int v, int k) => v * k;

@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Count equal pool balls and add them up.</summary>
+[Problem(319)]
 public class Problem_319 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A product of a number and a bracketed sum.</summary>
+[Problem(320)]
 public class Problem_320 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

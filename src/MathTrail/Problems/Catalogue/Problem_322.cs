@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A missing digit of the three-digit product of a two-digit and a one-digit number.</summary>
+[Problem(322)]
 public class Problem_322 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

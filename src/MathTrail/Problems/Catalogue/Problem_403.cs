@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two fractions with whole values compared.</summary>
+[Problem(403)]
 public class Problem_403 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>The digit there is most of in a four by four grid.</summary>
+[Problem(404)]
 public class Problem_404 : ProblemUniqueByQuestion
 {
     public const int SQUARE_SIZE = 140;

@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>The number as it looks in a mirror, among mirrored rearrangements of its digits.</summary>
+[Problem(407)]
 public class Problem_407 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>The remainder of a division, asked of a fraction.</summary>
+[Problem(408)]
 public class Problem_408 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

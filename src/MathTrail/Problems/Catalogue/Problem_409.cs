@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A connected shape taken away from two overlapping ones on a 4 × 4 grid; what is left may be nothing.</summary>
+[Problem(409)]
 public class Problem_409 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -5,6 +5,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Three numbers share a digit sum; which one does not?</summary>
+[Problem(410)]
 public class Problem_410 : ProblemUniqueByChoices
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>Which of two holes in a wall is larger?</summary>
+[Problem(413)]
 public class Problem_413 : ProblemUniqueByQuestion
 {
     /// <summary>

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two quotients shown as fractions, equal or not.</summary>
+[Problem(415)]
 public class Problem_415 : TrueOrFalseProblem
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A division pyramid whose every division is exact.</summary>
+[Problem(416)]
 public class Problem_416 : Pyramid3LevelsProblem
 {
     protected override int Operator => MathExpression.DIVISION;

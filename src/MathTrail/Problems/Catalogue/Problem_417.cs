@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>One number of each row is the product of the other two.</summary>
+[Problem(417)]
 public class Problem_417 : MadeOfTwoProblem
 {
     private static bool SamePair(int f1, int f2, int a, int b) => (f1 == a && f2 == b) || (f1 == b && f2 == a);

@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>The number on equal hidden balls from their total.</summary>
+[Problem(419)]
 public class Problem_419 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

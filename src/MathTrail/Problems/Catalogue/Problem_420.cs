@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A fraction whose denominator is a sum.</summary>
+[Problem(420)]
 public class Problem_420 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A missing digit of the two-digit quotient of a three-digit number by a one-digit number.</summary>
+[Problem(422)]
 public class Problem_422 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A 3 × 2 shelf: a row sum, with the number of the second kind given.</summary>
+[Problem(423)]
 public class Problem_423 : ThreeByTwoShelfProblem
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>The hidden operator of a pyramid, drawn so that only one operator fits.</summary>
+[Problem(501)]
 public class Problem_501 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

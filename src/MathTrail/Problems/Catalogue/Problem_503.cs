@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two expressions of different operators compared.</summary>
+[Problem(503)]
 public class Problem_503 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -7,6 +7,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>How many times one digit occurs among digits of different sizes.</summary>
+[Problem(504)]
 public class Problem_504 : ProblemUniqueByQuestion
 {
     public const float MIN_DISTANCE = 0.2f;
@@ -51,6 +52,6 @@ public class Problem_504 : ProblemUniqueByQuestion
     public override string? Title()
     {
         var digitWords = Localizer.localize(string.Format(CultureInfo.InvariantCulture, "_{0}_SPELLED_OUT_PLURALIS", questionParams[1]));
-        return Localizer.localize("_NUMBER_OF_SPELLED_OUT").Replace("{0}", digitWords);
+        return Localizer.localize("_NUMBER_OF_SPELLED_OUT").Replace("{0}", digitWords, StringComparison.Ordinal);
     }
 }

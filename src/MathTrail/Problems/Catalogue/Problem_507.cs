@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>The stack of discs that looks, from above, like the one shown from the side.</summary>
+[Problem(507)]
 public class Problem_507 : ProblemUniqueByQuestion
 {
     private static readonly int MAX_WIDTH = 4;

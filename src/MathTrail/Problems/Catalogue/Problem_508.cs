@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Which expression has the same value as this one, written with another sign?</summary>
+[Problem(508)]
 public class Problem_508 : ProblemUniqueByQuestion
 {
     private static readonly int[] Primes = { 11, 13, 17, 19 };

@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two picture shapes, each turned, laid on each other.</summary>
+[Problem(509)]
 public class Problem_509 : ProblemUniqueByQuestion
 {
     /// <summary>Two turned shapes joined by a sign. Numbers: [shape 1, quarter turns 1, shape 2, quarter turns 2, operator].</summary>

@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>The digit sum of the digit sum.</summary>
+[Problem(510)]
 public class Problem_510 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

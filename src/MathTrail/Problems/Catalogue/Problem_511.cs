@@ -6,6 +6,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>About how much is a number times a bracketed sum? To the nearest hundred.</summary>
+[Problem(511)]
 public class Problem_511 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

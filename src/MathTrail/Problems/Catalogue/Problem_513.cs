@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>The missing digit of a 4 × 4 sudoku.</summary>
+[Problem(513)]
 public class Problem_513 : ProblemUniqueByQuestion
 {
     /// <summary>A 4 × 4 sudoku. Numbers: [16 cells row by row: a digit shown, minus a digit left blank, 0 the asked cell].</summary>

@@ -7,6 +7,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Texts;
 
 /// <summary>The largest of four decimal numbers that differ in one digit.</summary>
+[Problem(514)]
 public class Problem_514 : ProblemUniqueByChoices
 {
     public override void Generate(int difficulty, int orderNumber)

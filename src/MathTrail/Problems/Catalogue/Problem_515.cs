@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>Two expressions of different operators, equal or not.</summary>
+[Problem(515)]
 public class Problem_515 : TrueOrFalseProblem
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A pyramid of mixed signs; every stone is whole and every division exact.</summary>
+[Problem(516)]
 public class Problem_516 : Pyramid3LevelsProblem
 {
     private const int ADD = MathExpression.ADDITION, SUB = MathExpression.SUBTRACTION;

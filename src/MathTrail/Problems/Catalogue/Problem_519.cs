@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>The number on the hidden balls from the total of shown and hidden balls.</summary>
+[Problem(519)]
 public class Problem_519 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

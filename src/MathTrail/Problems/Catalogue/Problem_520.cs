@@ -4,6 +4,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A product of two bracketed sums.</summary>
+[Problem(520)]
 public class Problem_520 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>The two missing signs of x ? y ? z = r, with exactly one pair of signs that fits.</summary>
+[Problem(522)]
 public class Problem_522 : ProblemUniqueByQuestion
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -5,6 +5,7 @@ using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 
 /// <summary>A 3 × 3 shelf of three kinds, solved row after row: the number of the third kind.</summary>
+[Problem(523)]
 public class Problem_523 : VegetableShelfProblem
 {
     public override void Generate(int difficulty, int orderNumber)

@@ -37,6 +37,6 @@ internal static class ScatteredBalls
     /// <summary>A localized text with "{0}" filled; a translation without the placeholder is shown as it stands.</summary>
     public static string Filled(string key, int value)
     {
-        return Localizer.localize(key).Replace("{0}", value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return Localizer.localize(key).Replace("{0}", value.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 }

@@ -27,6 +27,6 @@ public class DecimalChoices : NumberChoices
             decimals = 0;
         float quotient = (float)v / tenBase;
         var text = Localizer.LocalizedDecimalString(quotient, decimals);
-        return v < 0 ? text.Replace("-", ChoiceText.MINUS_SIGN) : text;
+        return v < 0 ? text.Replace("-", ChoiceText.MINUS_SIGN, StringComparison.Ordinal) : text;
     }
 }

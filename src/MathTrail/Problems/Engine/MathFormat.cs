@@ -9,12 +9,12 @@ public static class MathFormat
 
     public static string FormatString(string str)
     {
-        string s = str.Replace("-", MINUS_SIGN);
-        s = s.Replace(MINUS_SIGN + " " + MINUS_SIGN, "+ ");
-        s = s.Replace("+ " + MINUS_SIGN, MINUS_SIGN + " ");
-        s = s.Replace("*", Localizer.localize("_MULT_SIGN"));
+        string s = str.Replace("-", MINUS_SIGN, StringComparison.Ordinal);
+        s = s.Replace(MINUS_SIGN + " " + MINUS_SIGN, "+ ", StringComparison.Ordinal);
+        s = s.Replace("+ " + MINUS_SIGN, MINUS_SIGN + " ", StringComparison.Ordinal);
+        s = s.Replace("*", Localizer.localize("_MULT_SIGN"), StringComparison.Ordinal);
         // Works on the text alone: a coefficient 11 before x loses its last 1 too.
-        s = s.Replace("1x", "x");
+        s = s.Replace("1x", "x", StringComparison.Ordinal);
         return s;
     }
 }

@@ -5,5 +5,5 @@ using MathTrail.Texts;
 public static class TEXUtils
 {
     public static string FormatLocalized(string str) =>
-        str.Replace("*", Localizer.localize("_MULT_SIGN")).Replace("-", MathFormat.MINUS_SIGN);
+        str.Replace("*", Localizer.localize("_MULT_SIGN"), StringComparison.Ordinal).Replace("-", MathFormat.MINUS_SIGN, StringComparison.Ordinal);
 }

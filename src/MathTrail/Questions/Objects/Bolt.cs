@@ -1,9 +1,9 @@
 namespace MathTrail.Questions.Objects;
 
+using System.Globalization;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Catalogue;
-using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Ui;
 
@@ -16,7 +16,7 @@ public class Bolt : ContentView
 
     public void Setup(int type)
     {
-        image!.Sprite = string.Format("Img/Problems/Bolts/bolt{0}@2x@2x", type + 1);
+        image!.Sprite = string.Format(CultureInfo.InvariantCulture, "Img/Problems/Bolts/bolt{0}@2x@2x", type + 1);
     }
 
     [Template(Problem_204.BOLT)]

@@ -1,5 +1,6 @@
 namespace MathTrail.Questions.Objects;
 
+using System.Globalization;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Problems.ChoiceSets;
@@ -17,7 +18,7 @@ public class Coin : ContentView
     public void Setup(int value)
     {
         this.value = value;
-        image!.Sprite = string.Format("Img/Problems/Coins/coin_{0}@2x@2x", value);
+        image!.Sprite = string.Format(CultureInfo.InvariantCulture, "Img/Problems/Coins/coin_{0}@2x@2x", value);
     }
 
     [Template(CoinsChoices.COIN)]

@@ -1,5 +1,6 @@
 namespace MathTrail.Questions.Objects;
 
+using System.Globalization;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Engine;
@@ -17,7 +18,7 @@ public class Gem : ContentView
     public void Setup(int gemType)
     {
         this.gemType = gemType;
-        (image ?? View.GetComponent<Image>())!.Sprite = string.Format("Img/Problems/Gems/gem_{0}@2x@2x", gemType + 1);
+        (image ?? View.GetComponent<Image>())!.Sprite = string.Format(CultureInfo.InvariantCulture, "Img/Problems/Gems/gem_{0}@2x@2x", gemType + 1);
     }
 
     [Template(KEY)]

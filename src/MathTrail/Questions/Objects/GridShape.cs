@@ -1,5 +1,6 @@
 namespace MathTrail.Questions.Objects;
 
+using System.Globalization;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
@@ -44,7 +45,7 @@ public class GridShape : ContentView
     public static View Build(int size)
     {
         float side = GRID_SHAPE_SIDE;
-        var v = Ui.Node(string.Format("GridShape_{0}x{0}", size), side, side);
+        var v = Ui.Node(string.Format(CultureInfo.InvariantCulture, "GridShape_{0}x{0}", size), side, side);
         var grid = v.AddComponent<GridLayoutGroup>();
         grid.Spacing = new Vector2(6, 6);
         grid.ChildAlignment = TextAlign.Center;

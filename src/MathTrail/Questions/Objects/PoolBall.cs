@@ -1,5 +1,6 @@
 namespace MathTrail.Questions.Objects;
 
+using System.Globalization;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
@@ -27,7 +28,7 @@ public class PoolBall : ContentView
         }
         else
         {
-            image!.Sprite = string.Format("Img/Problems/Balls/Pool/pool{0}@2x@2x", n);
+            image!.Sprite = string.Format(CultureInfo.InvariantCulture, "Img/Problems/Balls/Pool/pool{0}@2x@2x", n);
             questionMark!.View.Active = false;
         }
     }

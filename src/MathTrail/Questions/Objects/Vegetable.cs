@@ -1,5 +1,6 @@
 namespace MathTrail.Questions.Objects;
 
+using System.Globalization;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Engine;
@@ -16,7 +17,7 @@ public class Vegetable : ContentView
     public void Setup(int type)
     {
         this.type = type;
-        image!.Sprite = string.Format("Img/Problems/Vegetables/vegetable_{0}@2x@2x", type + 1);
+        image!.Sprite = string.Format(CultureInfo.InvariantCulture, "Img/Problems/Vegetables/vegetable_{0}@2x@2x", type + 1);
     }
 
     public static View Build()

@@ -12,6 +12,7 @@ public static class AboutTemplates
     /// <summary>The footer's size; the other lines are drawn in proportion to it.</summary>
     public const float TEXT_SIZE = 48;
 
+    [Screen(AboutController.SCREEN)]
     public static View BuildAboutScreen()
     {
         var (root, area) = HomeTemplates.Screen(AboutController.SCREEN);

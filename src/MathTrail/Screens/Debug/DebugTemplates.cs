@@ -16,6 +16,7 @@ public static class DebugTemplates
     const float LEFT = 80, ROW = 165, TOP = 290, LABEL_W = 560, FIELD_X = 660, FIELD_W = 340, BUTTON_X = 1030, BUTTON_W = 360, H = 130;
     const float FONT_SIZE = 56;
 
+    [Screen(DebugController.SCREEN)]
     public static View BuildDebugScreen()
     {
         var (root, area) = HomeTemplates.Screen(DebugController.SCREEN);

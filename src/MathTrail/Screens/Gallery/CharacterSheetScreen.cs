@@ -33,6 +33,7 @@ public static class CharacterSheetScreen
     /// <summary>Canvas height that holds all the rows.</summary>
     public static float Height => GAP + (Math.Max(1, LastLevel - FirstLevel + 1) + 1) * (Cell + GAP);
 
+    [Screen(SCREEN)]
     public static View Build()
     {
         var root = new View(SCREEN);

@@ -28,8 +28,9 @@ public static class GalleryScreen
     internal static readonly SKColor Violet = new(0x8E, 0x5C, 0xC7);
     internal static readonly SKColor Gold = new(0xF2, 0xB6, 0x32);
 
-    private const float Margin = 48, Gap = 32, ColumnWidth = (1536 - 2 * 48 - 32) / 2f;
+    private const float MARGIN = 48, GAP = 32, COLUMN_WIDTH = (1536 - 2 * 48 - 32) / 2f;
 
+    [Screen("Gallery")]
     public static View Build()
     {
         var root = new View("Gallery");
@@ -47,32 +48,32 @@ public static class GalleryScreen
         edge.Size = new Vector2(0, 14);
         edge.AnchoredPosition = Vector2.Zero;
 
-        var title = Ui.TextBox(root, "Title", Margin, 34, 1100, 120, "MathTrail Gallery", GameDefs.FONT_1, 92, Ink, TextAlign.Left);
+        var title = Ui.TextBox(root, "Title", MARGIN, 34, 1100, 120, "MathTrail Gallery", GameDefs.FONT_1, 92, Ink, TextAlign.Left);
         var o = title.AddComponent<Outline>();
         o.Color = SKColors.White;
         o.Width = 0.07f;
         o.ShadowColor = new SKColor(0x4A, 0x34, 0x26, 0x40);
-        Ui.TextBox(root, "Subtitle", Margin + 4, 148, 1100, 60, "One of every widget, in the colours of the five worlds", GameDefs.FONT_3, 38, SoftInk, TextAlign.Left);
-        var badge = Ui.Box(root, "Badge", 1536 - Margin - 250, 60, 250, 92, Straw);
+        Ui.TextBox(root, "Subtitle", MARGIN + 4, 148, 1100, 60, "One of every widget, in the colours of the five worlds", GameDefs.FONT_3, 38, SoftInk, TextAlign.Left);
+        var badge = Ui.Box(root, "Badge", 1536 - MARGIN - 250, 60, 250, 92, Straw);
         badge.GetComponent<Image>()!.CornerRadius = 46;
         Ui.TextBox(badge, "BadgeText", 0, 0, 250, 92, "1536 × 2048", GameDefs.FONT_2, 36, Ink, TextAlign.Center).Stretch();
 
         float top = 262;
-        float leftX = Margin, rightX = Margin + ColumnWidth + Gap;
+        float leftX = MARGIN, rightX = MARGIN + COLUMN_WIDTH + GAP;
 
         float y = top;
-        GallerySections.Texts(SheetParts.Card(root, "Texts", leftX, y, ColumnWidth, 644, Sky)); y += 644 + Gap;
-        GallerySections.Formulas(SheetParts.Card(root, "Formulas", leftX, y, ColumnWidth, 290, Violet)); y += 290 + Gap;
-        GallerySections.Buttons(SheetParts.Card(root, "Buttons", leftX, y, ColumnWidth, 360, Coral)); y += 360 + Gap;
-        GallerySections.Controls(SheetParts.Card(root, "Toggle and input", leftX, y, ColumnWidth, 2048 - 40 - y, Meadow));
-        GallerySections.Palette(SheetParts.Card(root, "Palette", leftX, 2048 - 40 + Gap, ColumnWidth, 420, Coral));
+        GallerySections.Texts(SheetParts.Card(root, "Texts", leftX, y, COLUMN_WIDTH, 644, Sky)); y += 644 + GAP;
+        GallerySections.Formulas(SheetParts.Card(root, "Formulas", leftX, y, COLUMN_WIDTH, 290, Violet)); y += 290 + GAP;
+        GallerySections.Buttons(SheetParts.Card(root, "Buttons", leftX, y, COLUMN_WIDTH, 360, Coral)); y += 360 + GAP;
+        GallerySections.Controls(SheetParts.Card(root, "Toggle and input", leftX, y, COLUMN_WIDTH, 2048 - 40 - y, Meadow));
+        GallerySections.Palette(SheetParts.Card(root, "Palette", leftX, 2048 - 40 + GAP, COLUMN_WIDTH, 420, Coral));
         root.Find("Card Palette")!.Active = false;
 
         y = top;
-        GallerySections.Pictures(SheetParts.Card(root, "Pictures", rightX, y, ColumnWidth, 340, Straw)); y += 340 + Gap;
-        GallerySections.Grid(SheetParts.Card(root, "Grid", rightX, y, ColumnWidth, 420, Pine)); y += 420 + Gap;
-        GallerySections.AnswerKeys(SheetParts.Card(root, "Answer keys", rightX, y, ColumnWidth, 290, Sea)); y += 290 + Gap;
-        GallerySections.List(SheetParts.Card(root, "Scrolling list", rightX, y, ColumnWidth, 2048 - 40 - y, Bark));
+        GallerySections.Pictures(SheetParts.Card(root, "Pictures", rightX, y, COLUMN_WIDTH, 340, Straw)); y += 340 + GAP;
+        GallerySections.Grid(SheetParts.Card(root, "Grid", rightX, y, COLUMN_WIDTH, 420, Pine)); y += 420 + GAP;
+        GallerySections.AnswerKeys(SheetParts.Card(root, "Answer keys", rightX, y, COLUMN_WIDTH, 290, Sea)); y += 290 + GAP;
+        GallerySections.List(SheetParts.Card(root, "Scrolling list", rightX, y, COLUMN_WIDTH, 2048 - 40 - y, Bark));
         return root;
     }
 }

@@ -1,5 +1,6 @@
 namespace MathTrail.Screens.Gallery;
 
+using System.Globalization;
 using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
@@ -217,7 +218,7 @@ internal static class GallerySections
             var label = cell.AddChild(new View("Number"));
             label.Stretch();
             var t = label.AddComponent<Text>();
-            t.Value = (i + 1).ToString();
+            t.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
             t.FontKey = GameDefs.FONT_1;
             t.FontSize = 64;
             t.Color = SKColors.White;
@@ -272,7 +273,7 @@ internal static class GallerySections
             img.CornerRadius = 22;
             var col = colors[i / 6 % colors.Length];
             var disc = Ui.Box(row, "Disc", 14, 12, 72, 72, col, 36);
-            Ui.TextBox(disc, "N", 0, 0, 72, 72, (i + 1).ToString(), GameDefs.FONT_1, 32, SKColors.White, TextAlign.Center).Stretch();
+            Ui.TextBox(disc, "N", 0, 0, 72, 72, (i + 1).ToString(CultureInfo.InvariantCulture), GameDefs.FONT_1, 32, SKColors.White, TextAlign.Center).Stretch();
             Ui.TextBox(row, "Name", 104, 0, 300, 96, $"Stage {i + 1}", GameDefs.FONT_2, 36, GalleryScreen.Ink, TextAlign.Left);
             int stars = (i * 7 + 3) % 4;
             for (int s = 0; s < 3; s++)

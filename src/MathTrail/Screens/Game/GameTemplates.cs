@@ -77,6 +77,7 @@ public static class GameTemplates
 
     // ---- game screen -------------------------------------------------------------------------------
 
+    [Screen(GameViewController.SCREEN, NeedsType = typeof(GameDevEntry), Needs = nameof(GameDevEntry.EnsureStageToPlay))]
     public static View BuildGameScreen()
     {
         int world = Math.Clamp(GameManager.currentCategory + 1, 1, NUM_FRAMES);

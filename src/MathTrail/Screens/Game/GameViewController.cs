@@ -7,12 +7,12 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Engine;
+using MathTrail.Progress;
 using MathTrail.Questions;
 using MathTrail.Screens.Result;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
-using MathTrail.Progress;
 
 /// <summary>
 /// The game screen ("Game"): the count-down before play, the change from one problem to the next,

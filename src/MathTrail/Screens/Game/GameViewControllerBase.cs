@@ -10,11 +10,11 @@ using MathTrail.Platform.UI;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 using MathTrail.Profiles;
+using MathTrail.Progress;
 using MathTrail.Questions;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
-using MathTrail.Progress;
 
 /// <summary>
 /// One round of the current stage: draws and creates its problems, shows them one after the other,

@@ -1,12 +1,12 @@
 namespace MathTrail.Screens.GrownUps;
 
-using SkiaSharp;
 using MathTrail.Characters;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Texts;
 using MathTrail.Ui;
+using SkiaSharp;
 
 /// <summary>The gate in front of what is for grown-ups: the reason on a card, and a button to hold with its bar.</summary>
 public static class GateTemplates

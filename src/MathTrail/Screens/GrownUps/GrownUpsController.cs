@@ -40,7 +40,6 @@ public sealed class GrownUpsController : Component
     public ProgressReport? Report { get; private set; }
     public GrownUpsPages.Shown? Shown { get; private set; }
 
-
     protected override void Start()
     {
         var data = GameData.Data();

@@ -2,7 +2,6 @@ namespace MathTrail.Screens.GrownUps;
 
 using System.Globalization;
 using System.Numerics;
-using SkiaSharp;
 using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Data.Run;
@@ -16,6 +15,7 @@ using MathTrail.Screens.Game;
 using MathTrail.Screens.Menus;
 using MathTrail.Texts;
 using MathTrail.Ui;
+using SkiaSharp;
 
 /// <summary>
 /// The pages of the corner, built into a page view of <see cref="WIDTH"/> x <see cref="HEIGHT"/>:

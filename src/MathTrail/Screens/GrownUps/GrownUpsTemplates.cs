@@ -5,6 +5,7 @@ using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
+using MathTrail.Screens.Game;
 using MathTrail.Texts;
 using MathTrail.Ui;
 
@@ -13,6 +14,7 @@ public static class GrownUpsTemplates
 {
     public static readonly string[] TabKeys = { "_GROWNUPS_PROGRESS", "_GROWNUPS_TOPICS", "_GROWNUPS_SETTINGS" };
 
+    [Screen(GrownUpsController.SCREEN, NeedsType = typeof(GameDevEntry), Needs = nameof(GameDevEntry.EnsurePlayerToShow))]
     public static View BuildGrownUpsScreen()
     {
         var (root, area) = HomeTemplates.Screen(GrownUpsController.SCREEN);

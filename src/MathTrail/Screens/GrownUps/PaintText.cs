@@ -1,8 +1,8 @@
 namespace MathTrail.Screens.GrownUps;
 
-using SkiaSharp;
 using MathTrail.Platform.Graphics;
 using MathTrail.Texts;
+using SkiaSharp;
 
 /// <summary>
 /// Text drawn straight onto a canvas in the game's faces (the report's chart labels and its paper
@@ -50,7 +50,7 @@ public static class PaintText
     {
         var lines = new List<string>();
         var line = "";
-        bool spaced = text.Contains(' ');
+        bool spaced = text.Contains(' ', StringComparison.Ordinal);
         var pieces = spaced ? text.Split(' ') : text.Select(c => c.ToString()).ToArray();
         foreach (var piece in pieces)
         {

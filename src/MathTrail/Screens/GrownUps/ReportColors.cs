@@ -1,7 +1,7 @@
 namespace MathTrail.Screens.GrownUps;
 
-using SkiaSharp;
 using MathTrail.Ui;
+using SkiaSharp;
 
 /// <summary>The colours of the report, on screen and on paper: the game's inks and cream, the meadow's green and the sun's orange.</summary>
 public static class ReportColors

@@ -3,7 +3,6 @@ namespace MathTrail.Screens.GrownUps;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using SkiaSharp;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
@@ -13,6 +12,7 @@ using MathTrail.Profiles;
 using MathTrail.Progress;
 using MathTrail.Texts;
 using MathTrail.Ui;
+using SkiaSharp;
 
 /// <summary>
 /// The report on paper and the log as a table: a PDF of the corner's own pages (drawn by the game's
@@ -218,8 +218,8 @@ public sealed class ReportExporter
     }
 
     // A name typed by a child is never read as a formula by a spreadsheet.
-    private static string Inert(string s) => s.Length > 0 && "=+-@\t\r".Contains(s[0]) ? "'" + s : s;
+    private static string Inert(string s) => s.Length > 0 && "=+-@\t\r".Contains(s[0], StringComparison.Ordinal) ? "'" + s : s;
 
     private static string Field(string s) =>
-        s.IndexOfAny([',', '"', '\n', '\r']) >= 0 ? "\"" + s.Replace("\"", "\"\"") + "\"" : s;
+        s.IndexOfAny([',', '"', '\n', '\r']) >= 0 ? "\"" + s.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"" : s;
 }

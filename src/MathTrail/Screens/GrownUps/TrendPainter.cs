@@ -1,10 +1,10 @@
 namespace MathTrail.Screens.GrownUps;
 
 using System.Globalization;
-using SkiaSharp;
 using MathTrail.Data.Run;
 using MathTrail.Progress;
 using MathTrail.Texts;
+using SkiaSharp;
 
 /// <summary>
 /// The chart of the weeks: a green bar per week for the minutes played and an orange line for the
@@ -59,7 +59,7 @@ public static class TrendPainter
         using var line = new SKPaint { Color = ReportColors.Line.WithAlpha(A(ReportColors.Line)), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = label * 0.28f, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
         using var dot = new SKPaint { Color = SKColors.White.WithAlpha(A(SKColors.White)), IsAntialias = true };
         using var dotEdge = new SKPaint { Color = ReportColors.LineEdge.WithAlpha(A(ReportColors.LineEdge)), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = label * 0.16f };
-        var path = new SKPathBuilder();
+        using var path = new SKPathBuilder();
         bool open = false;
         var points = new List<SKPoint>();
         for (int i = 0; i < n; i++)

@@ -33,14 +33,14 @@ public class AnswerDetailController : Component
         set => GameState.Current.exampleProblemId = value;
     }
 
-    public static AnswerDetailDelegate? answerDetailDelegate
+    public static IAnswerDetailDelegate? answerDetailDelegate
     {
         get => GameState.Current.answerDetailDelegate;
         set => GameState.Current.answerDetailDelegate = value;
     }
 
     /// <summary>Fades over to a reviewed round's problem.</summary>
-    public static void ShowAnswer(Problem p, AnswerDetailDelegate rest)
+    public static void ShowAnswer(Problem p, IAnswerDetailDelegate rest)
     {
         problem = p;
         exampleProblemId = -1;

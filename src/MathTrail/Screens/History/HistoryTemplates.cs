@@ -11,19 +11,18 @@ using MathTrail.Screens.Menus;
 using MathTrail.Ui;
 using SkiaSharp;
 
-/// <summary>The history of rounds, a round's answers and one answer shown again, registered with what they need.</summary>
+/// <summary>The history of rounds, a round's answers and one answer shown again, each marked with what it needs.</summary>
 public static class HistoryTemplates
 {
-    public static void Register()
-    {
-        ScreenEntry.Register(GameRoundsController.SCREEN, () => MenuTemplates.BuildMenuScreen<GameRoundsController>(GameRoundsController.SCREEN), GameDevEntry.EnsurePlayerToShow);
-        ScreenEntry.Register(AnswersController.SCREEN, () => MenuTemplates.BuildMenuScreen<AnswersController>(AnswersController.SCREEN), GameDevEntry.EnsurePlayerToShow);
-        ScreenEntry.Register(AnswerDetailController.SCREEN, BuildAnswerDetailScreen, NeedsAnswerToShow);
-    }
+    [Screen(GameRoundsController.SCREEN, NeedsType = typeof(GameDevEntry), Needs = nameof(GameDevEntry.EnsurePlayerToShow))]
+    public static View BuildGameRoundsScreen() => MenuTemplates.BuildMenuScreen<GameRoundsController>(GameRoundsController.SCREEN);
+
+    [Screen(AnswersController.SCREEN, NeedsType = typeof(GameDevEntry), Needs = nameof(GameDevEntry.EnsurePlayerToShow))]
+    public static View BuildAnswersScreen() => MenuTemplates.BuildMenuScreen<AnswersController>(AnswersController.SCREEN);
 
     // Opened by name, the detail shows the first question of the newest round, or before any round an
     // example of the first stage that can be played.
-    static string? NeedsAnswerToShow()
+    internal static string? NeedsAnswerToShow()
     {
         var player = GameDevEntry.EnsurePlayer();
         if (AnswerDetailController.problem != null || AnswerDetailController.exampleProblemId > 0) return null;
@@ -43,6 +42,7 @@ public static class HistoryTemplates
         return null;
     }
 
+    [Screen(AnswerDetailController.SCREEN, Needs = nameof(NeedsAnswerToShow))]
     public static View BuildAnswerDetailScreen()
     {
         var root = new View(AnswerDetailController.SCREEN);

@@ -63,10 +63,10 @@ public sealed class MapPath
     // Without a drawn path the buttons still stand in order, first at the bottom, on a plain map.
     static MapPath Column(int numStops)
     {
-        const float STEP = 320, MARGIN = 400;
-        var path = new MapPath { width = GameHost.ReferenceWidth, height = MARGIN * 2 + STEP * Math.Max(0, numStops - 1) };
+        const float step = 320, margin = 400;
+        var path = new MapPath { width = GameHost.ReferenceWidth, height = margin * 2 + step * Math.Max(0, numStops - 1) };
         for (int i = 0; i < numStops; i++)
-            path.stops.Add(new Vector2(i % 2 == 0 ? 560 : 976, path.height - MARGIN - i * STEP));
+            path.stops.Add(new Vector2(i % 2 == 0 ? 560 : 976, path.height - margin - i * step));
         return path;
     }
 }

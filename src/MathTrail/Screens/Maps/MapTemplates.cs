@@ -114,6 +114,7 @@ public static class MapTemplates
 
     // ---- stage map screen -----------------------------------------------------------------------------
 
+    [Screen(WorldController.SCREEN, NeedsType = typeof(MapEntry), Needs = nameof(MapEntry.EnsureWorld))]
     public static View BuildWorldScreen()
     {
         int category = Math.Clamp(GameManager.currentCategory, 0, NUM_WORLDS - 1);

@@ -21,19 +21,7 @@ public class WorldController : Component
     public const string SCREEN = "World";
     public const string WORLD_TEMPLATE_PREFIX = "Prefabs/Worlds/World";
 
-    // Hand-over from the screens that open the map, read and cleared here.
-    public static bool movePlayerMarker
-    {
-        get => GameState.Current.movePlayerMarker;
-        set => GameState.Current.movePlayerMarker = value;
-    }
-
-    public static bool playWorldSpecificMusic
-    {
-        get => GameState.Current.playWorldSpecificMusic;
-        set => GameState.Current.playWorldSpecificMusic = value;
-    }
-
+    // The stage dialog left open while its example was shown, and how far the map was scrolled.
     public static int stageMsgOpenForStageNumber
     {
         get => GameState.Current.stageMsgOpenForStageNumber;
@@ -82,11 +70,8 @@ public class WorldController : Component
         SoundManager.Ensure();
         stageMessage.View.Active = false;
         int category = GameManager.currentCategory;
-        if (playWorldSpecificMusic)
-        {
-            playWorldSpecificMusic = false;
-            SoundManager.instance?.PlayWorldSpecificMusic(category);
-        }
+        var entry = Screens.Entry<WorldEntry>() ?? new WorldEntry();
+        if (entry.PlayWorldSpecificMusic) SoundManager.instance?.PlayWorldSpecificMusic(category);
 
         var view = ViewUtils.ViewFromTemplatePath(WorldTemplate(category))!;
         view.SetParent(scrollContent);
@@ -122,9 +107,8 @@ public class WorldController : Component
         if (reopen != -1 && (GameState.Current.stageMsgOpenForCategory != category || reopen >= world.stageButtons.Count || !StageIsUnlocked(reopen)))
             reopen = stageMsgOpenForStageNumber = -1;
 
-        if (movePlayerMarker && s > 0)
+        if (entry.MovePlayerMarker && s > 0)
         {
-            movePlayerMarker = false;
             var from = world.MarkerPlace(s - 1);
             playerMarker.Place = from;
             StartCoroutine(playerMarker.MoveTo(from, world.MarkerPlace(s), MARKER_WALK_DELAY, MARKER_WALK_TIME));
@@ -132,7 +116,6 @@ public class WorldController : Component
         }
         else
         {
-            movePlayerMarker = false;
             playerMarker.Place = world.MarkerPlace(s);
             if (reopen == -1) playerMarker.PresentAnimated(0.5f);
         }

@@ -18,13 +18,6 @@ public class WorldMapController : Component
     public const string SCREEN = "WorldMap";
     public const string SPRITE_SHEET = "Img/Worlds/Spritesheet/world_map";
 
-    /// <summary>Set by the result screen after the last stage of a world: the map scrolls on to the next one.</summary>
-    public static bool scrollToNextWorldAnimated
-    {
-        get => GameState.Current.scrollToNextWorldAnimated;
-        set => GameState.Current.scrollToNextWorldAnimated = value;
-    }
-
     public ScrollView scrollPanel = null!;
     public View canvas = null!;
     public View scrollContent = null!;
@@ -51,14 +44,12 @@ public class WorldMapController : Component
 
         int current = Math.Clamp(GameManager.currentCategory, 0, worldButtons.Count - 1);
         if (worldButtons.Count > 0) FocusHint.Mark(worldButtons[current].button.View, startsHere: true);
-        if (scrollToNextWorldAnimated && current > 0)
+        if (Screens.Entry<WorldMapEntry>() is { ScrollToNextWorldAnimated: true } && current > 0)
         {
-            scrollToNextWorldAnimated = false;
             StartCoroutine(ScrollToNextWorldAnimated(0.1f, 1f));
         }
         else
         {
-            scrollToNextWorldAnimated = false;
             ScrollToWorldPosition(ButtonPosition(current));
         }
     }
@@ -77,11 +68,10 @@ public class WorldMapController : Component
         if (WorldIsUnlocked(n))
         {
             GameManager.currentCategory = n;
-            WorldController.movePlayerMarker = false;
-            WorldController.playWorldSpecificMusic = true;
+            var entry = new WorldEntry(PlayWorldSpecificMusic: true);
             var fade = FadeScreen.Current();
-            if (fade != null) fade.FadeOutAndLoadScene(WorldController.SCREEN);
-            else SceneHierarchyManager.PushScene(WorldController.SCREEN);
+            if (fade != null) fade.FadeOutAndLoadScene(entry);
+            else SceneHierarchyManager.PushScene(entry);
             return;
         }
         msgManager.PresentMessageHorizontalButtons("", Localizer.localize("_WORLD_LOCKED"), Localizer.localize("_COMPLETE_WORLDS_TO_UNLOCK"),

@@ -17,6 +17,7 @@ public static class WorldMapTemplates
     const float BUTTON_SIZE = 400;
     public const string OPTIONS_SCREEN = "Options";
 
+    [Screen(WorldMapController.SCREEN, NeedsType = typeof(MapEntry), Needs = nameof(MapEntry.EnsurePlayer))]
     public static View BuildWorldMapScreen()
     {
         var root = new View(WorldMapController.SCREEN);

@@ -4,11 +4,11 @@ using MathTrail.Data;
 using MathTrail.Platform.Core;
 using MathTrail.Screens.About;
 using MathTrail.Screens.Debug;
+using MathTrail.Screens.GrownUps;
 using MathTrail.Screens.Menus;
 using MathTrail.Sound;
 using MathTrail.Texts;
 using MathTrail.Ui;
-using MathTrail.Screens.GrownUps;
 
 /// <summary>
 /// The options ("Options"): the language, sound and music, the time limit of the current player's

@@ -25,6 +25,7 @@ public static class CreatePlayerTemplates
         return row;
     }
 
+    [Screen(CreatePlayerStep1.SCREEN)]
     public static View BuildStep1()
     {
         var (root, area) = HomeTemplates.Screen(CreatePlayerStep1.SCREEN);
@@ -79,6 +80,7 @@ public static class CreatePlayerTemplates
 
     public const int COLUMNS = 4;
 
+    [Screen(CreatePlayerStep2.SCREEN)]
     public static View BuildStep2()
     {
         var (root, area) = HomeTemplates.Screen(CreatePlayerStep2.SCREEN);

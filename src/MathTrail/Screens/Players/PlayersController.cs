@@ -1,5 +1,6 @@
 namespace MathTrail.Screens.Players;
 
+using System.Globalization;
 using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Platform.Core;
@@ -121,7 +122,7 @@ public class PlayersController : Component
     {
         string name = GameData.GetPlayer(playerId).name;
         messageManager.PresentMessageHorizontalButtons("",
-            string.Format(Localizer.localize("_DELETE_ALERT_TITLE"), name), Localizer.localize("_DELETE_ALERT_MESSAGE"),
+            string.Format(CultureInfo.CurrentCulture, Localizer.localize("_DELETE_ALERT_TITLE"), name), Localizer.localize("_DELETE_ALERT_MESSAGE"),
             new[] { Localizer.localize("_DELETE"), Localizer.localize("_CANCEL") },
             new[] { Message.ButtonColor.red, Message.ButtonColor.black },
             new Action?[] { () => ConfirmDelete(playerId), messageManager.CloseMessage }, false, false);

@@ -3,11 +3,13 @@ namespace MathTrail.Screens.Players;
 using MathTrail.Characters;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
+using MathTrail.Screens.Game;
 using MathTrail.Ui;
 
 /// <summary>The player list: back, the title, the rows in a scrolling list, and new and delete under it.</summary>
 public static class PlayersTemplates
 {
+    [Screen(PlayersController.SCREEN, NeedsType = typeof(GameDevEntry), Needs = nameof(GameDevEntry.EnsurePlayerToShow))]
     public static View BuildPlayersScreen()
     {
         var (root, area) = HomeTemplates.Screen(PlayersController.SCREEN);

@@ -215,8 +215,7 @@ public class ResultController : Component
         {
             GameManager.currentStageNumber++;
             SetCurrentStage(player, GameManager.currentCategory, GameManager.currentStageNumber);
-            WorldController.movePlayerMarker = true;
-            GoBackTo(WorldController.SCREEN);
+            GoBackTo(new WorldEntry(MovePlayerMarker: true));
         }
         else if (GameManager.currentCategory + 1 < DataManager.NumberOfCategories())
         {
@@ -224,8 +223,7 @@ public class ResultController : Component
             GameManager.currentCategory++;
             GameManager.currentStageNumber = -1;
             player.lastSelectedCategory = GameManager.currentCategory;
-            WorldMapController.scrollToNextWorldAnimated = true;
-            GoBackTo(WorldMapController.SCREEN);
+            GoBackTo(new WorldMapEntry(ScrollToNextWorldAnimated: true));
         }
         else
         {
@@ -242,6 +240,8 @@ public class ResultController : Component
     // Back through the history when the map is in it; reached another way (the development
     // entries, the debug screen) the map is loaded afresh.
     void GoBackTo(string screen) => Fade().FadeOutAndBackToScene(screen);
+
+    void GoBackTo(IScreenEntry entry) => Fade().FadeOutAndBackToScene(entry);
 
     public void RepeatPushed() => Fade().FadeOutAndLoadScene(GameViewController.SCREEN);
 

@@ -10,10 +10,10 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
 using MathTrail.Screens.Game;
+using MathTrail.Screens.Maps;
+using MathTrail.Screens.Practice;
 using MathTrail.Ui;
 using SkiaSharp;
-using MathTrail.Screens.Practice;
-using MathTrail.Screens.Maps;
 
 /// <summary>The result screen with its stage result panel, and the medal scores view of its dialog.</summary>
 public static class ResultTemplates
@@ -35,13 +35,13 @@ public static class ResultTemplates
 
     public static View BuildFramedPlayerCharacter()
     {
-        const float SIZE = FramedPlayerCharacter.SIZE;
-        var root = new View("FramedPlayerCharacter") { Size = new Vector2(SIZE, SIZE) };
+        const float size = FramedPlayerCharacter.SIZE;
+        var root = new View("FramedPlayerCharacter") { Size = new Vector2(size, size) };
         var el = root.AddComponent<LayoutElement>();
-        el.PreferredWidth = SIZE;
-        el.PreferredHeight = SIZE;
+        el.PreferredWidth = size;
+        el.PreferredHeight = size;
         var f = root.AddComponent<FramedPlayerCharacter>();
-        f.character = PlayerTemplates.FramedCharacter(root, "Character", 0, 0, SIZE);
+        f.character = PlayerTemplates.FramedCharacter(root, "Character", 0, 0, size);
         return root;
     }
 
@@ -100,6 +100,7 @@ public static class ResultTemplates
 
     // ---- result screen -------------------------------------------------------------------------------
 
+    [Screen(ResultController.SCREEN, NeedsType = typeof(GameDevEntry), Needs = nameof(GameDevEntry.EnsureStageToPlay))]
     public static View BuildResultScreen()
     {
         int world = Math.Clamp(GameManager.currentCategory + 1, 1, GameTemplates.NUM_FRAMES);

@@ -1,15 +1,18 @@
 namespace MathTrail.Screens.Rewards;
 
+using MathTrail.Platform.Core;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.Menus;
 
-/// <summary>The rewards menu, the levels and the medals, registered with what they need.</summary>
+/// <summary>The rewards menu, the levels and the medals, each marked with what it needs.</summary>
 public static class RewardsTemplates
 {
-    public static void Register()
-    {
-        ScreenEntry.Register(RewardsController.SCREEN, () => MenuTemplates.BuildMenuScreen<RewardsController>(RewardsController.SCREEN), GameDevEntry.EnsurePlayerToShow);
-        ScreenEntry.Register(LevelsController.SCREEN, () => MenuTemplates.BuildMenuScreen<LevelsController>(LevelsController.SCREEN), GameDevEntry.EnsurePlayerToShow);
-        ScreenEntry.Register(MedalsController.SCREEN, () => MenuTemplates.BuildMenuScreen<MedalsController>(MedalsController.SCREEN), GameDevEntry.EnsurePlayerToShow);
-    }
+    [Screen(RewardsController.SCREEN, NeedsType = typeof(GameDevEntry), Needs = nameof(GameDevEntry.EnsurePlayerToShow))]
+    public static View BuildRewardsScreen() => MenuTemplates.BuildMenuScreen<RewardsController>(RewardsController.SCREEN);
+
+    [Screen(LevelsController.SCREEN, NeedsType = typeof(GameDevEntry), Needs = nameof(GameDevEntry.EnsurePlayerToShow))]
+    public static View BuildLevelsScreen() => MenuTemplates.BuildMenuScreen<LevelsController>(LevelsController.SCREEN);
+
+    [Screen(MedalsController.SCREEN, NeedsType = typeof(GameDevEntry), Needs = nameof(GameDevEntry.EnsurePlayerToShow))]
+    public static View BuildMedalsScreen() => MenuTemplates.BuildMenuScreen<MedalsController>(MedalsController.SCREEN);
 }

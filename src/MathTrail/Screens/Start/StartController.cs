@@ -6,6 +6,7 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Platform.UI.Focus;
+using MathTrail.Screens.GrownUps;
 using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Options;
@@ -13,7 +14,6 @@ using MathTrail.Screens.Players;
 using MathTrail.Screens.Rewards;
 using MathTrail.Texts;
 using MathTrail.Ui;
-using MathTrail.Screens.GrownUps;
 
 /// <summary>
 /// The start screen ("Start"), the current player's home: the summary panel, the logo of the language,

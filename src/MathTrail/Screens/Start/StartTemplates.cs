@@ -5,8 +5,9 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
-using MathTrail.Ui;
+using MathTrail.Screens.Game;
 using MathTrail.Screens.Practice;
+using MathTrail.Ui;
 
 /// <summary>The start screen: the logo, the player summary panel, play, and a row of round buttons to the menus.</summary>
 public static class StartTemplates
@@ -17,6 +18,7 @@ public static class StartTemplates
         "Img/UI/button_round_symbol_rewards@2x@2x", "Img/UI/button_round_symbol_options@2x@2x",
     };
 
+    [Screen(StartController.SCREEN, NeedsType = typeof(GameDevEntry), Needs = nameof(GameDevEntry.EnsurePlayerToShow))]
     public static View BuildStartScreen()
     {
         var (root, area) = HomeTemplates.Screen(StartController.SCREEN);

@@ -6,6 +6,7 @@ using MathTrail.Ui;
 /// <summary>The title screen: the meadow, the logo in the middle and the characters waiting under it.</summary>
 public static class TitleTemplates
 {
+    [Screen(TitleController.SCREEN)]
     public static View BuildTitleScreen()
     {
         var (root, area) = HomeTemplates.Screen(TitleController.SCREEN);

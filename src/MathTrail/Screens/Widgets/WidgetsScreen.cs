@@ -18,6 +18,7 @@ public static class WidgetsScreen
     public static readonly string[] PAGES = { "Drag", "Digits", "Scale", "Clock", "Shapes" };
     public const float PAGE_TOP = 250;
 
+    [Screen(SCREEN)]
     public static View Build()
     {
         var root = new View(SCREEN);

@@ -43,8 +43,8 @@ public sealed class ClipLibraryTests : IDisposable
         Assert.Equal(0f, clip.Length);
         _library.Load("Sounds/Fx/Broken");
         string warning = Assert.Single(_warnings);
-        Assert.Contains("content/Sounds/Fx/Broken.txt line 3", warning);
-        Assert.Contains("Q2:1", warning);
+        Assert.Contains("content/Sounds/Fx/Broken.txt line 3", warning, StringComparison.Ordinal);
+        Assert.Contains("Q2:1", warning, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -53,11 +53,11 @@ public sealed class ClipLibraryTests : IDisposable
         using var content = Resources.UseContentRoot(_root);
         using var log = Log.Capture();
         Assert.Equal(0f, AudioSystem.LoadClip("Sounds/Fx/Broken")!.Length);
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warn && l.Message.Contains("content/Sounds/Fx/Broken.txt line 3"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warn && l.Message.Contains("content/Sounds/Fx/Broken.txt line 3", StringComparison.Ordinal));
 
         // Without a sound device the clip "plays" for its length in engine time.
         using var host = new HeadlessHost();
-        var channel = new SoundChannel(AudioSystem.LoadClip("Sounds/Beep"));
+        using var channel = new SoundChannel(AudioSystem.LoadClip("Sounds/Beep"));
         channel.Play();
         host.Wait(channel.Length - 0.1f);
         Assert.True(channel.IsPlaying);
@@ -79,7 +79,7 @@ public sealed class ClipLibraryTests : IDisposable
     public void ExportWritesEveryClipAsAPlayableWav()
     {
         string dir = Path.Combine(_root, "out");
-        var output = new StringWriter();
+        using var output = new StringWriter();
         Assert.Equal(0, SoundExport.Run(_library, dir, output));
 
         Assert.Equal(new[] { "Beep.wav", "Fx_Broken.wav" }, Directory.GetFiles(dir).Select(Path.GetFileName).Order());
@@ -96,6 +96,6 @@ public sealed class ClipLibraryTests : IDisposable
         int peak = 0;
         for (int i = 44; i < wav.Length; i += 2) peak = Math.Max(peak, Math.Abs((int)BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(i))));
         Assert.Equal(Synthesizer.TargetPeak * 32767, peak, 1.0);
-        Assert.Contains("silent", output.ToString());
+        Assert.Contains("silent", output.ToString(), StringComparison.Ordinal);
     }
 }

@@ -77,7 +77,7 @@ public class ScoreParserTests
         var e = Assert.Throws<ScoreSyntaxException>(() => ScoreParser.Parse(text, "content/Sounds/Bad.txt"));
         Assert.Equal("content/Sounds/Bad.txt", e.File);
         Assert.Equal(line, e.Line);
-        Assert.Contains(reason, e.Reason);
-        Assert.StartsWith($"content/Sounds/Bad.txt line {line}: ", e.Message);
+        Assert.Contains(reason, e.Reason, StringComparison.Ordinal);
+        Assert.StartsWith($"content/Sounds/Bad.txt line {line}: ", e.Message, StringComparison.Ordinal);
     }
 }

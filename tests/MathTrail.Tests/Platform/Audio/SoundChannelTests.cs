@@ -16,7 +16,7 @@ public class SoundChannelTests
     [Fact]
     public void AOneShotClipPlaysForItsLengthOnTheClock()
     {
-        SoundChannel ch = Channel(1f);
+        using SoundChannel ch = Channel(1f);
         Assert.Equal(1f, ch.Length, 3);
         Assert.False(ch.IsPlaying);
         _now = 10;
@@ -34,7 +34,7 @@ public class SoundChannelTests
     [Fact]
     public void PauseKeepsThePlaceAndResumeGoesOnFromIt()
     {
-        SoundChannel ch = Channel(1f);
+        using SoundChannel ch = Channel(1f);
         ch.Play();
         _now = 0.4;
         ch.Pause();
@@ -53,7 +53,7 @@ public class SoundChannelTests
     [Fact]
     public void StopEndsPlayAndResumeDoesNotRestartIt()
     {
-        SoundChannel ch = Channel(1f);
+        using SoundChannel ch = Channel(1f);
         ch.Play();
         _now = 0.2;
         ch.Stop();
@@ -67,7 +67,7 @@ public class SoundChannelTests
     [Fact]
     public void ALoopingChannelPlaysOnAndWrapsItsTime()
     {
-        SoundChannel ch = Channel(2f);
+        using SoundChannel ch = Channel(2f);
         ch.Loop = true;
         ch.Play();
         _now = 9;
@@ -80,19 +80,19 @@ public class SoundChannelTests
     [Fact]
     public void ChangingTheClipStopsTheOldOneAndNoClipPlaysNothing()
     {
-        SoundChannel ch = Channel(3f);
+        using SoundChannel ch = Channel(3f);
         ch.Play();
         ch.Clip = Clip(1f);
         Assert.False(ch.IsPlaying);
         Assert.Equal(1f, ch.Length, 3);
 
-        var empty = new SoundChannel(null, _backend);
+        using var empty = new SoundChannel(null, _backend);
         empty.Play();
         Assert.False(empty.IsPlaying);
         Assert.Equal(0f, empty.Length);
 
         // A silent clip (a score that could not be read) ends at once, so nobody waits on it.
-        var silent = new SoundChannel(AudioClip.Silent("s"), _backend) { Loop = true };
+        using var silent = new SoundChannel(AudioClip.Silent("s"), _backend) { Loop = true };
         silent.Play();
         Assert.False(silent.IsPlaying);
     }
@@ -104,7 +104,7 @@ public class SoundChannelTests
     [InlineData(float.NaN, 0f)]
     public void VolumeStaysWithinZeroToOne(float set, float expected)
     {
-        SoundChannel ch = Channel(1f);
+        using SoundChannel ch = Channel(1f);
         ch.Volume = set;
         Assert.Equal(expected, ch.Volume);
     }

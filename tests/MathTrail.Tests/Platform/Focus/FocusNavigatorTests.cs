@@ -140,7 +140,7 @@ public class FocusNavigatorTests
     public void The_ring_is_drawn_around_the_focused_button_only()
     {
         var (host, _) = Grid();
-        using var _h = host;
+        using var ownHost = host;
         host.PressKey(Key.Tab);
         host.PressKey(Key.Right);
         Assert.Equal("b", host.Focus.Current?.Name);

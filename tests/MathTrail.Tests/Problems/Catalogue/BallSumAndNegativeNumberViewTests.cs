@@ -25,7 +25,7 @@ public class BallSumAndNegativeNumberViewTests
         var hidden = new Problem_519 { questionParams = new List<int> { 2, 7, 3, 4, 10, 10, 30, 30, 50, 50, 70, 70, 90, 90 } };
         var pool = hidden.QuestionView().GetComponentsInChildren<PoolBall>(true).Select(b => b.number);
         Assert.Equal(new[] { 7, 7, -1, -1, -1 }, pool);
-        Assert.Equal(Localizer.localize("_SUM_EQUALS_N").Replace("{0}", "26"), hidden.Title());
+        Assert.Equal(Localizer.localize("_SUM_EQUALS_N").Replace("{0}", "26", StringComparison.Ordinal), hidden.Title());
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public class BallSumAndNegativeNumberViewTests
         var p = ProblemFactory.Create(id);
         p.questionParams = parameters.ToList();
         var text = p.QuestionView().GetComponentInChildren<Text>(true)!.Value;
-        Assert.Equal(expected.Replace("×", Localizer.localize("_MULT_SIGN")), text);
+        Assert.Equal(expected.Replace("×", Localizer.localize("_MULT_SIGN"), StringComparison.Ordinal), text);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public static class ComparisonRules
             Assert.Equal(0, q[2] % q[3]);
             Assert.All(new[] { q[0] / q[1], q[1], q[2] / q[3], q[3] }, n => Assert.InRange(n, 1, 12));
             Compared(p, q[0] / q[1], q[2] / q[3]);
-            Assert.DoesNotContain("color", p.Question().Text);
+            Assert.DoesNotContain("color", p.Question().Text, StringComparison.Ordinal);
         },
         [503] = p =>
         {

@@ -93,7 +93,7 @@ public static class CountingRules
             Assert.Equal(count, Answer(p));
             if (digit != count) Assert.Contains(digit, Offered(p));
             Assert.All(Offered(p).Where(x => x != count && x != digit), x => Assert.InRange(x, 1, 7));
-            Assert.Contains(Localizer.localize($"_{digit}_SPELLED_OUT_PLURALIS"), p.Title());
+            Assert.Contains(Localizer.localize($"_{digit}_SPELLED_OUT_PLURALIS"), p.Title(), StringComparison.Ordinal);
         },
     };
 

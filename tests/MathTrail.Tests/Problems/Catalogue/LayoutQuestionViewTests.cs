@@ -3,12 +3,12 @@ namespace MathTrail.Tests.Problems.Catalogue;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Catalogue;
+using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 using MathTrail.Questions;
 using MathTrail.Questions.Objects;
 using MathTrail.Tests.Questions;
 using MathTrail.Texts;
-using MathTrail.Problems.ChoiceSets;
-using MathTrail.Problems.Engine;
 
 /// <summary>The arithmetic layouts built from stored problems: what a child sees in each cell.</summary>
 public class LayoutQuestionViewTests

@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
+using System.Globalization;
 using MathTrail.Problems.Engine;
 using MathTrail.Texts;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
@@ -61,7 +62,7 @@ public static class NumberSequenceRules
 
     private static void Shown(Problem p, List<int> terms, int unknown, bool increasing)
     {
-        var parts = terms.Select((t, k) => k == unknown ? "<color=red>?</color>" : t.ToString()).ToList();
+        var parts = terms.Select((t, k) => k == unknown ? "<color=red>?</color>" : t.ToString(CultureInfo.InvariantCulture)).ToList();
         if (!increasing) parts.Reverse();
         Assert.Equal(string.Join(Localizer.localize("_ENUMERATION_COMMA"), parts), p.Question().Text);
     }

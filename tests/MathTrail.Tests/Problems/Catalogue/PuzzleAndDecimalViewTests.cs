@@ -22,7 +22,7 @@ public class PuzzleAndDecimalViewTests
         return view.GetComponentInChildren<Text>(true)?.Value ?? view.GetComponentInChildren<Formula>(true)!.Tex;
     }
 
-    private static string Times(string s) => s.Replace("×", Localizer.localize("_MULT_SIGN"));
+    private static string Times(string s) => s.Replace("×", Localizer.localize("_MULT_SIGN"), StringComparison.Ordinal);
 
     [Theory]
     [InlineData(214, new[] { 3, 300 }, "0.003 \u2212 0.3")]

@@ -123,7 +123,7 @@ public class PuzzleViewTests
         var digits = p.QuestionView().GetComponentsInChildren<NumberObject>();
         Assert.Equal(new[] { "7", "3" }, digits.Select(d => d.label!.Value));
         Assert.Equal(2f, digits[1].label!.FontSize / digits[0].label!.FontSize, 2);
-        Assert.Equal(Localizer.localize("_NUMBER_OF_SPELLED_OUT").Replace("{0}", Localizer.localize("_7_SPELLED_OUT_PLURALIS")), p.Title());
+        Assert.Equal(Localizer.localize("_NUMBER_OF_SPELLED_OUT").Replace("{0}", Localizer.localize("_7_SPELLED_OUT_PLURALIS"), StringComparison.Ordinal), p.Title());
     }
 
     [Fact]

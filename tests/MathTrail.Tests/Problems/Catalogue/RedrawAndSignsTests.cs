@@ -11,7 +11,7 @@ public class RedrawAndSignsTests
     {
         int draws = 0;
         var e = Assert.Throws<RandomGenerationException>(() => Redraw.Until(() => ++draws, _ => false, "No number."));
-        Assert.StartsWith("Random generation failed.", e.Message);
+        Assert.StartsWith("Random generation failed.", e.Message, StringComparison.Ordinal);
         Assert.Equal(Rnd.MAX_ATTEMPTS, draws);
         Assert.Equal(3, Redraw.Until(() => 3, n => n == 3, "No three."));
     }

@@ -94,15 +94,15 @@ public class SweepTests
     [Fact]
     public void EachFaultyIdGetsOneLineAndTheSummaryCountsEveryFailingDraw()
     {
-        var output = new StringWriter();
+        using var output = new StringWriter();
         int failures = SweepCommand.Sweep(new[] { 9951, 9952, 9953, 9954, 9955, 9956 }, 3, output, out _, Create, Types);
         var lines = output.ToString().TrimEnd().Split('\n').Select(l => l.TrimEnd('\r')).ToList();
         Assert.Equal(13, failures);
         Assert.Equal(6, lines.Count);
-        Assert.StartsWith("9952: 3 of 3 draws failed; first: correct index 3 outside 3 choices", lines[0]);
-        Assert.StartsWith("9953: 3 of 3 draws failed; first: Equal choices!", lines[1]);
-        Assert.StartsWith("9954: 3 of 3 draws failed; first: the stored fields rebuild different views", lines[2]);
-        Assert.StartsWith("9955: 3 of 3 draws failed; first: views failed: InvalidOperationException: no view", lines[3]);
+        Assert.StartsWith("9952: 3 of 3 draws failed; first: correct index 3 outside 3 choices", lines[0], StringComparison.Ordinal);
+        Assert.StartsWith("9953: 3 of 3 draws failed; first: Equal choices!", lines[1], StringComparison.Ordinal);
+        Assert.StartsWith("9954: 3 of 3 draws failed; first: the stored fields rebuild different views", lines[2], StringComparison.Ordinal);
+        Assert.StartsWith("9955: 3 of 3 draws failed; first: views failed: InvalidOperationException: no view", lines[3], StringComparison.Ordinal);
         Assert.Equal("9956: no generator", lines[4]);
         Assert.Equal("ids: 6, draws: 15, failures: 13", lines[5]);
     }
@@ -124,7 +124,7 @@ public class SweepTests
     {
         var p = new Problem_9953();
         p.Generate(0, 0);
-        Assert.StartsWith("Equal choices!", SweepCommand.CheckProblem(9953, p, Types));
+        Assert.StartsWith("Equal choices!", SweepCommand.CheckProblem(9953, p, Types), StringComparison.Ordinal);
         Assert.Null(SweepCommand.CheckProblem(207, p, Types));
     }
 
@@ -133,7 +133,7 @@ public class SweepTests
     {
         var p = new Problem_9958();
         p.Generate(0, 0);
-        Assert.StartsWith("the gem pattern {0, 1, 0, 1} is a shorter pattern repeated", SweepCommand.CheckProblem(9958, p, Types));
+        Assert.StartsWith("the gem pattern {0, 1, 0, 1} is a shorter pattern repeated", SweepCommand.CheckProblem(9958, p, Types), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -149,13 +149,13 @@ public class SweepTests
         p.Generate(0, 0);
         Assert.Null(SweepCommand.CheckProblem(id, p));
         p.choices.correctIndex = (p.choices.correctIndex + 1) % p.choices.choicesParms.Count;
-        Assert.StartsWith("the picture shows", SweepCommand.CheckProblem(id, p));
+        Assert.StartsWith("the picture shows", SweepCommand.CheckProblem(id, p), StringComparison.Ordinal);
     }
 
     [Fact]
     public void EveryRegisteredGeneratorPassesTheSweep()
     {
-        var output = new StringWriter();
+        using var output = new StringWriter();
         var ids = ProblemFactory.Ids.ToList();
         int failures = SweepCommand.Sweep(new SweepCommand.Options(100, ids), output, out int idCount);
         Assert.Equal($"ids: {ids.Count}, draws: {100 * ids.Count}, failures: 0", output.ToString().Trim());

@@ -1,10 +1,11 @@
 namespace MathTrail.Tests.Problems.Catalogue;
 
+using System.Globalization;
 using MathTrail.Problems.Catalogue;
 using MathTrail.Problems.ChoiceSets;
+using MathTrail.Problems.Engine;
 using MathTrail.Texts;
 using static MathTrail.Tests.Problems.Catalogue.RuleTable;
-using MathTrail.Problems.Engine;
 
 /// <summary>The visual puzzles: the largest number, the lone picture, digits, mirrors and disc stacks.</summary>
 public static class VisualPuzzleRules
@@ -72,5 +73,5 @@ public static class VisualPuzzleRules
         },
     };
 
-    private static bool SameDigits(int a, int b) => a.ToString().Order().SequenceEqual(b.ToString().Order());
+    private static bool SameDigits(int a, int b) => a.ToString(CultureInfo.InvariantCulture).Order().SequenceEqual(b.ToString(CultureInfo.InvariantCulture).Order());
 }

@@ -19,7 +19,7 @@ public class DebugScreenTests
     /// <summary>Types into a field of the screen in place of what it held.</summary>
     static void Type(PlayerScreensFixture f, string field, string text)
     {
-        f.Tap(field + "Field");
+        f.TapView(field + "Field");
         f.Host.PressKey(Key.End);
         for (int i = 0; i < 10; i++) f.Host.PressKey(Key.Backspace);
         f.Host.TypeText(text);
@@ -46,11 +46,11 @@ public class DebugScreenTests
         string saveBefore = File.ReadAllText(GameData.SavePath + ".sum");
         f.Open(DebugController.SCREEN);
         Type(f, field, typed);
-        f.Tap(field + "Button");
+        f.TapView(field + "Button");
         f.Host.Step(2);
 
         var c = f.Controller<DebugController>();
-        Assert.Contains(message, c.status.Value);
+        Assert.Contains(message, c.status.Value, StringComparison.Ordinal);
         Assert.True(c.lastWasFault);
         Assert.Equal(Palette.PenaltyRed, c.status.Color);
         Assert.Equal(DebugController.SCREEN, MathTrail.Platform.Core.Screens.Current);
@@ -69,12 +69,12 @@ public class DebugScreenTests
         f.AddPlayer("Ada", 0);
         f.Open(DebugController.SCREEN);
         Type(f, "ProblemId", GameDevEntry.BENCH_PROBLEM_ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        f.Tap("ProblemIdButton");
+        f.TapView("ProblemIdButton");
         if (!AppEnv.IsDevelopmentBuild)
         {
             f.Host.Step(30);
             Assert.Equal(DebugController.SCREEN, MathTrail.Platform.Core.Screens.Current);
-            Assert.Contains("development builds only", f.Controller<DebugController>().status.Value);
+            Assert.Contains("development builds only", f.Controller<DebugController>().status.Value, StringComparison.Ordinal);
             Assert.Equal(0, GameViewControllerBase.debugCustomStageId);
             return;
         }
@@ -102,7 +102,7 @@ public class DebugScreenTests
         Assert.Equal(0, Prefs.GetInt(TitleController.DEBUG_SKIP_TITLE_PREF));
 
         Type(f, "Questions", "0");
-        f.Tap("QuestionsButton");
+        f.TapView("QuestionsButton");
         Assert.Equal(0, Prefs.GetInt(GameViewControllerBase.DEBUG_NUM_QUESTIONS_PREF));
         Assert.False(c.lastWasFault);
     }
@@ -117,7 +117,7 @@ public class DebugScreenTests
         f.AddPlayer("Ada", 0, completedStages: 30);
         f.Open(DebugController.SCREEN);
         Type(f, "AlmostLevel", level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        f.Tap("AlmostLevelButton");
+        f.TapView("AlmostLevelButton");
 
         var p = f.Reloaded().CurrentPlayer()!;
         Assert.Equal(LevelManager.StagesForLevel(level) - 1, p.TotalCompletedStages());
@@ -135,25 +135,25 @@ public class DebugScreenTests
         int stages = DataManager.TotalStages(), worlds = DataManager.NumberOfCategories();
         f.Open(DebugController.SCREEN);
 
-        f.TapText("Almost finished");
+        f.Tap("Almost finished");
         var p = f.Reloaded().CurrentPlayer()!;
         Assert.Equal(stages - 1, p.TotalCompletedStages());
         Assert.False(p.GameCompleted());
         Assert.Equal(worlds - 1, p.earnedMedals.Count);
         Assert.Equal(LevelManager.LevelForPlayer(p), p.level);
 
-        f.TapText("Almost all stars");
+        f.Tap("Almost all stars");
         p = f.Reloaded().CurrentPlayer()!;
         Assert.Equal((stages - 1) * 3, p.TotalStars());
         Assert.Equal(stages - 1, p.TotalCompletedStages());
         Assert.Equal((worlds - 1) * 2, p.earnedMedals.Count);
 
-        f.TapText("Almost all medals");
+        f.Tap("Almost all medals");
         p = f.Reloaded().CurrentPlayer()!;
         Assert.Equal(stages - 1, p.TotalStageMedals(MedalLevels.MEDAL_LEVEL_GOLD));
         Assert.Equal((worlds - 1) * 3, p.earnedMedals.Count);
 
-        f.TapText("Screenshot state");
+        f.Tap("Screenshot state");
         p = f.Reloaded().CurrentPlayer()!;
         Assert.Equal((Localizer.localize("_DEBUG_PLAYER_FEMALE_NAME"), 0), (p.name, p.characterType));
         Assert.Equal(18, p.TotalCompletedStages());
@@ -186,7 +186,7 @@ public class DebugScreenTests
         Assert.Contains(DataManager.Categories.SelectMany(c => c.stages).SelectMany(s => s.Problems), p => p.id == 119);
         ProblemFactory.Register(119, () => new Problem_119());
         (fault, _, _) = DebugController.GenerateAllRounds(2);
-        Assert.StartsWith(DebugController.EQUAL_CHOICES, fault);
+        Assert.StartsWith(DebugController.EQUAL_CHOICES, fault, StringComparison.Ordinal);
     }
 
     // A count below one, from a preferences file written by hand, never makes an empty round that

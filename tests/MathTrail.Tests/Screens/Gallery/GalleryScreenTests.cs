@@ -52,7 +52,7 @@ public class GalleryScreenTests
         for (int y = 0; y < 1024; y += 16)
             for (int x = 0; x < 768; x += 16) colours.Add(bmp.GetPixel(x, y));
         Assert.True(colours.Count > 60, $"{colours.Count} colours");
-        Assert.Contains("frac", host.Screen!.Find("Formula 0")!.Find("Tex")!.GetComponent<Formula>()!.Tex);
+        Assert.Contains("frac", host.Screen!.Find("Formula 0")!.Find("Tex")!.GetComponent<Formula>()!.Tex, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,16 +1,14 @@
-using MathTrail.Texts;
 namespace MathTrail.Tests.Screens.Game;
 
 using MathTrail.Data;
-using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Hosting;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
 using MathTrail.Questions;
 using MathTrail.Screens.Game;
 using MathTrail.Tests.Ui;
+using MathTrail.Texts;
 
 // Small generators of the test's own: a sum with four number choices, one with a title and a
 // choice count of the test's choosing, and one whose question never changes.
@@ -71,7 +69,7 @@ public sealed class RoundChoices : Choices
 /// problems and a local clock that runs on the frames; a test may move it on or pin it to an
 /// exact moment.
 /// </summary>
-internal sealed class RoundFixture : IDisposable
+internal sealed class RoundFixture : ScreenFixture
 {
     static RoundFixture()
     {
@@ -81,20 +79,17 @@ internal sealed class RoundFixture : IDisposable
         SaveTypes.Register<RoundChoices>();
     }
 
-    readonly GameState.Run run;
     public readonly DateTime T0 = new(2026, 5, 4, 10, 0, 0);
     TimeSpan offset;
     DateTime? pinned;
-    public HeadlessHost Host { get; }
     public PlayerPersistable Player { get; }
     public StageData Stage { get; }
 
     public RoundFixture(bool timeLimit = false, int numQuestions = 10, params int[] ids) : this(null, timeLimit, numQuestions, ids) { }
 
     /// <summary>A round whose run has texts of its own (a language chosen in it stays in it).</summary>
-    public RoundFixture(LocalizerSources? texts, bool timeLimit = false, int numQuestions = 10, params int[] ids)
+    public RoundFixture(LocalizerSources? texts, bool timeLimit = false, int numQuestions = 10, params int[] ids) : base("rounds", texts)
     {
-        run = GameState.Fresh(texts: texts);
         ProblemFactory.Register(961, () => new Problem_961());
         ProblemFactory.Register(962, () => new Problem_962());
         ProblemFactory.Register(963, () => new Problem_963());
@@ -120,7 +115,7 @@ internal sealed class RoundFixture : IDisposable
         Assert.True(Host.RunUntil(() => Game.currentProblemNumber == 0 && Game.problemVC!.View.ActiveInHierarchy, 5f));
     }
 
-    public ProblemVC Current => Game.problemVC!;
+    public new ProblemVC Current => Game.problemVC!;
 
     public View Button(int choice) => Current.choiceButtons[choice];
 
@@ -153,10 +148,9 @@ internal sealed class RoundFixture : IDisposable
         return GameData.Data().CurrentPlayer()!;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Host.Dispose();
+        base.Dispose();
         EngineClock.ResetNow();
-        run.Dispose();
     }
 }

@@ -1,9 +1,9 @@
 namespace MathTrail.Tests.Screens.Game;
 
 using MathTrail.Data;
+using MathTrail.Data.Run;
 using MathTrail.Problems.Engine;
 using MathTrail.Questions;
-using MathTrail.Data.Run;
 
 public class RoundRulesTests
 {

@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Screens.Game;
 
+using System.Globalization;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
@@ -246,11 +247,11 @@ public class RoundScenarioTests
         Assert.Equal(new[] { wrong }, f.Current.problem!.answerIndexes);
         f.Host.PressKey(Key.D9); // no ninth button: nothing happens
         Assert.Equal(1, f.Game.numErrors);
-        Assert.Equal(Enumerable.Range(1, f.Current.choiceButtons.Count).Select(i => i.ToString()), Hints(f));
+        Assert.Equal(Enumerable.Range(1, f.Current.choiceButtons.Count).Select(i => i.ToString(CultureInfo.InvariantCulture)), Hints(f));
         f.Host.PressKey(Key.D1 + f.CorrectIndex);
         Assert.True(f.Host.RunUntil(() => f.Game.currentProblemNumber == 1, 1f));
         f.Host.Step(30);
-        Assert.Equal(Enumerable.Range(1, f.Current.choiceButtons.Count).Select(i => i.ToString()), Hints(f)); // and on the next problem
+        Assert.Equal(Enumerable.Range(1, f.Current.choiceButtons.Count).Select(i => i.ToString(CultureInfo.InvariantCulture)), Hints(f)); // and on the next problem
     }
 
     [Theory]

@@ -153,7 +153,7 @@ public class GrownUpsCornerTests
         f.Host.Tap(f.Host.FindButtonByText("+")!);
 
         var ada = PlayerProfiles.Open(AppEnv.PersistentDataPath).For(f.Ada.playerId);
-        Assert.Equal((true, true, true, true, PlayerProfile.DefaultSwitchPace + 0.5), (ada.ReadAloud, ada.LargerText, ada.AllWorldsOpen, ada.SwitchMode, ada.SwitchPace));
+        Assert.Equal((true, true, true, true, PlayerProfile.DEFAULT_SWITCH_PACE + 0.5), (ada.ReadAloud, ada.LargerText, ada.AllWorldsOpen, ada.SwitchMode, ada.SwitchPace));
         var ben = PlayerProfiles.Open(AppEnv.PersistentDataPath).For(f.Ben.playerId);
         Assert.False(ben.ReadAloud || ben.LargerText || ben.AllWorldsOpen || ben.SwitchMode);
         GameData.Unload();

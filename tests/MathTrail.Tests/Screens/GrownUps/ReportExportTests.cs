@@ -45,7 +45,7 @@ public class ReportExportTests
         using var f = new CornerFixture(answers: 300);
         var folder = Path.Combine(AppEnv.PersistentDataPath, "cli");
         string pdf = Path.Combine(folder, "ada.pdf"), csv = Path.Combine(folder, "ada.csv");
-        var output = new StringWriter();
+        using var output = new StringWriter();
         var stdout = Console.Out;
         Console.SetOut(output);
         int rc;
@@ -57,7 +57,7 @@ public class ReportExportTests
         Assert.True(new FileInfo(pdf).Length > 10_000);
 
         var err = Console.Error;
-        var said = new StringWriter();
+        using var said = new StringWriter();
         Console.SetError(said);
         try { rc = MathTrail.Desktop.Cli.Commands.Run(["--report", "--player", "Zoe", "--csv", csv]); }
         finally { Console.SetError(err); }
@@ -72,7 +72,7 @@ public class ReportExportTests
     [InlineData("say \"hi\"", "\"say \"\"hi\"\"\"")]
     public void A_name_in_the_csv_is_one_field_and_never_a_formula(string name, string field)
     {
-        var w = new StringWriter();
+        using var w = new StringWriter();
         ReportExporter.WriteCsv(w, name, [new AnswerRow { Player = "p", Time = new DateTime(2026, 5, 6, 10, 0, 0, DateTimeKind.Utc), ProblemId = 101, Values = "-3,4", Correct = true, First = true, Seconds = 2.5 }]);
         var row = w.ToString().Split('\n')[1].TrimEnd('\r');
         Assert.StartsWith("2026-05-06 ", row);

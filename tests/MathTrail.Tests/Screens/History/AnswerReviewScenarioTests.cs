@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Screens.History;
 
+using System.Globalization;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Questions;
@@ -55,7 +56,7 @@ public class AnswerReviewScenarioTests
         var detail = f.Host.Screen!.GetComponent<AnswerDetailController>()!;
         var shown = detail.problemVC!;
         var problem = round.problems[1];
-        string question = string.Format("{0} + {1} = ?", problem.questionParams[0], problem.questionParams[1]);
+        string question = string.Format(CultureInfo.InvariantCulture, "{0} + {1} = ?", problem.questionParams[0], problem.questionParams[1]);
         Assert.Contains(question, f.Host.VisibleTexts());
         Assert.Equal(problem.choices.Count, shown.choiceButtons.Count);
         var looks = shown.choiceButtons.Select(b => b.GetComponent<ChoiceButton>()!).ToList();

@@ -2,9 +2,7 @@ namespace MathTrail.Tests.Screens.Maps;
 
 using MathTrail.Data;
 using MathTrail.Data.Run;
-using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Hosting;
 using MathTrail.Problems.Engine;
 using MathTrail.Screens.Game;
 using MathTrail.Screens.Maps;
@@ -17,7 +15,7 @@ using MathTrail.Ui;
 /// The maps on a headless host with a fresh save and one player. Every stage is played with the
 /// test's own sum problem, so that any stage can be started.
 /// </summary>
-internal sealed class MapFixture : IDisposable
+internal sealed class MapFixture : ScreenFixture
 {
     static MapFixture()
     {
@@ -25,11 +23,10 @@ internal sealed class MapFixture : IDisposable
         SaveTypes.Register<RoundChoices>();
     }
 
-    readonly GameState.Run run = GameState.Fresh();
-    public HeadlessHost Host { get; }
     public PlayerPersistable Player { get; }
 
     public MapFixture(Action<PlayerPersistable>? prepare = null, string screen = WorldMapController.SCREEN, int category = 0, int numQuestions = 3)
+        : base("maps")
     {
         ProblemFactory.Register(961, () => new Problem_961());
         GameViewControllerBase.stageOverride = new StageData
@@ -49,20 +46,11 @@ internal sealed class MapFixture : IDisposable
         Host.Step();
     }
 
-    public string Current => Screens.Current ?? "";
-
     public WorldController? World => Host.Screen?.GetComponent<WorldController>();
 
     public StageMessage Dialog => World!.stageMessage;
 
     public StageButton StageButton(int n) => World!.world.stageButtons[n];
-
-    public void Tap(string text)
-    {
-        var button = Host.FindButtonByText(text);
-        Assert.True(button != null, $"no button \"{text}\" on {Current}; shows: {string.Join(" | ", Host.VisibleTexts())}");
-        Host.Tap(button!);
-    }
 
     /// <summary>Waits until the screen is showing and has run its first frame.</summary>
     public void WaitFor(string screen, float seconds = 3f)
@@ -99,13 +87,6 @@ internal sealed class MapFixture : IDisposable
         return headers;
     }
 
-    public void Shot(string name)
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "mathtrail-shots", "maps");
-        Directory.CreateDirectory(dir);
-        Host.Screenshot(Path.Combine(dir, name + ".png"));
-    }
-
     /// <summary>A completed stage record with the stars and, when given, a gold medal.</summary>
     public static StagePersistable Done(int stars = 3, bool gold = false) => new()
     {
@@ -127,11 +108,5 @@ internal sealed class MapFixture : IDisposable
     {
         while (p.currentStage.Count <= category) p.currentStage.Add(0);
         p.currentStage[category] = stage;
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        run.Dispose();
     }
 }

@@ -60,7 +60,7 @@ public class MapScenarioTests
         f.Tap(Localizer.localize("_NEXT"));
         f.WaitFor(WorldController.SCREEN);
         Assert.Equal(1, GameManager.currentStageNumber);
-        Assert.False(WorldController.movePlayerMarker);
+        Assert.Equal(new WorldEntry(MovePlayerMarker: true), Screens.Entry<WorldEntry>());
         Assert.False(f.StageButton(1).stageIsLocked);
         Assert.True(f.StageButton(2).stageIsLocked);
         Assert.Equal(3, f.StageButton(0).stars.Count(s => s.Sprite == StageButton.STAR));
@@ -138,7 +138,7 @@ public class MapScenarioTests
         var map = f.Host.Screen!.GetComponent<WorldMapController>()!;
         Assert.Equal((1, -1), (GameManager.currentCategory, GameManager.currentStageNumber));
         Assert.Equal(0, f.Player.currentStage[0]);
-        Assert.False(WorldMapController.scrollToNextWorldAnimated);
+        Assert.Equal(new WorldMapEntry(ScrollToNextWorldAnimated: true), Screens.Entry<WorldMapEntry>());
         Assert.True(map.WorldIsUnlocked(1));
         Assert.Equal(WorldName(1), map.worldButtons[1].worldName.Value);
         // The map glides up from the finished world to the new one.
@@ -150,7 +150,7 @@ public class MapScenarioTests
 
         f.Tap(WorldName(1));
         f.WaitFor(WorldController.SCREEN);
-        Assert.False(WorldController.playWorldSpecificMusic);
+        Assert.Equal(new WorldEntry(PlayWorldSpecificMusic: true), Screens.Entry<WorldEntry>());
         var sound = SoundManager.instance!;
         Assert.True(sound.worldSpecificSource.IsPlaying);
         Assert.Equal(AudioSystem.LoadClip(SoundManager.WORLD_MUSIC_KEY_PREFIX + "2"), sound.worldSpecificSource.Clip);

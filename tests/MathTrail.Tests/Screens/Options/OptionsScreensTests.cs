@@ -20,7 +20,7 @@ public class OptionsScreensTests
         using var f = PlayerScreensFixture.OnDevice("en-US");
         f.AddPlayer("Ada", 0);
         f.Open(StartController.SCREEN);
-        f.Tap(OptionsController.SCREEN + "Button");
+        f.TapView(OptionsController.SCREEN + "Button");
         Assert.True(f.WaitFor(OptionsController.SCREEN));
         foreach (var key in new[] { "_OPTIONS", "_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_ABOUT" }) Assert.True(f.Shows(L(key)), key);
         // The debug row belongs to development runs only.
@@ -29,8 +29,8 @@ public class OptionsScreensTests
         f.TapText("_ABOUT", AboutController.SCREEN);
         var about = f.Controller<AboutController>().aboutText.PlainText;
         foreach (var key in new[] { "_APP_TITLE", "_GAME_DESIGN_AND_PROGRAMMING", "_MUSIC", "_ABOUT_CREDIT_NAMES", "_ABOUT_CLOSING_LINE" })
-            Assert.Contains(L(key), about);
-        Assert.Contains(AboutController.Version(), about);
+            Assert.Contains(L(key), about, StringComparison.Ordinal);
+        Assert.Contains(AboutController.Version(), about, StringComparison.Ordinal);
         Assert.Matches(@"^\d+\.\d+\.\d+$", AboutController.Version());
         f.Host.PressKey(Key.Escape);
         Assert.True(f.WaitFor(OptionsController.SCREEN));
@@ -52,7 +52,7 @@ public class OptionsScreensTests
         Assert.True(options.timeLimitRow.toggle.IsOn);
 
         // A tap on the row's text flips its switch as well as a tap on the switch itself.
-        f.TapText(L("_TIME_LIMIT"));
+        f.Tap(L("_TIME_LIMIT"));
         f.Host.Tap(options.soundRow.toggle.View);
         Assert.False(options.timeLimitRow.toggle.IsOn);
         Assert.False(SoundManager.instance!.MainThemeIsPlaying());
@@ -76,11 +76,11 @@ public class OptionsScreensTests
         using var f = PlayerScreensFixture.OnDevice("en-US");
         f.AddPlayer("Ada", 0);
         f.Open(StartController.SCREEN);
-        f.Tap(OptionsController.SCREEN + "Button");
+        f.TapView(OptionsController.SCREEN + "Button");
         Assert.True(f.WaitFor(OptionsController.SCREEN));
         f.TapText("_LANGUAGE", LanguagesController.SCREEN);
 
-        f.TapText("Deutsch");
+        f.Tap("Deutsch");
         var c = f.Controller<LanguagesController>();
         Assert.Equal("Sprache", c.title.Value);
         Assert.True(f.Shows("Wähle eine Sprache"));
@@ -91,7 +91,7 @@ public class OptionsScreensTests
         Assert.Equal("1.234.567", Localizer.IntToLocalizedString(1_234_567));
 
         // The language already chosen stays ticked.
-        f.TapText("Deutsch");
+        f.Tap("Deutsch");
         Assert.Equal("German", Assert.Single(c.rows, r => r.checkmark.View.ActiveInHierarchy).language);
 
         // Back through the options to the start screen, everything in German.
@@ -128,7 +128,7 @@ public class OptionsScreensTests
 
         // Once a child has picked one, the device's no longer counts.
         f.Open(LanguagesController.SCREEN);
-        f.TapText("Svenska");
+        f.Tap("Svenska");
         Localizer.ClearStrings();
         Assert.Equal("Swedish", Localizer.CurrentLanguage);
     }

@@ -3,27 +3,23 @@ namespace MathTrail.Tests.Screens.Players;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
-using MathTrail.Platform.Hosting;
 using MathTrail.Platform.Resources;
 using MathTrail.Screens.Players;
-using MathTrail.Tests.Ui;
 using MathTrail.Texts;
 using MathTrail.Ui;
 
 /// <summary>A device of its own with the game's screens, and the steps a child takes on the home screens.</summary>
-internal sealed class PlayerScreensFixture : IDisposable
+internal sealed class PlayerScreensFixture : ScreenFixture
 {
-    readonly GameState.Run run;
-    HeadlessHost? host;
-
     /// <summary>With a language, the device is set to it (as if chosen in the options).</summary>
     public PlayerScreensFixture(string? language = null)
+        : base("players", language == null ? null : Localizer.Sources(Resources.LoadText, () => language, () => null))
     {
-        run = language == null ? GameState.Fresh()
-            : GameState.Fresh(texts: Localizer.Sources(Resources.LoadText, () => language, () => null));
     }
 
-    PlayerScreensFixture(LocalizerSources texts) => run = GameState.Fresh(texts: texts);
+    PlayerScreensFixture(LocalizerSources texts) : base("players", texts)
+    {
+    }
 
     /// <summary>
     /// A device whose system language is <paramref name="deviceCulture"/>, keeping the language a child
@@ -32,8 +28,6 @@ internal sealed class PlayerScreensFixture : IDisposable
     public static PlayerScreensFixture OnDevice(string deviceCulture) => new(Localizer.Sources(Resources.LoadText,
         () => Prefs.GetString(Localizer.APP_LANGUAGE_PREF), () => Localizer.LanguageName(deviceCulture),
         storeLanguage: language => Prefs.SetString(Localizer.APP_LANGUAGE_PREF, language)));
-
-    public HeadlessHost Host => host ??= InfraHost.Create();
 
     /// <summary>A player made as the creation screens make one, with <paramref name="completedStages"/> stages of world 1 done.</summary>
     public PlayerPersistable AddPlayer(string name, int characterType, int completedStages = 0)
@@ -72,16 +66,10 @@ internal sealed class PlayerScreensFixture : IDisposable
         return true;
     }
 
-    public void TapText(string text)
-    {
-        var button = Host.FindButtonByText(text) ?? throw new Xunit.Sdk.XunitException($"no button \"{text}\" on {Screens.Current}: "
-            + string.Join(" | ", Host.VisibleTexts()));
-        Host.Tap(button);
-    }
-
+    /// <summary>Taps what shows the text of <paramref name="key"/> and waits for the screen it opens.</summary>
     public void TapText(string key, string expectedScreen)
     {
-        TapText(Localizer.localize(key));
+        Tap(Localizer.localize(key));
         Assert.True(WaitFor(expectedScreen), $"still on {Screens.Current}");
     }
 
@@ -92,17 +80,17 @@ internal sealed class PlayerScreensFixture : IDisposable
         Host.Tap(message.View.GetComponentsInChildren<MessageButton>().Single(b => b.buttonTitle!.Value == caption).View);
     }
 
-    public void Tap(string viewName) => Host.Tap(Host.FindByName(viewName) ?? throw new Xunit.Sdk.XunitException($"no view \"{viewName}\""));
+    public void TapView(string viewName) => Host.Tap(Host.FindByName(viewName) ?? throw new Xunit.Sdk.XunitException($"no view \"{viewName}\""));
 
     public bool Shows(string text) => Host.VisibleTexts().Contains(text);
 
     public T Controller<T>() where T : class => Host.Screen!.GetComponent<T>()!;
 
     /// <summary>A picture of the screen once its fade has cleared (a third of a second on).</summary>
-    public void Shot(string name)
+    public void ShotAfterFade(string name)
     {
         Host.Wait(0.3f);
-        Host.Screenshot(Path.Combine(Path.GetTempPath(), "mathtrail-shots", "players", name + ".png"));
+        Shot(name);
     }
 
     /// <summary>Reads the save file back as the next start would.</summary>
@@ -110,11 +98,5 @@ internal sealed class PlayerScreensFixture : IDisposable
     {
         GameData.Unload();
         return GameData.Data();
-    }
-
-    public void Dispose()
-    {
-        host?.Dispose();
-        run.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Screens.Players;
 
+using System.Globalization;
 using MathTrail.Characters;
 using MathTrail.Data;
 using MathTrail.Platform.Core;
@@ -20,7 +21,7 @@ public class PlayerScreensTests
         using var f = new PlayerScreensFixture();
         f.Open(TitleController.SCREEN);
         Assert.NotNull(f.Host.FindByName("Logo_English"));
-        f.Shot("title");
+        f.ShotAfterFade("title");
         f.Host.Wait(2.4f);
         Assert.Equal(TitleController.SCREEN, Screens.Current);
         Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN, 1));
@@ -34,12 +35,12 @@ public class PlayerScreensTests
         Assert.True(f.Shows(L("_NEW_PLAYER")));
 
         f.Host.TypeText("Mia");
-        f.Shot("step1_name");
+        f.ShotAfterFade("step1_name");
         f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
         f.Host.Wait(0.3f);
         Assert.True(f.Shows("Mia"));
-        f.Tap("CharacterButton3");
-        f.Shot("step2_picked");
+        f.TapView("CharacterButton3");
+        f.ShotAfterFade("step2_picked");
         // Back to the name and on again: both are kept.
         f.Host.PressKey(Key.Escape);
         Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
@@ -47,7 +48,7 @@ public class PlayerScreensTests
         f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
         Assert.True(f.Controller<CreatePlayerStep2>().characterButtons[2].IsSelected);
         f.TapText("_DONE", StartController.SCREEN);
-        f.Shot("start_one_player");
+        f.ShotAfterFade("start_one_player");
         // The title was never a step back.
         Assert.DoesNotContain(TitleController.SCREEN, SceneHierarchyManager.scenes);
 
@@ -70,7 +71,7 @@ public class PlayerScreensTests
         f.Host.Wait(4f);
         Assert.Equal(TitleController.SCREEN, Screens.Current);
         Assert.True(f.Shows(L(SaveLoadReport.HEADER_KEY)));
-        f.Shot("title_save_notice");
+        f.ShotAfterFade("title_save_notice");
 
         f.TapDialogButton(L(SaveNotice.BUTTON_KEY));
         Assert.True(f.WaitFor(StartController.SCREEN, 1));
@@ -102,7 +103,7 @@ public class PlayerScreensTests
         using var f = new PlayerScreensFixture();
         f.Open(CreatePlayerStep1.SCREEN);
         f.Host.TypeText(typed);
-        f.TapText(L("_NEXT"));
+        f.Tap(L("_NEXT"));
         f.Host.Wait(0.5f);
         var step1 = Screens.Current == CreatePlayerStep1.SCREEN ? f.Controller<CreatePlayerStep1>() : null;
         Assert.Equal(accepted, step1 == null);
@@ -112,7 +113,7 @@ public class PlayerScreensTests
             return;
         }
         Assert.Equal(name, CreatePlayerStep1.selectedName);
-        f.Tap("CharacterButton6");
+        f.TapView("CharacterButton6");
         f.TapText("_DONE", StartController.SCREEN);
         f.Host.Step(2);
         var shown = f.Host.Screen!.GetComponentInChildren<PlayerInfo>()!.playerNameText;
@@ -127,7 +128,7 @@ public class PlayerScreensTests
         using var f = new PlayerScreensFixture();
         CreatePlayerStep1.selectedName = "Ivo";
         f.Open(CreatePlayerStep2.SCREEN);
-        f.TapText(L("_DONE"));
+        f.Tap(L("_DONE"));
         f.Host.Wait(0.5f);
         Assert.Equal(CreatePlayerStep2.SCREEN, Screens.Current);
         Assert.Equal(Palette.PenaltyRed, f.Controller<CreatePlayerStep2>().chooseCharacterTitle.Color);
@@ -140,7 +141,7 @@ public class PlayerScreensTests
         using var f = new PlayerScreensFixture();
         f.AddPlayer("Ada", 0);
         f.Open(StartController.SCREEN);
-        f.Tap("PlayersButton");
+        f.TapView("PlayersButton");
         Assert.True(f.WaitFor(PlayersController.SCREEN));
         f.TapText("_NEW", CreatePlayerStep1.SCREEN);
         f.Host.TypeText("Bo");
@@ -148,8 +149,8 @@ public class PlayerScreensTests
         f.Host.Step(2);
         var buttons = f.Controller<CreatePlayerStep2>().characterButtons;
         Assert.All(buttons, b => Assert.False(b.IsDark || b.IsSelected));
-        f.Tap("CharacterButton5");
-        f.Tap("CharacterButton7");
+        f.TapView("CharacterButton5");
+        f.TapView("CharacterButton7");
         Assert.Equal(new[] { 6 }, buttons.Select((b, i) => (b, i)).Where(x => x.b.IsSelected).Select(x => x.i));
         Assert.Equal(7, buttons.Count(b => b.IsDark));
 
@@ -204,7 +205,7 @@ public class PlayerScreensTests
         f.AddPlayer("Ben", 4);
         f.AddPlayer("Cy", 5);
         f.Open(PlayersController.SCREEN);
-        f.Shot("players_three");
+        f.ShotAfterFade("players_three");
         var rows = f.Host.Screen!.GetComponentsInChildren<PlayerCell>();
         Assert.Equal(new[] { "Cy", "Ben", "Ada" }, rows.Select(r => r.playerName.PlainText));
         Assert.Equal(new[] { true, false, false }, rows.Select(r => r.arrow.View.ActiveInHierarchy));
@@ -233,15 +234,15 @@ public class PlayerScreensTests
         f.AddPlayer("Ben", 4);
         f.AddPlayer("<i>Cy</i>", 5);
         f.Open(PlayersController.SCREEN);
-        f.TapText(L("_DELETE"));
+        f.Tap(L("_DELETE"));
         var rows = f.Host.Screen!.GetComponentsInChildren<PlayerCell>();
         Assert.All(rows, r => Assert.True(r.deleteButton.View.ActiveInHierarchy));
         Assert.All(rows, r => Assert.False(r.arrow.View.ActiveInHierarchy));
 
         f.Host.Tap(rows[0].deleteButton.View);
-        var header = string.Format(L("_DELETE_ALERT_TITLE"), "<i>Cy</i>");
+        var header = string.Format(CultureInfo.InvariantCulture, L("_DELETE_ALERT_TITLE"), "<i>Cy</i>");
         Assert.True(f.Shows(header));
-        f.Shot("players_delete_dialog");
+        f.ShotAfterFade("players_delete_dialog");
         f.TapDialogButton(L("_CANCEL"));
         Assert.False(f.Shows(header));
         Assert.Equal(3, GameData.Data().players.Count);
@@ -275,7 +276,7 @@ public class PlayerScreensTests
         SceneHierarchyManager.scenes.Clear();
         SceneHierarchyManager.scenes.AddRange(new[] { StartController.SCREEN, PlayersController.SCREEN });
         f.Open(PlayersController.SCREEN);
-        f.TapText(L("_DELETE"));
+        f.Tap(L("_DELETE"));
         var rows = f.Host.Screen!.GetComponentsInChildren<PlayerCell>();
         Assert.All(rows, r => Assert.True(r.deleteButton.View.ActiveInHierarchy));
 
@@ -296,7 +297,7 @@ public class PlayerScreensTests
         using var f = new PlayerScreensFixture();
         f.AddPlayer("Ada", 0);
         f.Open(PlayersController.SCREEN);
-        f.TapText(L("_DELETE"));
+        f.Tap(L("_DELETE"));
         f.Host.Tap(f.Host.Screen!.GetComponentInChildren<PlayerCell>()!.deleteButton.View);
         f.TapDialogButton(L("_DELETE"));
         Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
@@ -319,7 +320,7 @@ public class PlayerScreensTests
         f.TapText("_NEW", CreatePlayerStep1.SCREEN);
         f.Host.TypeText("Zed");
         f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
-        f.Tap("CharacterButton2");
+        f.TapView("CharacterButton2");
         f.Host.PressKey(Key.Escape);
         Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
         f.Host.PressKey(Key.Escape);
@@ -332,15 +333,15 @@ public class PlayerScreensTests
         var step1 = f.Controller<CreatePlayerStep1>();
         Assert.Equal(L("_PLAYER"), step1.title.Value);
         Assert.Equal("Ben", step1.nameInputField.Value);
-        f.Shot("step1_edit");
+        f.ShotAfterFade("step1_edit");
         for (int i = 0; i < 3; i++) f.Host.PressKey(Key.Backspace);
         f.Host.TypeText("Benny");
         f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
         f.Host.Step(2);
         Assert.True(f.Controller<CreatePlayerStep2>().characterButtons[4].IsSelected);
-        f.Tap("CharacterButton2");
+        f.TapView("CharacterButton2");
         f.TapText("_DONE", StartController.SCREEN);
-        f.Shot("start_level_4");
+        f.ShotAfterFade("start_level_4");
 
         var saved = f.Reloaded();
         var p = saved.players[ben.playerId];
@@ -357,7 +358,7 @@ public class PlayerScreensTests
         f.Host.PressKey(Key.Escape);
         f.Host.Wait(0.6f);
         Assert.True(f.Shows(L("_REALLY_QUIT")));
-        f.Shot("start_quit_dialog");
+        f.ShotAfterFade("start_quit_dialog");
         f.TapDialogButton(L("_CANCEL"));
         Assert.False(f.Shows(L("_REALLY_QUIT")));
         Assert.False(f.Host.Game.QuitRequested);
@@ -370,7 +371,7 @@ public class PlayerScreensTests
         Assert.False(f.Shows(L("_REALLY_QUIT")));
         Assert.Equal(StartController.SCREEN, Screens.Current);
 
-        f.Tap("PlayersButton");
+        f.TapView("PlayersButton");
         Assert.True(f.WaitFor(PlayersController.SCREEN));
         f.Host.PressKey(Key.Escape);
         Assert.True(f.WaitFor(StartController.SCREEN));
@@ -407,6 +408,6 @@ public class PlayerScreensTests
         Assert.Equal(startPicture != null, start.logo.View.Active);
         if (startPicture != null) Assert.Equal(startPicture, start.logo.Sprite);
         else Assert.NotNull(start.logoContainer.Find(titleLogo));
-        f.Shot("start_" + language);
+        f.ShotAfterFade("start_" + language);
     }
 }

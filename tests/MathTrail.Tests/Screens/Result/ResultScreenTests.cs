@@ -147,10 +147,9 @@ public class ResultScreenTests
         Assert.False(f.Result.nextButton.button!.Interactable);
         Assert.Equal(4, GameManager.currentStageNumber);
         Assert.Equal(4, f.Player.currentStage[0]);
-        Assert.True(WorldController.movePlayerMarker);
         Assert.True(f.Host.RunUntil(() => Screens.Current == WorldController.SCREEN, 1f));
         f.Host.Step();
-        Assert.False(WorldController.movePlayerMarker);
+        Assert.Equal(new WorldEntry(MovePlayerMarker: true), Screens.Entry<WorldEntry>());
 
         // From there the back key leads on to the world map, not back to this round's result.
         f.Host.Wait(2.5f);

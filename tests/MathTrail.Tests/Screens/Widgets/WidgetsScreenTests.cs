@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Screens.Widgets;
 
+using System.Globalization;
 using MathTrail.Boot;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Hosting;
@@ -55,7 +56,7 @@ public class WidgetsScreenTests
         using var _ = run;
         host.Tap(host.FindButtonByText("Digits")!);
         foreach (var key in new[] { "4", "0", "7" })
-            host.Tap(host.Screen!.Descendants().First(v => v.GetComponent<NumPadButton>() is { } b && b.number.ToString() == key && v.ActiveInHierarchy));
+            host.Tap(host.Screen!.Descendants().First(v => v.GetComponent<NumPadButton>() is { } b && b.number.ToString(CultureInfo.InvariantCulture) == key && v.ActiveInHierarchy));
         Assert.NotNull(host.FindByText("Fields read 407   0   0"));
 
         host.Tap(host.FindButtonByText("OK")!);

@@ -3,7 +3,7 @@ namespace MathTrail.Data.Run;
 using MathTrail.Problems.Engine;
 
 /// <summary>Tells the answer detail screen which problems come before and after the one it shows.</summary>
-public interface AnswerDetailDelegate
+public interface IAnswerDetailDelegate
 {
     bool HasProblemBefore(Problem p);
     bool HasProblemAfter(Problem p);
