@@ -1,8 +1,8 @@
 namespace MathTrail.Speech;
 
 using System.Globalization;
-using System.Text.RegularExpressions;
 using System.Text;
+using System.Text.RegularExpressions;
 
 /// <summary>
 /// A shown maths text ("7 + ? = 12", "\frac{3}{4}", "−3 &lt; ?") in the words of the language, so

@@ -1,7 +1,7 @@
 namespace MathTrail.Tests.Speech;
 
-using MathTrail.Data.Run;
 using MathTrail.Data;
+using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Screens.Maps;
