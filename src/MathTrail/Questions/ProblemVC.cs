@@ -144,6 +144,7 @@ public class ProblemVC : Component
             }
         }
         if (GameState.Current.digitKeysUsed) ShowKeyHints();
+        QuestionReader.Attach(this);
     }
 
     private Vector2 ButtonSize(int rows, int perRow)

@@ -14,6 +14,7 @@ public static class SoundTemplates
     {
         var root = new View("SoundManager") { Size = System.Numerics.Vector2.Zero };
         var m = root.AddComponent<SoundManager>();
+        root.AddComponent<MusicUnderVoice>();
         if (SoundManager.instance != m) return root; // a second one: it removes itself
         m.themeSource.Clip = AudioSystem.LoadClip("Sounds/MainTheme");
         m.themeSource.Loop = true;

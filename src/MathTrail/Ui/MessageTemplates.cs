@@ -88,6 +88,7 @@ public static class MessageTemplates
         closeImage.Sprite = "Img/UI/button_close@2x@2x";
         closeImage.PreserveAspect = true;
         message.closeButton = close.AddComponent<Button>();
+        Speech.ScreenSpeaker.OnPanel(panel);
 
         return root;
     }

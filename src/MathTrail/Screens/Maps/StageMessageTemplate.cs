@@ -98,6 +98,11 @@ public static class StageMessageTemplate
         m.notReadyNote = Ui.Label(lower, "NotReady", 90, 410, 1060, 210, GameDefs.FONT_2, 62, SoftInk);
         m.notReadyNote.Wrap = true;
         m.notReadyNote.View.Active = false;
+
+        // Says the stage and what it asks for; the record is for reading, not for listening.
+        var speaker = Speech.SpeakerButton.AddForTexts(box, () => new[] { m.stageTitle, m.categoryName, m.description, m.notReadyNote }
+            .Where(t => t.View.ActiveInHierarchy).Select(t => t.PlainText), 150);
+        Ui.Place(speaker.View, W - 60 - 150, 210, 150, 150);
         return root;
     }
 }
