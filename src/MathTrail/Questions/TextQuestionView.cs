@@ -15,7 +15,7 @@ public class TextQuestionView : ContentView
 
     public Text? text;
 
-    public override void Show(ViewContent content) => text!.Value = content.Text ?? "";
+    public override void Show(ViewContent content) => text!.Value = UnbrokenFormula.Apply(content.Text ?? "");
 
     [Template(ViewContent.TEXT_QUESTION)]
     public static View Build()
