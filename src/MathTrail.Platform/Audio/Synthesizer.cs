@@ -7,7 +7,7 @@ public static class Synthesizer
     public const float TargetPeak = 0.7079458f;
 
     // Samples between updates of slow controls (vibrato).
-    private const int ControlBlock = 32;
+    internal const int ControlBlock = 32;
 
     // Shortest edges that never click: even a score asking for 0 s gets these.
     internal const float MinAttack = 0.004f;
@@ -31,7 +31,7 @@ public static class Synthesizer
     }
 
     // Samples of the score itself, and room after it for release tails and echoes.
-    private static (int Body, int Tail) Extent(Score score, int sampleRate)
+    internal static (int Body, int Tail) Extent(Score score, int sampleRate)
     {
         double spb = score.SecondsPerBeat;
         int bodyLength = (int)Math.Round(score.TotalBeats * spb * sampleRate);
@@ -92,7 +92,7 @@ public static class Synthesizer
         return samples;
     }
 
-    private static int EchoRepeats(float feedback)
+    internal static int EchoRepeats(float feedback)
     {
         // Repeats until the echo is below -60 dB.
         int n = 0;
@@ -197,7 +197,7 @@ public static class Synthesizer
     }
 
     // Attack: raised-cosine rise; decay: exponential-like glide to the sustain level.
-    private static float Level(float t, float attack, float decay, float sustain)
+    internal static float Level(float t, float attack, float decay, float sustain)
     {
         if (t < attack) return 0.5f - 0.5f * MathF.Cos(MathF.PI * t / attack);
         if (decay <= 0) return sustain;
@@ -207,10 +207,10 @@ public static class Synthesizer
         return sustain + (1 - sustain) * s;
     }
 
-    private static float ReleaseCurve(float x) => x >= 1 ? 0 : 0.5f + 0.5f * MathF.Cos(MathF.PI * x);
+    internal static float ReleaseCurve(float x) => x >= 1 ? 0 : 0.5f + 0.5f * MathF.Cos(MathF.PI * x);
 
     // A band-limited square (polyBLEP), so high notes don't alias into harshness.
-    private static double Square(double phase, double dt)
+    internal static double Square(double phase, double dt)
     {
         double v = phase < 0.5 ? 1 : -1;
         v += PolyBlep(phase, dt);
@@ -227,7 +227,7 @@ public static class Synthesizer
         return 0;
     }
 
-    private static uint StableSeed(string name)
+    internal static uint StableSeed(string name)
     {
         uint h = 2166136261;
         foreach (char c in name) h = (h ^ c) * 16777619;
@@ -235,7 +235,7 @@ public static class Synthesizer
     }
 
     // Deterministic white noise so every render of a score is identical.
-    private struct NoiseSource(uint seed)
+    internal struct NoiseSource(uint seed)
     {
         private uint _state = seed;
 
