@@ -1,5 +1,7 @@
 namespace MathTrail.Platform.Audio;
 
+using MathTrail.Platform.Audio.Streaming;
+
 /// <summary>Renders a score into a normalised mono clip.</summary>
 public static class Synthesizer
 {
@@ -22,12 +24,25 @@ public static class Synthesizer
     public static AudioClip Render(Score score, string name, int sampleRate = AudioClip.DefaultSampleRate) =>
         new(name, RenderSamples(score, sampleRate), sampleRate, score.Loop);
 
+    /// <summary>Clips at least this long (seconds) are rendered in pieces.</summary>
+    public const float PiecesFromSeconds = 3f;
+
+    private static ScorePieces CountRender(ScorePieces pieces)
+    {
+        Interlocked.Increment(ref _renders);
+        return pieces;
+    }
+
     /// <summary>The clip of a score, rendered only once it is asked for (<see cref="AudioClip.Prepare"/>).</summary>
     public static AudioClip Plan(Score score, string name, int sampleRate = AudioClip.DefaultSampleRate)
     {
         (int body, int tail) = Extent(score, sampleRate);
         int planned = score.Loop ? body : body + tail;
-        return new AudioClip(name, () => RenderSamples(score, sampleRate), planned / (float)sampleRate, sampleRate, score.Loop);
+        float seconds = planned / (float)sampleRate;
+        // Music is rendered in pieces and starts after the first; a short sound is quicker whole.
+        if (seconds >= PiecesFromSeconds && ScorePieces.Streamable(score, sampleRate))
+            return new AudioClip(name, () => CountRender(new ScorePieces(score, sampleRate)), seconds, sampleRate, score.Loop);
+        return new AudioClip(name, () => RenderSamples(score, sampleRate), seconds, sampleRate, score.Loop);
     }
 
     // Samples of the score itself, and room after it for release tails and echoes.
