@@ -82,6 +82,9 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         // Opened at its final size where the screen's is known, so the first frame is drawn once, at the size it is shown.
         (int w, int h) = WindowLayout.InitialSize(screen.Width, screen.Height);
+        // The size it was last closed at, where the screen still holds it, so that frame is drawn at that size.
+        if (screen.Width > 0 && WindowPlace.Usable(WindowPlace.Stored(), [new WindowPlace.Rect(0, 0, screen.Width, screen.Height)]) is { } last)
+            (w, h) = (last.Width, last.Height);
         return new WindowOpening(w, h, () => new RaylibWindow());
     }
 
@@ -114,12 +117,20 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     private RaylibWindow()
     {
-        int monitor = Raylib.GetCurrentMonitor();
-        (int w, int h) = WindowLayout.InitialSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        Raylib.SetWindowSize(w, h);
-        Vector2 origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (Raylib.GetMonitorWidth(monitor) - w) / 2),
-            (int)origin.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
+        if (WindowPlace.Usable(WindowPlace.Stored(), Monitors()) is { } last)
+        {
+            Raylib.SetWindowSize(last.Width, last.Height);
+            Raylib.SetWindowPosition(last.X, last.Y);
+        }
+        else
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            (int w, int h) = WindowLayout.InitialSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.SetWindowSize(w, h);
+            Vector2 origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (Raylib.GetMonitorWidth(monitor) - w) / 2),
+                (int)origin.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
+        }
         Raylib.SetWindowMinSize(WindowLayout.MinWidth, WindowLayout.MinHeight);
         Raylib.SetTargetFPS(60);
         // Escape is the back key, never "close the window".
@@ -459,8 +470,25 @@ public sealed unsafe class RaylibWindow : IDisposable
         _frameWidth = _frameHeight = 0;
     }
 
+    private static List<WindowPlace.Rect> Monitors()
+    {
+        var list = new List<WindowPlace.Rect>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            Vector2 o = Raylib.GetMonitorPosition(i);
+            list.Add(new WindowPlace.Rect((int)o.X, (int)o.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return list;
+    }
+
     public void Dispose()
     {
+        // Remembered for the next start; a window made full screen or as large as it goes keeps its last normal place.
+        if (!Raylib.IsWindowFullscreen() && !Raylib.IsWindowMaximized() && !Raylib.IsWindowMinimized())
+        {
+            Vector2 p = Raylib.GetWindowPosition();
+            WindowPlace.Store(new WindowPlace.Rect((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        }
         ReleaseFrame();
         _prepared?.Dispose();
         _prepared = null;

@@ -11,6 +11,7 @@ public static class BenchFigures
         new ProgressFigures(),
         new GenerateFigures(),
         new MusicFigures(),
+        new SpeechFigures(),
         new WindowFigures(),
     };
 }

@@ -50,7 +50,13 @@ public sealed class WindowCommand : ICommand
                 return NoWindow();
             }
             // For the bench: from process start to the first frame shown in the window.
-            Action? presented = Args.Has(args, "--print-window-ms") ? () => Console.WriteLine($"window_ms: {ProcessClock.SinceStart():0}\npresenter: {window.Presenter}") : null;
+            // Alone, it ends once it has printed; with --frames the window runs on for them.
+            Action? presented = Args.Has(args, "--print-window-ms") ? () =>
+            {
+                Console.WriteLine($"window_ms: {ProcessClock.SinceStart():0}\npresenter: {window.Presenter}");
+                if (frames == 0) AppEnv.Quit();
+            }
+            : null;
             // For tests: what each frame sent to the texture, as "upload: SECONDS X Y WIDTH HEIGHT".
             if (Args.Has(args, "--print-uploads"))
                 window.Uploaded = (t, r) => Console.WriteLine(FormattableString.Invariant($"upload: {t:0.000} {r.Left} {r.Top} {r.Width} {r.Height}"));

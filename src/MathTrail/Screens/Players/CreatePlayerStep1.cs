@@ -89,7 +89,14 @@ public class CreatePlayerStep1 : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter)) NextPushed();
+        if (InteractionManager.NO_INTERACTION) return; // the dialog over the screen has the keys
+        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter))
+        {
+            // Used up, so that a dialog this opens does not take the same press as its answer.
+            Input.UseKeyDown(Key.Enter);
+            Input.UseKeyDown(Key.KeypadEnter);
+            NextPushed();
+        }
         // The back key goes back through the back button, which is there only when there is a way back.
         if (Input.GetKeyDown(Key.Escape) && !navigationBar.IsDestroyed) ClearSelectedName();
     }
@@ -111,10 +118,34 @@ public class CreatePlayerStep1 : Component
             nameInputField.Activate();
             return;
         }
+        if (NameTakenByAnother(name) && MessageManager.Current() is { } dialogs)
+        {
+            // Two players of one name are told apart by nothing but their looks: ask first.
+            dialogs.PresentMessageHorizontalButtons("",
+                string.Format(Localizer.SystemCultureInfo(), Localizer.localize("_NAME_TAKEN_TITLE"), name), Localizer.localize("_NAME_TAKEN_TEXT"),
+                new[] { Localizer.localize("_YES"), Localizer.localize("_NO") },
+                new[] { Message.ButtonColor.green, Message.ButtonColor.black },
+                new Action?[] { () => { dialogs.CloseMessage(); GoOn(name); }, () => { dialogs.CloseMessage(); nameInputField.Activate(); } },
+                false, true);
+            // The header carries the name as it was typed, never read as markup.
+            if (dialogs.currentMessage?.View.Find("MessageHeader")?.GetComponentInChildren<Text>() is { } header)
+                header.RichText = false;
+            return;
+        }
+        GoOn(name);
+    }
+
+    void GoOn(string name)
+    {
         nextButton.Interactable = false;
         selectedName = name;
         FadeScreen.Current()!.FadeOutAndLoadScene(CreatePlayerStep2.SCREEN);
     }
+
+    /// <summary>True when a player other than the one being edited has this name, whatever its case.</summary>
+    public static bool NameTakenByAnother(string name) =>
+        GameData.Data().players.Values.Any(p => p.playerId != editPlayerId
+            && string.Equals(Trimmed(p.name), name, StringComparison.OrdinalIgnoreCase));
 
     public void ClearSelectedName() => selectedName = null;
 }
