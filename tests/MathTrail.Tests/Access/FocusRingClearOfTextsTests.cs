@@ -1,6 +1,5 @@
 namespace MathTrail.Tests.Access;
 
-using MathTrail.Boot;
 using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
