@@ -5,11 +5,10 @@ using System.Text.RegularExpressions;
 /// <summary>
 /// A formula question such as "15 / 3 = 11 − 10" is drawn on one line, shrinking if it must:
 /// wrapped at a space it would leave "11 −" above "10" and read as two sums. Sentences and
-/// number rows still wrap as before.
+/// number rows still wrap.
 /// </summary>
 public static partial class UnbrokenFormula
 {
-    private const char NO_BREAK_SPACE = '\u00A0';
     private const string OPERATORS = "=+-−×·*/÷:<>?≠≤≥";
 
     public static bool IsFormula(string text)
@@ -24,7 +23,4 @@ public static partial class UnbrokenFormula
 
     [GeneratedRegex("<[^>]*>")]
     private static partial Regex Tag();
-
-    /// <summary>The text with the spaces of a formula made unbreakable; any other text as it is.</summary>
-    public static string Apply(string text) => IsFormula(text) ? text.Replace(' ', NO_BREAK_SPACE) : text;
 }

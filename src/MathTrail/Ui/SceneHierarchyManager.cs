@@ -26,6 +26,9 @@ public static class SceneHierarchyManager
         Screens.Load(entry);
     }
 
+    /// <summary>Is there a screen before the current one to go back to?</summary>
+    public static bool CanPop => scenes.Count >= 2;
+
     /// <summary>Back to the previous screen. With a single entry there is nowhere to go, so it is ignored.</summary>
     public static void PopScene()
     {

@@ -1,5 +1,6 @@
 namespace MathTrail.Tests.Questions;
 
+using MathTrail.Data;
 using MathTrail.Platform.Graphics;
 using MathTrail.Problems.Engine;
 using MathTrail.Problems.Families;
@@ -29,20 +30,17 @@ public class UnbrokenFormulaTests
     [InlineData("1、?、9、27", false)]
     [InlineData("Which is the biggest?", false)]
     [InlineData("Welche Zahl ist = 5 ?", false)]
-    public void Only_a_formula_keeps_its_spaces_unbroken(string text, bool formula)
+    public void Only_a_formula_is_kept_on_one_line(string text, bool formula)
     {
         Assert.Equal(formula, UnbrokenFormula.IsFormula(text));
-        var shown = UnbrokenFormula.Apply(text);
-        Assert.Equal(text, shown.Replace('\u00A0', ' '));
-        if (formula) Assert.DoesNotContain(' ', shown);
-        else Assert.Equal(text, shown);
     }
 
     [Fact]
     public void A_long_equation_in_larger_text_stays_on_one_line_inside_its_box()
     {
+        using var f = new RoundFixture();
         ProblemFactory.Register(964, () => new Problem_964());
-        using var f = new RoundFixture(false, 10, 964);
+        f.Stage.Problems = [new ProblemData { id = 964 }];
         PlayerProfiles.Current.For(f.Player.playerId).LargerText = true;
         PlayerProfiles.Current.Save();
         f.Host.LoadScreen(MathTrail.Screens.Game.GameViewController.SCREEN);
@@ -50,7 +48,7 @@ public class UnbrokenFormulaTests
         f.Host.Step(2);
 
         var question = f.Current.questionContainer!.GetComponentInChildren<Text>()!;
-        Assert.Equal("15 / 3 = 11 − 10", question.PlainText.Replace('\u00A0', ' '));
+        Assert.Equal("15 / 3 = 11 − 10", question.PlainText);
         Assert.Equal(1, question.LineCount);
         Assert.True(question.TextExtent.X <= question.View.RectSize.X + 1, "the equation is wider than its box");
     }
