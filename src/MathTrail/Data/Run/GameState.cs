@@ -39,6 +39,8 @@ public sealed class GameState
 
     /// <summary>The screens walked through; filled from the active screen on first use.</summary>
     internal List<string>? scenes;
+    /// <summary>What a screen of that walk is handed when the player steps back to it, by name.</summary>
+    internal readonly Dictionary<string, IScreenEntry> sceneEntries = new();
 
     // What rooms above the run's state keep for one run (the sound manager), by type.
     private readonly Dictionary<Type, object> _own = new();
@@ -72,17 +74,10 @@ public sealed class GameState
     public int stageMsgOpenForCategory = -1;
     /// <summary>How far the stage map was scrolled when the dialog opened.</summary>
     public System.Numerics.Vector2 savedScrollPos;
-    /// <summary>The problem id the answer detail screen shows as a fresh example; -1 for none.</summary>
-    public int exampleProblemId = -1;
     /// <summary>The stage medal level the round just saved reached; -1 for none.</summary>
     public int lastRoundMedalLevel = -1;
     /// <summary>The stage's best stars and best score before the last round: what its result counts up from.</summary>
     public int lastRoundBestStarsBefore, lastRoundBestScoreBefore;
-    /// <summary>The round the answers screen lists.</summary>
-    public GameRoundPersistable? gameRoundToReview;
-    /// <summary>The problem the answer detail screen shows, and who knows the ones before and after it.</summary>
-    public Problem? answerDetailProblem;
-    public IAnswerDetailDelegate? answerDetailDelegate;
 
     // ---- creation of a player, kept between its two screens ------------------------------------------
 

@@ -9,6 +9,7 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
 using MathTrail.Platform.UI.Focus;
 using MathTrail.Screens.Game;
+using MathTrail.Screens.History;
 using MathTrail.Texts;
 using MathTrail.Ui;
 
@@ -185,9 +186,8 @@ public class StageMessage : Component
     public void ExamplePushed()
     {
         if (!MathTrail.Platform.Core.Screens.IsRegistered(ANSWER_DETAIL_SCREEN)) return;
-        GameState.Current.exampleProblemId = stageId;
         leftForExample = true;
-        Fade().FadeOutAndLoadScene(ANSWER_DETAIL_SCREEN);
+        Fade().FadeOutAndLoadScene(AnswerDetailEntry.Example(stageId));
     }
 
     // Closing the scores leaves the stage dialog open, and with it the lock.

@@ -9,6 +9,7 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
 using MathTrail.Platform.UI.Focus;
 using MathTrail.Screens.Game;
+using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
 using MathTrail.Sound;
 using MathTrail.Texts;
@@ -265,8 +266,8 @@ public class ResultController : Component
     {
         if (!MathTrail.Platform.Core.Screens.IsRegistered(ANSWERS_SCREEN)) return;
         var rounds = GameData.Data().CurrentPlayer()!.gameRounds;
-        GameState.Current.gameRoundToReview = rounds.Count > 0 ? rounds[^1] : null;
-        Fade().FadeOutAndLoadScene(ANSWERS_SCREEN);
+        if (rounds.Count > 0) Fade().FadeOutAndLoadScene(new AnswersEntry(rounds[^1]));
+        else Fade().FadeOutAndLoadScene(ANSWERS_SCREEN);
     }
 
     public void StageMedalPushed() => MedalsDescription.Present(msgManager, GameManager.CurrentStageData());

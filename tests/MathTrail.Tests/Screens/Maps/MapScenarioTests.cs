@@ -7,6 +7,7 @@ using MathTrail.Platform.Audio;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
 using MathTrail.Screens.Game;
+using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Result;
 using MathTrail.Sound;
@@ -275,7 +276,7 @@ public class MapScenarioTests
         Assert.Equal(GameManager.StageName(0, 2), f.Dialog.stageTitle.Value);
         f.Tap(Localizer.localize("_SHOW_EXAMPLE"));
         f.WaitFor(StageMessage.ANSWER_DETAIL_SCREEN);
-        Assert.Equal(DataManager.Categories[0].stages[2].Problems[0].id, GameState.Current.exampleProblemId);
+        Assert.Equal(AnswerDetailEntry.Example(DataManager.Categories[0].stages[2].Problems[0].id), Screens.Entry<AnswerDetailEntry>());
 
         f.Host.PressKey(Key.Escape);
         f.WaitFor(WorldController.SCREEN);

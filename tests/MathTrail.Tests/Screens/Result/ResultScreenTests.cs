@@ -6,6 +6,7 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Problems.Engine;
 using MathTrail.Screens.Game;
+using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Result;
 using MathTrail.Tests.Ui;
@@ -220,6 +221,6 @@ public class ResultScreenTests
         Assert.True(f.Result.answersButton.View.ActiveInHierarchy);
         f.Host.Tap(f.Result.answersButton.View);
         Assert.True(f.Host.RunUntil(() => Screens.Current == ResultController.ANSWERS_SCREEN, 1f));
-        Assert.Same(newest, GameState.Current.gameRoundToReview);
+        Assert.Same(newest, Screens.Entry<AnswersEntry>()?.Round);
     }
 }
