@@ -25,16 +25,19 @@ public static class SceneHierarchyManager
     }
 
     /// <summary>Opens the screen <paramref name="entry"/> names, handing it over; back leads here again.</summary>
-    public static void PushScene(IScreenEntry entry)
+    public static void PushScene(IScreenEntry entry) => PushScene(entry, true);
+
+    /// <summary>Opens the screen <paramref name="entry"/> names, handing it over; in the history only when asked.</summary>
+    public static void PushScene(IScreenEntry entry, bool addToHierarchy)
     {
-        scenes.Add(entry.Screen);
+        if (addToHierarchy) scenes.Add(entry.Screen);
         Entries.Remove(entry.Screen);
         Screens.Load(entry);
     }
 
     /// <summary>
-    /// What the current screen is to be handed once, when the player steps back to it from a screen opened
-    /// after it (the stage map with its dialog open, the answers of the round reviewed).
+    /// What the screen <paramref name="entry"/> names is to be handed once, when the player steps back to it
+    /// from a screen opened after it (the stage map with its dialog open, the answers of the round reviewed).
     /// </summary>
     public static void KeepForBack(IScreenEntry entry) => Entries[entry.Screen] = entry;
 

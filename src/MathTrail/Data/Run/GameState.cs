@@ -79,13 +79,6 @@ public sealed class GameState
     /// <summary>The stage's best stars and best score before the last round: what its result counts up from.</summary>
     public int lastRoundBestStarsBefore, lastRoundBestScoreBefore;
 
-    // ---- creation of a player, kept between its two screens ------------------------------------------
-
-    public int editPlayerId = -1;
-    public PlayerPersistable? editPlayer;
-    public string? selectedName;
-    public int selectedCharacter = -1;
-
     // ---- development overrides ----------------------------------------------------------------------------
 
     public int debugCustomStageId;

@@ -80,9 +80,7 @@ public class PlayersController : Component
         var data = GameData.Data();
         if (cell.playerId == data.currentPlayerId)
         {
-            CreatePlayerStep1.ResetCreation();
-            CreatePlayerStep1.editPlayerId = cell.playerId;
-            FadeScreen.Current()!.FadeOutAndLoadScene(CreatePlayerStep1.SCREEN);
+            FadeScreen.Current()!.FadeOutAndLoadScene(new CreatePlayerEntry(EditPlayerId: cell.playerId));
             return;
         }
         data.SetCurrentPlayer(cell.playerId);
@@ -94,8 +92,7 @@ public class PlayersController : Component
     {
         if (leaving) return;
         leaving = true;
-        CreatePlayerStep1.ResetCreation();
-        FadeScreen.Current()!.FadeOutAndLoadScene(CreatePlayerStep1.SCREEN);
+        FadeScreen.Current()!.FadeOutAndLoadScene(new CreatePlayerEntry());
     }
 
     public void DeletePushed() => SetDeleteMode(!deleteMode);
@@ -139,8 +136,7 @@ public class PlayersController : Component
         if (data.players.Count == 0)
         {
             // The dialog stays until the creation screen replaces this one.
-            CreatePlayerStep1.ResetCreation();
-            FadeScreen.Current()!.FadeOutAndLoadScene(CreatePlayerStep1.SCREEN);
+            FadeScreen.Current()!.FadeOutAndLoadScene(new CreatePlayerEntry());
             return;
         }
         var cell = rows.First(r => r.playerId == playerId);

@@ -58,6 +58,13 @@ internal sealed class PlayerScreensFixture : ScreenFixture
         Host.Step(2);
     }
 
+    /// <summary>Opens the screen <paramref name="entry"/> names as the screen before it would, handing it over.</summary>
+    public void Open(IScreenEntry entry)
+    {
+        Host.LoadScreen(entry);
+        Host.Step(2);
+    }
+
     /// <summary>Waits until the screen shows and has run its first frames.</summary>
     public bool WaitFor(string screen, float seconds = 2)
     {

@@ -112,7 +112,7 @@ public class PlayerScreensTests
             Assert.Equal(Palette.PenaltyRed, step1!.inputFieldTitle.Color);
             return;
         }
-        Assert.Equal(name, CreatePlayerStep1.selectedName);
+        Assert.Equal(new ChooseLookEntry(-1, name), Screens.Entry<ChooseLookEntry>());
         f.TapView("CharacterButton6");
         f.TapText("_DONE", StartController.SCREEN);
         f.Host.Step(2);
@@ -126,8 +126,7 @@ public class PlayerScreensTests
     public void Done_without_a_look_is_refused_in_place()
     {
         using var f = new PlayerScreensFixture();
-        CreatePlayerStep1.selectedName = "Ivo";
-        f.Open(CreatePlayerStep2.SCREEN);
+        f.Open(new ChooseLookEntry(-1, "Ivo"));
         f.Tap(L("_DONE"));
         f.Host.Wait(0.5f);
         Assert.Equal(CreatePlayerStep2.SCREEN, Screens.Current);
@@ -325,7 +324,11 @@ public class PlayerScreensTests
         Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
         f.Host.PressKey(Key.Escape);
         Assert.True(f.WaitFor(PlayersController.SCREEN));
-        Assert.Null(CreatePlayerStep1.selectedName);
+        // Begun anew, the name left behind is gone.
+        f.TapText("_NEW", CreatePlayerStep1.SCREEN);
+        Assert.Equal("", f.Controller<CreatePlayerStep1>().nameInputField.Value);
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.WaitFor(PlayersController.SCREEN));
 
         f.Host.Tap(f.Host.Screen!.GetComponentsInChildren<PlayerCell>()[0].View);
         Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
