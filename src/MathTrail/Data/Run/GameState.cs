@@ -64,7 +64,6 @@ public sealed class GameState
     // ---- locks and hand-over flags --------------------------------------------------------------------
 
     public bool noInteraction;
-    public bool resultHasBeenPresented;
     /// <summary>A digit key answered in this round: the answer buttons show their keys from then on.</summary>
     public bool digitKeysUsed;
 

@@ -31,11 +31,7 @@ public class ResultController : Component
     public const float NEXT_REWARD_DELAY = 0.5f;
 
     /// <summary>False right after a round; true once this screen has run its one-time presentation.</summary>
-    public static bool resultHasBeenPresented
-    {
-        get => GameState.Current.resultHasBeenPresented;
-        set => GameState.Current.resultHasBeenPresented = value;
-    }
+    public bool resultHasBeenPresented;
 
     // Wired by the screen's builder right after it adds the controller.
     public View canvas = null!;
@@ -63,6 +59,7 @@ public class ResultController : Component
     {
         SoundManager.Ensure();
         if (nextButton.button != null) FocusHint.Mark(nextButton.button.View, startsHere: true);
+        resultHasBeenPresented = Screens.Entry<ResultEntry>()?.Presented ?? false;
         bool animated = !resultHasBeenPresented;
         chapterInfo.Present(animated);
         playerSummary.Present(animated);
@@ -74,6 +71,8 @@ public class ResultController : Component
             else SoundManager.instance?.ResumeMainTheme(2);
             resultHasBeenPresented = true;
         }
+        // Back from the answers, the round is not presented again.
+        SceneHierarchyManager.KeepForBack(new ResultEntry(Presented: true));
 
         var s = CurrentStage();
         if (s.IsCompleted() && !GameManager.IsLastStage())

@@ -98,7 +98,7 @@ public class ResultScreenTests
         f.Host.Screenshot(Path.Combine(Path.GetTempPath(), "mathtrail-shots", "round", $"result_medal_{finalMedal}_{stillMedal}.png"));
         Assert.Equal(Localizer.IntToLocalizedString(score), f.Info.scoreData!.Value);
         Assert.Equal(Localizer.IntToLocalizedString(best), f.Info.highscoreData!.Value);
-        Assert.True(ResultController.resultHasBeenPresented);
+        Assert.True(f.Result.resultHasBeenPresented);
     }
 
     [Fact]
@@ -106,8 +106,14 @@ public class ResultScreenTests
     {
         using var f = new ResultFixture(Stage(3, 66000, 66000, 56000, 0, 1, 1));
         f.Host.Step();
-        f.Host.LoadScreen(ResultController.SCREEN); // back from the answers
+        // To the answers and back.
+        f.Host.Tap(f.Result.answersButton.View);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == ResultController.ANSWERS_SCREEN, 2f));
+        f.Host.Wait(GameDefs.DEFAULT_FADE_DURATION + 0.1f);
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == ResultController.SCREEN, 2f));
         f.Host.Step();
+        Assert.Equal(new ResultEntry(Presented: true), Screens.Entry<ResultEntry>());
         Assert.Equal(2, f.ShownMedal());
         Assert.Equal(3, f.Info.stars.Count(s => s!.View.Active));
         Assert.Equal(Localizer.IntToLocalizedString(66000), f.Info.scoreData!.Value);
