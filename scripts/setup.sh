@@ -6,7 +6,7 @@ cd "$(dirname "$0")/.."
 
 need=()
 have_pkg() { dpkg -s "$1" >/dev/null 2>&1; }
-for p in fonts-open-sans fonts-noto-cjk "$@"; do
+for p in fonts-open-sans fonts-noto-cjk espeak-ng "$@"; do  # espeak-ng: the voice that reads aloud
   have_pkg "$p" || need+=("$p")
 done
 if [ ${#need[@]} -gt 0 ]; then

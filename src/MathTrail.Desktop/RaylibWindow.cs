@@ -3,6 +3,7 @@ namespace MathTrail.Desktop;
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using MathTrail.Desktop.Presenting;
 using MathTrail.Platform.Audio;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
@@ -57,13 +58,23 @@ public sealed unsafe class RaylibWindow : IDisposable
     private bool _mouseDown;
     private Vector2 _lastMouse;
     private bool _handCursor;
+    // Where it can, the frame goes to the window as a shared-memory image instead of the texture.
+    private X11ShmPresenter? _shm;
+    private SKRectI _unshown;
 
     /// <summary>The framebuffer's size in pixels (larger than the window's on high-density displays).</summary>
     public int FrameWidth => Math.Max(1, Raylib.GetRenderWidth());
     public int FrameHeight => Math.Max(1, Raylib.GetRenderHeight());
 
     /// <summary>Opens the window; null when none can be opened (no display).</summary>
-    public static RaylibWindow? TryOpen()
+    public static RaylibWindow? TryOpen() => BeginOpen()?.Finish();
+
+    /// <summary>
+    /// Starts opening the window; null when there is no display. On Linux the window and its GL
+    /// context are made on a thread of their own, so the first screen can be built and drawn
+    /// meanwhile, at the size the window opens with.
+    /// </summary>
+    public static WindowOpening? BeginOpen()
     {
         (int Width, int Height) screen = (0, 0);
         if (OperatingSystem.IsLinux() && !LinuxDisplayOpens(out screen)) return null;
@@ -71,10 +82,10 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         // Opened at its final size where the screen's is known, so the first frame is drawn once, at the size it is shown.
         (int w, int h) = WindowLayout.InitialSize(screen.Width, screen.Height);
-        Raylib.InitWindow(w, h, "MathTrail");
-        if (!Raylib.IsWindowReady()) return null;
-        Icon.WindowIcon.Apply();
-        return new RaylibWindow();
+        // The size it was last closed at, where the screen still holds it, so that frame is drawn at that size.
+        if (screen.Width > 0 && WindowPlace.Usable(WindowPlace.Stored(), [new WindowPlace.Rect(0, 0, screen.Width, screen.Height)]) is { } last)
+            (w, h) = (last.Width, last.Height);
+        return new WindowOpening(w, h, () => new RaylibWindow());
     }
 
     // Raylib crashes rather than fail when there is no display to open, so ask X first (and the size of its screen).
@@ -106,18 +117,33 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     private RaylibWindow()
     {
-        int monitor = Raylib.GetCurrentMonitor();
-        (int w, int h) = WindowLayout.InitialSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        Raylib.SetWindowSize(w, h);
-        Vector2 origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (Raylib.GetMonitorWidth(monitor) - w) / 2),
-            (int)origin.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
+        if (WindowPlace.Usable(WindowPlace.Stored(), Monitors()) is { } last)
+        {
+            Raylib.SetWindowSize(last.Width, last.Height);
+            Raylib.SetWindowPosition(last.X, last.Y);
+        }
+        else
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            (int w, int h) = WindowLayout.InitialSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.SetWindowSize(w, h);
+            Vector2 origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (Raylib.GetMonitorWidth(monitor) - w) / 2),
+                (int)origin.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
+        }
         Raylib.SetWindowMinSize(WindowLayout.MinWidth, WindowLayout.MinHeight);
         Raylib.SetTargetFPS(60);
         // Escape is the back key, never "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonHook.TryInstall();
+        // MATHTRAIL_PRESENTER=gl keeps the texture, to compare the two on one display.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("MATHTRAIL_PRESENTER") != "gl"
+            && NativeSymbols.FindLocal("libraylib", "GetWindowHandle", "glfwGetX11Window") is var getX11Window && getX11Window != IntPtr.Zero)
+            _shm = X11ShmPresenter.TryOpen(((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)getX11Window)((IntPtr)Raylib.GetWindowHandle()));
     }
+
+    /// <summary>How the frame reaches the window: "x11-shm" or "gl-texture".</summary>
+    public string Presenter => _shm != null ? "x11-shm" : "gl-texture";
 
     /// <summary>The window's close button does nothing; the game quits by itself.</summary>
     public bool KeepOpenOnClose { get; set; }
@@ -129,8 +155,9 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// A frame that would look as the last one is not drawn, and while nothing moves the loop
     /// sleeps until the next event or the game's next timer.
     /// </summary>
-    public void Run(GameHost game, int frames = 0, string? screenshot = null, Action? presented = null)
+    public void Run(GameHost game, int frames = 0, string? screenshot = null, Action? presented = null, FrameBuffer? drawn = null)
     {
+        _prepared = drawn;
         var clock = Stopwatch.StartNew();
         double lastFrame = 0, lastPresent = 0;
         bool rested = false;
@@ -138,6 +165,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         while ((KeepOpenOnClose || !Raylib.WindowShouldClose()) && !game.QuitRequested)
         {
             frame++;
+            double frameStart = clock.Elapsed.TotalSeconds;
             EnsureFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), game.ClearColor);
             ReadInput(game);
             AudioSystem.Update();
@@ -161,8 +189,12 @@ public sealed unsafe class RaylibWindow : IDisposable
             {
                 // Only the part that changed is drawn again and goes to the texture.
                 SKRectI area = _drawnOnce ? _frame!.RenderChanges(game) : Full(_frame!.Render, game);
+                // A frame drawn before the window was there is all new to the window.
+                if (_preparedUnsent) area = new SKRectI(0, 0, _frameWidth, _frameHeight);
+                _preparedUnsent = false;
                 _drawnOnce = true;
-                if (!area.IsEmpty)
+                if (_shm != null) _unshown = _unshown.IsEmpty ? area : SKRectI.Union(_unshown, area);
+                else if (!area.IsEmpty)
                 {
                     _frame.CopyTo(_pin.AddrOfPinnedObject(), area);
                     Raylib.UpdateTextureRec(_texture, new Raylib_cs.Rectangle(area.Left, area.Top, area.Width, area.Height), (void*)_pin.AddrOfPinnedObject());
@@ -173,7 +205,7 @@ public sealed unsafe class RaylibWindow : IDisposable
             // system lost what was covered.
             if (changed || now - lastPresent >= RepresentInterval || last)
             {
-                Present(game.ClearColor, last ? screenshot : null);
+                Present(game.ClearColor, last ? screenshot : null, whole: !changed);
                 lastPresent = clock.Elapsed.TotalSeconds;
                 rested = false;
                 if (!_shown)
@@ -182,9 +214,12 @@ public sealed unsafe class RaylibWindow : IDisposable
                     // once, as the first picture of a newly shown window may not survive its mapping.
                     _shown = true;
                     Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-                    Present(game.ClearColor, null);
+                    Present(game.ClearColor, null, whole: true);
                     presented?.Invoke();
                 }
+                // The texture's frame waits for the display's next frame when it is swapped; the
+                // shared image does not, so the loop keeps that pace itself (and takes in events).
+                if (_shm != null) EventWait.Wait(Math.Max(0, FrameInterval - (clock.Elapsed.TotalSeconds - frameStart)));
             }
             else
             {
@@ -206,6 +241,18 @@ public sealed unsafe class RaylibWindow : IDisposable
     public Action<double, SKRectI>? Uploaded { get; set; }
 
     private bool _drawnOnce;
+    private FrameBuffer? _prepared;
+    private bool _preparedUnsent;
+
+    // The first screen drawn while the window was being made, when it has the size the window has; it serves once.
+    private FrameBuffer? Prepared(int width, int height)
+    {
+        FrameBuffer? drawn = _prepared;
+        _prepared = null;
+        if (drawn != null && drawn.Width == width && drawn.Height == height) return drawn;
+        drawn?.Dispose();
+        return null;
+    }
 
     private SKRectI Full(Action<GameHost> render, GameHost game)
     {
@@ -220,8 +267,16 @@ public sealed unsafe class RaylibWindow : IDisposable
     private const double RepresentInterval = 1.0;
     private bool _shown;
 
-    private void Present(SKColor clear, string? screenshot)
+    private void Present(SKColor clear, string? screenshot, bool whole)
     {
+        if (_shm != null)
+        {
+            // What changed since the last time, or all of it when it may have been lost.
+            _shm.Put(whole || !_shown ? new SKRectI(0, 0, _frameWidth, _frameHeight) : _unshown);
+            _unshown = SKRectI.Empty;
+            if (screenshot != null && !_shm.SaveWindow(screenshot)) Log.Info("the window could not be read for the screenshot");
+            return;
+        }
         Raylib.BeginDrawing();
         FitViewport();
         Raylib.ClearBackground(new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
@@ -373,10 +428,30 @@ public sealed unsafe class RaylibWindow : IDisposable
         if (width <= 0 || height <= 0) return; // minimised
         _frameWidth = width;
         _frameHeight = height;
+        _drawnOnce = false;
+        _unshown = SKRectI.Empty;
+        if (_shm != null)
+        {
+            _frame = _shm.Resize(width, height);
+            if (_frame != null)
+            {
+                if (Prepared(width, height) is { } first)
+                {
+                    using (first)
+                    using (SKPixmap from = first.Bitmap.PeekPixels(), to = _frame.Bitmap.PeekPixels())
+                        _drawnOnce = _preparedUnsent = from.ReadPixels(to);
+                }
+                return;
+            }
+            // No segment of that size: the texture from now on.
+            _shm.Dispose();
+            _shm = null;
+        }
         _pixels = new byte[width * height * 4];
         _pin = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
-        _frame = new FrameBuffer(width, height);
-        _drawnOnce = false;
+        _frame = Prepared(width, height);
+        _drawnOnce = _preparedUnsent = _frame != null;
+        _frame ??= new FrameBuffer(width, height);
         Raylib_cs.Image blank = Raylib.GenImageColor(width, height, new Color(clear.Red, clear.Green, clear.Blue, (byte)255));
         _texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
@@ -386,7 +461,7 @@ public sealed unsafe class RaylibWindow : IDisposable
 
     private void ReleaseFrame()
     {
-        _frame?.Dispose();
+        if (_shm == null) _frame?.Dispose(); // the shared image's frame goes with its segment
         _frame = null;
         if (_pin.IsAllocated) _pin.Free();
         _pixels = null;
@@ -395,9 +470,30 @@ public sealed unsafe class RaylibWindow : IDisposable
         _frameWidth = _frameHeight = 0;
     }
 
+    private static List<WindowPlace.Rect> Monitors()
+    {
+        var list = new List<WindowPlace.Rect>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            Vector2 o = Raylib.GetMonitorPosition(i);
+            list.Add(new WindowPlace.Rect((int)o.X, (int)o.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return list;
+    }
+
     public void Dispose()
     {
+        // Remembered for the next start; a window made full screen or as large as it goes keeps its last normal place.
+        if (!Raylib.IsWindowFullscreen() && !Raylib.IsWindowMaximized() && !Raylib.IsWindowMinimized())
+        {
+            Vector2 p = Raylib.GetWindowPosition();
+            WindowPlace.Store(new WindowPlace.Rect((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        }
         ReleaseFrame();
+        _prepared?.Dispose();
+        _prepared = null;
+        _shm?.Dispose();
+        _shm = null;
         Raylib.CloseWindow();
     }
 }

@@ -53,7 +53,8 @@ public sealed class WindowFigures : IBenchFigure
 
             MeasureRound(report, folder);
 
-            using var still = Start(folder, "--screen", "Result", "--print-window-ms");
+            // Frames enough to outlast the sample: alone, --print-window-ms ends the game once printed.
+            using var still = Start(folder, "--screen", "Result", "--print-window-ms", "--frames", "1000000");
             try
             {
                 if (ReadWindowMs(still) == null) { report.Skip("idle_cpu_pct", "the game showed no window"); return; }

@@ -59,13 +59,28 @@ public static class Args
     private static int? Side(string s) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= MAX_SIDE ? n : null;
 
-    /// <summary>One of the game's language names, in any case; none when not given.</summary>
+    /// <summary>One of the game's language names, in any case, or a usual language code ("de", "sv-SE",
+    /// "zh-CN", "pt_BR" style too) of one of them; none when not given.</summary>
     public static string? Language(IReadOnlyList<string> args)
     {
         var v = Value(args, "--lang");
         if (v == null) return null;
         return Localizer.SupportedLanguages.FirstOrDefault(n => string.Equals(n, v, StringComparison.OrdinalIgnoreCase))
-               ?? throw new ArgumentException($"--lang takes one of {string.Join(", ", Localizer.SupportedLanguages)} (got \"{v}\").");
+               ?? LanguageOfCode(v)
+               ?? throw new ArgumentException($"--lang takes one of {string.Join(", ", Localizer.SupportedLanguages)} or its code, as de or sv-SE (got \"{v}\").");
+    }
+
+    // Only codes the platform knows: it would otherwise accept any well-formed word as a culture.
+    private static string? LanguageOfCode(string code)
+    {
+        string name = code.Trim().Replace('_', '-');
+        if (name.Length < 2 || !name.All(c => char.IsAsciiLetterOrDigit(c) || c == '-')) return null;
+        CultureInfo culture;
+        try { culture = CultureInfo.GetCultureInfo(name, predefinedOnly: true); }
+        catch (CultureNotFoundException) { return null; }
+        if (culture.Name.Length == 0) return null;
+        string language = Localizer.LanguageName(culture);
+        return Localizer.SupportedLanguages.Contains(language) ? language : null;
     }
 
     /// <summary>The screenshot's full path, its folder made; checked before any frame is run, so that a

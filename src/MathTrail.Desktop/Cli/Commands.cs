@@ -15,6 +15,7 @@ public static class Commands
         new SweepCommand(),
         new ContactSheetCommand(),
         new CopySaveCommand(),
+        new SayCommand(),
         new WriteAnswersCommand(),
         new ReportCommand(),
     };

@@ -27,6 +27,9 @@ public sealed class HeadlessCommand : ICommand
         // player sees N frames in (scores and timers included), however fast the frames are made.
         DateTime start = DateTime.Now;
         EngineClock.Now = () => start + TimeSpan.FromSeconds(EngineClock.Time);
+        // The speech program's voices are asked for off the frame thread; frames made without a
+        // wall clock would outrun the answer and the speaker buttons would not show yet.
+        MathTrail.Speech.ReadAloud.Current.WaitForVoices(TimeSpan.FromSeconds(2));
         using var host = new HeadlessHost(w, h, screen);
         host.Step(frames);
         if (shot != null)

@@ -20,6 +20,9 @@ public sealed class SweepCommand : ICommand
     // the lone-picture puzzle shows copies of a picture on purpose.
     public static readonly IReadOnlySet<int> EQUAL_CHOICES_EXEMPT = new HashSet<int> { 207 };
 
+    /// <summary>Draws of each id whose spoken sentences are checked in every language.</summary>
+    public const int SPOKEN_DRAWS = 20;
+
     public sealed record Options(int Draws, List<int>? Ids);
 
     public string Usage => "mathtrail sweep [--draws N] [--ids a,b,...]";
@@ -79,8 +82,17 @@ public sealed class SweepCommand : ICommand
     public static int Sweep(Options options, TextWriter output, out int idCount)
     {
         MathTrail.Boot.GameBoot.Register();
-        return Sweep(options.Ids ?? ProblemFactory.Ids.ToList(), options.Draws, output, out idCount,
-            id => ProblemFactory.IsRegistered(id) ? ProblemFactory.Create(id) : null);
+        var ids = options.Ids ?? ProblemFactory.Ids.ToList();
+        Func<int, Problem?> create = id => ProblemFactory.IsRegistered(id) ? ProblemFactory.Create(id) : null;
+        int failures = Sweep(ids, options.Draws, output, out idCount, create);
+        // The spoken sentence of every id in every language, on a few draws each.
+        foreach (int id in ids)
+        {
+            if (SweepSpeech.Check(id, Math.Min(options.Draws, SPOKEN_DRAWS), create) is not { } spoken) continue;
+            failures++;
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: spoken: {1}", id, spoken));
+        }
+        return failures;
     }
 
     /// <summary>The sweep over the given ids; <paramref name="create"/> makes an empty problem, or null for an id without a generator.</summary>

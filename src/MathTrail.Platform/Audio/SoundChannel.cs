@@ -11,6 +11,7 @@ public sealed class SoundChannel : IDisposable
     private IAudioVoice? _voice;
     private IAudioBackend? _voiceBackend;
     private float _volume = 1f;
+    private float _duck = 1f;
     private bool _loop;
 
     public SoundChannel(AudioClip? clip = null, IAudioBackend? backend = null)
@@ -37,7 +38,21 @@ public sealed class SoundChannel : IDisposable
         set
         {
             _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (_voice != null) _voice.Volume = _volume;
+            if (_voice != null) _voice.Volume = _volume * _duck;
+        }
+    }
+
+    /// <summary>
+    /// A second factor on the volume, kept apart from it so that fades and a lowering for a voice
+    /// over the music do not undo each other; 1 leaves the volume as it is.
+    /// </summary>
+    public float Duck
+    {
+        get => _duck;
+        set
+        {
+            _duck = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+            if (_voice != null) _voice.Volume = _volume * _duck;
         }
     }
 
@@ -72,7 +87,7 @@ public sealed class SoundChannel : IDisposable
             DropVoice();
             _voice = backend.CreateVoice(_clip);
             _voiceBackend = backend;
-            _voice.Volume = _volume;
+            _voice.Volume = _volume * _duck;
             _voice.Loop = _loop;
         }
         _voice.Play();

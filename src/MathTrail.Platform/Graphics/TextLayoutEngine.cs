@@ -5,7 +5,9 @@ using SkiaSharp;
 
 internal static class TextLayoutEngine
 {
-    private readonly record struct Piece(string Text, TextSpan Span, Fonts.Face Face, SKTypeface Typeface, bool IsSpace, bool IsNewline, bool BreakAfter);
+    // BreakAfter: a line may end after this piece. CharBreak: it could by the character rules alone,
+    // the last resort for a phrase too long for any line.
+    private readonly record struct Piece(string Text, TextSpan Span, Fonts.Face Face, SKTypeface Typeface, bool IsSpace, bool IsNewline, bool BreakAfter, bool CharBreak = false);
 
     public static TextLayoutResult Layout(string text, string fontKey, float fontSize, bool rich, float? wrapWidth, float lineSpacing)
     {
@@ -14,6 +16,7 @@ internal static class TextLayoutEngine
         var pieces = new List<Piece>();
         var hint = Fonts.HintFor(text);
         foreach (var span in spans) Split(span, fontKey, pieces, hint);
+        KeepIcuBreaksOnly(pieces, hint);
 
         // Words: runs of pieces without a break opportunity between them.
         var line = new TextLine();
@@ -41,18 +44,21 @@ internal static class TextLayoutEngine
             }
             // Gather one word (or one space).
             word.Clear();
+            int start = i;
             if (p.IsSpace) { word.Add(p); i++; }
-            else
-            {
-                while (i < pieces.Count && !pieces[i].IsSpace && !pieces[i].IsNewline)
-                {
-                    word.Add(pieces[i]);
-                    i++;
-                    if (word[^1].BreakAfter) break;
-                }
-            }
+            else Gather(pieces, ref i, word, false);
             var runs = MakeRuns(word, primary);
             float w = runs.Sum(r => r.Width);
+            // A phrase wider than a whole line breaks where the character rules allow.
+            if (wrapWidth is { } full && w > full + 0.01f && word.Count > 1 && word.Any(q => q.CharBreak))
+            {
+                foreach (var r in runs) r.Font.Dispose();
+                i = start;
+                word.Clear();
+                Gather(pieces, ref i, word, true);
+                runs = MakeRuns(word, primary);
+                w = runs.Sum(r => r.Width);
+            }
             bool isSpace = word[0].IsSpace;
             if (wrapWidth is { } limit && !isSpace && line.Runs.Count > 0 && line.Width + w > limit + 0.01f)
                 EndLine();
@@ -95,6 +101,35 @@ internal static class TextLayoutEngine
         var last = result.Lines[^1];
         result.Height = last.Y + last.Descent;
         return result;
+    }
+
+    private static void Gather(List<Piece> pieces, ref int i, List<Piece> word, bool byCharacter)
+    {
+        while (i < pieces.Count && !pieces[i].IsSpace && !pieces[i].IsNewline)
+        {
+            word.Add(pieces[i]);
+            i++;
+            if (word[^1].BreakAfter || (byCharacter && word[^1].CharBreak)) break;
+        }
+    }
+
+    // Japanese and Chinese have no spaces: the character rules allow a break after nearly every
+    // character, which splits words (家/族). Where ICU is at hand, only its phrase (Japanese) or
+    // word (Chinese) boundaries stay breaks; the others are kept as the last resort.
+    private static void KeepIcuBreaksOnly(List<Piece> pieces, string[]? hint)
+    {
+        if (hint == null || !pieces.Any(p => p.BreakAfter && !p.IsNewline)) return;
+        var text = string.Concat(pieces.Select(p => p.Text));
+        var allowed = IcuBreaks.Boundaries(text, hint.Contains("ja"));
+        if (allowed == null) return;
+        int end = 0;
+        for (int k = 0; k < pieces.Count; k++)
+        {
+            var p = pieces[k];
+            end += p.Text.Length;
+            if (p.BreakAfter && !p.IsNewline && !p.IsSpace && !allowed.Contains(end))
+                pieces[k] = p with { BreakAfter = false, CharBreak = true };
+        }
     }
 
     private static void TrimTrailingSpace(TextLine line)

@@ -17,6 +17,22 @@ public sealed class FrameBuffer : IDisposable
         (_bitmap, _canvas) = Create(width, height);
     }
 
+    /// <summary>
+    /// Draws into memory the caller owns (rows of <paramref name="rowBytes"/>, native order, such as
+    /// a segment the display server reads), which must outlive the buffer.
+    /// </summary>
+    public FrameBuffer(int width, int height, IntPtr pixels, int rowBytes)
+    {
+        var bmp = new SKBitmap();
+        if (!bmp.InstallPixels(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul), pixels, rowBytes))
+        {
+            bmp.Dispose();
+            throw new ArgumentException("the pixels cannot hold a frame of that size");
+        }
+        _bitmap = bmp;
+        _canvas = new SKCanvas(bmp);
+    }
+
     public int Width => _bitmap.Width;
     public int Height => _bitmap.Height;
     public SKBitmap Bitmap => _bitmap;

@@ -118,7 +118,7 @@ internal sealed class PointerDispatcher
         {
             if (_hovered == null || !Alive(_hovered)) return false;
             foreach (var c in _hovered.ComponentList)
-                if (c.Enabled && !c.IsDestroyed && (c.PointerHandles & Component.Handles.Click) != 0 && (c is not Button b || b.Interactable))
+                if (c.Enabled && !c.IsDestroyed && (c.PointerHandles & Component.Handles.Click) != 0 && (c is not IHoverable h || h.Tappable))
                     return true;
             return false;
         }
@@ -127,9 +127,9 @@ internal sealed class PointerDispatcher
     private void SetHovered(View? v)
     {
         if (v == _hovered) return;
-        if (_hovered != null) foreach (var b in _hovered.ComponentList.OfType<Button>()) b.SetHovered(false);
+        if (_hovered != null) foreach (var b in _hovered.ComponentList.OfType<IHoverable>()) b.SetHovered(false);
         _hovered = v;
-        if (v != null) foreach (var b in v.ComponentList.OfType<Button>()) b.SetHovered(true);
+        if (v != null) foreach (var b in v.ComponentList.OfType<IHoverable>()) b.SetHovered(true);
     }
 
     public void Wheel(Vector2 p, Vector2 delta)

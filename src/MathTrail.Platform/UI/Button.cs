@@ -7,7 +7,7 @@ using SkiaSharp;
 /// A tappable view: lifts a little under the mouse, sinks and darkens while pressed, dims when not
 /// interactable, raises Clicked on a tap.
 /// </summary>
-public class Button : Component
+public class Button : Component, IHoverable
 {
     private bool _interactable = true;
     private bool _pressed;
@@ -18,6 +18,11 @@ public class Button : Component
 
     public static readonly SKColor PressedTint = new(0xD9, 0xD9, 0xD9);
     public static readonly SKColor DisabledTint = new(0xC8, 0xC8, 0xC8, 0x8C);
+    public static readonly SKColor HoverTint = new(0xEC, 0xEC, 0xEC);
+
+    /// <summary>False for a button as wide as its panel (a list row): lifting would push it past the
+    /// panel's border, so under the mouse it darkens a little instead.</summary>
+    public bool LiftsOnHover { get; set; } = true;
 
     public event Action? Clicked;
     public event Action? Pressed;
@@ -31,6 +36,13 @@ public class Button : Component
 
     public bool IsPressed => _pressed;
     public bool IsHovered => _hovered;
+
+    /// <summary>The lift of a hovered button, for a tappable thing that is not one (an <see cref="IHoverable"/>).</summary>
+    public static void Lift(View view, bool lifted) => view.StateScale = lifted ? HoverScale : 1f;
+
+    bool IHoverable.Tappable => Interactable;
+
+    void IHoverable.SetHovered(bool hovered) => SetHovered(hovered);
 
     internal void SetHovered(bool hovered)
     {
@@ -80,7 +92,7 @@ public class Button : Component
     private void Refresh()
     {
         if (!IsAttached) return;
-        View.StateTint = !_interactable ? DisabledTint : _pressed ? PressedTint : SKColors.White;
-        View.StateScale = !_interactable ? 1f : _pressed ? PressedScale : _hovered ? HoverScale : 1f;
+        View.StateTint = !_interactable ? DisabledTint : _pressed ? PressedTint : _hovered && !LiftsOnHover ? HoverTint : SKColors.White;
+        View.StateScale = !_interactable ? 1f : _pressed ? PressedScale : _hovered && LiftsOnHover ? HoverScale : 1f;
     }
 }

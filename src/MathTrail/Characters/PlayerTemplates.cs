@@ -73,7 +73,7 @@ public static class PlayerTemplates
         var bg = v.AddComponent<Image>();
         bg.Sprite = "Img/UI/button_background_" + color;
         var label = Ui.Label(v, "Label", 36, 22, w - 72, h - 58, GameDefs.FONT_1, h * 0.4f, SKColors.White);
-        Ui.Outlined(label, GraphicsUtils.HexToColor(Message.ButtonTextEffectHex(color) ?? 0x665442));
+        Ui.Outlined(label, GraphicsUtils.HexToColor(Message.ButtonTextEffectHex(color) ?? 0x7C4519));
         return (v.AddComponent<Button>(), label);
     }
 
@@ -82,7 +82,7 @@ public static class PlayerTemplates
     {
         button.View.GetComponent<Image>()!.Sprite = "Img/UI/button_background_" + color;
         var outline = button.View.GetComponentInChildren<Outline>()!;
-        var edge = GraphicsUtils.HexToColor(Message.ButtonTextEffectHex(color) ?? 0x665442);
+        var edge = GraphicsUtils.HexToColor(Message.ButtonTextEffectHex(color) ?? 0x7C4519);
         outline.Color = edge;
         outline.ShadowColor = edge.WithAlpha(0x90);
     }
@@ -185,6 +185,9 @@ public static class PlayerTemplates
         cell.playerName.Alignment = TextAlign.Left;
         cell.deleteButton = Ui.RoundButton(view, "DeleteButton", w - 200, 35, "Img/UI/button_round_red@2x@2x",
             "Img/UI/button_round_symbol_delete@2x@2x", 160);
+        // In the same place: editing while the list is not deleting, deleting while it is.
+        cell.editButton = Ui.RoundButton(view, "EditButton", w - 200, 35, "Img/UI/button_round@2x@2x",
+            "Img/UI/button_round_symbol_edit@2x@2x", 160);
 
         cell.separatorLine = TableTemplates.SeparatorLine(view);
         return view;

@@ -4,6 +4,7 @@ using System.Collections;
 using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI;
 using MathTrail.Platform.UI.Focus;
 using MathTrail.Ui;
 
@@ -11,7 +12,7 @@ using MathTrail.Ui;
 /// One answer button: reacts when the finger goes down on it, and shows a right answer with a
 /// green look and a light burst, a wrong one with a red look and a rising penalty text.
 /// </summary>
-public class ChoiceButton : Component, IFocusable
+public class ChoiceButton : Component, IHoverable, IFocusable
 {
     /// <summary>The template of one button and of the row that holds them (the game screen builds both).</summary>
     public const string TEMPLATE = "Prefabs/GameView/ChoiceButton";
@@ -20,6 +21,8 @@ public class ChoiceButton : Component, IFocusable
     public const string IMG_NORMAL = "Img/Game view/answer_button";
     public const string IMG_CORRECT = "Img/Game view/answer_button_correct";
     public const string IMG_INCORRECT = "Img/Game view/answer_button_incorrect";
+    /// <summary>The tick of a right answer, as the answer review draws it.</summary>
+    public const string RIGHT_MARK = "Img/Answers/answer_mark_correct";
     public const int CORRECT_PATTERN_COLOR = 0xB4E26A;
     public const int INCORRECT_PATTERN_COLOR = 0xF57B52;
 
@@ -30,6 +33,8 @@ public class ChoiceButton : Component, IFocusable
     public View? keyHintCap;
     public Image? patternImg;
     public Image? correctLightFX;
+    /// <summary>The tick that marks the right answer of a question the child missed.</summary>
+    public Image? rightMark;
 
     /// <summary>The button's own background picture.</summary>
     public Image? background;
@@ -49,7 +54,21 @@ public class ChoiceButton : Component, IFocusable
         if (penaltyText != null && !penaltyShown) penaltyText.View.Active = false;
     }
 
-    protected override Handles Handled => Handles.Down;
+    // Click too, so that the resting mouse finds it as it finds every other button; the press itself acts on the way down.
+    protected override Handles Handled => Handles.Down | Handles.Click;
+
+    public override void OnPointerClick(PointerEvent e) { }
+
+    bool _hovered;
+
+    public bool Tappable => interactable && !InteractionManager.NO_INTERACTION;
+
+    /// <summary>Lifts under the mouse like every other button, while it can still be answered.</summary>
+    public void SetHovered(bool hovered)
+    {
+        _hovered = hovered;
+        Button.Lift(View, _hovered && Tappable);
+    }
 
     public override void OnPointerDown(PointerEvent e)
     {
@@ -81,6 +100,7 @@ public class ChoiceButton : Component, IFocusable
     {
         interactable = false;
         Pressed = null;
+        Button.Lift(View, false);
     }
 
     public void DisplayAnswer(bool correct, bool animated)
@@ -102,6 +122,16 @@ public class ChoiceButton : Component, IFocusable
             if (patternImg != null) patternImg.Color = GraphicsUtils.HexToColor(INCORRECT_PATTERN_COLOR);
             AnimatePenaltyText();
         }
+    }
+
+    /// <summary>The right answer of a missed question: green, its burst and its tick popping in.</summary>
+    public void ShowAsMissedAnswer()
+    {
+        DisplayAnswer(true, true);
+        if (rightMark == null) return;
+        rightMark.View.Active = true;
+        var animator = uiAnimator ?? View.GetComponent<UIAnimator>() ?? View.AddComponent<UIAnimator>();
+        animator.ScaleAndFade(rightMark, 1.6f, 1f, 0f, 1f, 0.3f);
     }
 
     public void AnimatePenaltyText()

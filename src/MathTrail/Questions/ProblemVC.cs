@@ -22,6 +22,7 @@ public class ProblemVC : Component
     public enum ChoicesFading { NONE = 0, CONTENT = 1, ALL = 2 }
 
     public const int MAX_PER_ROW = 3;
+    public const float INSTRUCTION_FONT_SIZE = 52;
 
     public View? questionContainer;
     public View? choicesContainer;
@@ -85,9 +86,16 @@ public class ProblemVC : Component
     {
         problem = p;
         string? t = p.Title();
+        string? instruction = t == null ? QuestionInstruction.For(p) : null;
         if (t != null)
         {
             if (title != null) title.Value = t;
+        }
+        else if (instruction != null && title != null)
+        {
+            // A question without a title still says what it asks, a little smaller than a title.
+            title.Value = instruction;
+            title.FontSize = INSTRUCTION_FONT_SIZE;
         }
         else if (titleContainer != null)
         {
@@ -136,6 +144,7 @@ public class ProblemVC : Component
             }
         }
         if (GameState.Current.digitKeysUsed) ShowKeyHints();
+        QuestionReader.Attach(this);
     }
 
     private Vector2 ButtonSize(int rows, int perRow)
@@ -158,7 +167,8 @@ public class ProblemVC : Component
         choicesContainer.Pivot = new Vector2(0.5f, 0);
         choicesContainer.Size = new Vector2(0, choicesHeight);
         choicesContainer.AnchoredPosition = new Vector2(0, 20);
-        float top = titleContainer != null && titleContainer.Active ? titleContainer.Size.Y + 20 : 20;
+        // The question starts where the title's box ends, so a two-line title never runs into it.
+        float top = titleContainer != null && titleContainer.Active ? titleContainer.Size.Y - titleContainer.AnchoredPosition.Y : 20;
         questionContainer.StretchWithMargins(30, choicesHeight + 60, 30, top);
     }
 
@@ -219,6 +229,14 @@ public class ProblemVC : Component
         if (problem == null) return;
         int c = problem.choices.correctIndex;
         if (c >= 0 && c < choiceButtons.Count) choiceButtons[c].GetComponent<ChoiceButton>()?.DisplayAnswer(true, false);
+    }
+
+    /// <summary>After the last wrong tap: the right choice lights up, so the child sees what was right.</summary>
+    public void LightMissedAnswer()
+    {
+        if (problem == null) return;
+        int c = problem.choices.correctIndex;
+        if (c >= 0 && c < choiceButtons.Count) choiceButtons[c].GetComponent<ChoiceButton>()?.ShowAsMissedAnswer();
     }
 
     public void DisplayAnswers()

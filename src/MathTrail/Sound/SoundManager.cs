@@ -34,6 +34,8 @@ public class SoundManager : Component
     public SoundChannel correctSoundSource = new();
     public SoundChannel errorSoundSource = new();
     public SoundChannel rewardSoundSource = new();
+    /// <summary>A medal, a new best or a new level on the result screen.</summary>
+    public SoundChannel celebrateSoundSource = new();
     public SoundChannel worldSpecificSource = new();
 
     public static float DEFAULT_FADE_TIME = 1f;
@@ -87,7 +89,7 @@ public class SoundManager : Component
     private IEnumerable<SoundChannel> Channels() => new[]
     {
         themeSource, countDownSource, gamePlayMusicSource, successMusicSource, failureMusicSource,
-        correctSoundSource, errorSoundSource, rewardSoundSource, worldSpecificSource,
+        correctSoundSource, errorSoundSource, rewardSoundSource, worldSpecificSource, celebrateSoundSource,
     };
 
     // ---- sound setting -----------------------------------------------------------------------------
@@ -210,6 +212,8 @@ public class SoundManager : Component
     public void PlayCorrect() => PlayUnlessOff(I.correctSoundSource);
     public void PlayError() => PlayUnlessOff(I.errorSoundSource);
     public void PlayRewardSound() => PlayUnlessOff(I.rewardSoundSource);
+
+    public void PlayCelebrateSound() => PlayUnlessOff(I.celebrateSoundSource);
 
     private void PlayUnlessOff(SoundChannel channel)
     {

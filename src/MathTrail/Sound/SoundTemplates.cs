@@ -14,6 +14,7 @@ public static class SoundTemplates
     {
         var root = new View("SoundManager") { Size = System.Numerics.Vector2.Zero };
         var m = root.AddComponent<SoundManager>();
+        root.AddComponent<MusicUnderVoice>();
         if (SoundManager.instance != m) return root; // a second one: it removes itself
         m.themeSource.Clip = AudioSystem.LoadClip("Sounds/MainTheme");
         m.themeSource.Loop = true;
@@ -25,6 +26,7 @@ public static class SoundTemplates
         m.correctSoundSource.Clip = AudioSystem.LoadClip("Sounds/Correct");
         m.errorSoundSource.Clip = AudioSystem.LoadClip("Sounds/Error");
         m.rewardSoundSource.Clip = AudioSystem.LoadClip("Sounds/Reward");
+        m.celebrateSoundSource.Clip = AudioSystem.LoadClip("Sounds/Celebrate");
         return root;
     }
 }

@@ -49,6 +49,14 @@ public static class HomeTemplates
         return b;
     }
 
+    /// <summary>The back button where the menu screens have theirs, at the bottom left.</summary>
+    public static Button BackRoundButtonBottomLeft(View parent)
+    {
+        var b = Ui.RoundButton(parent, "BackButton", 40, 1858, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_back@2x@2x");
+        b.View.AddComponent<BackButton>();
+        return b;
+    }
+
     /// <summary>The looks a child can pick, as round portraits in a row across the screen, every other one a little lower.</summary>
     public static void AvatarRow(View area, float y, float size, float gap, float drop)
     {

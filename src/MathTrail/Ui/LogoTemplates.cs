@@ -4,6 +4,7 @@ using System.Numerics;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
+using MathTrail.Texts;
 using SkiaSharp;
 
 /// <summary>
@@ -25,6 +26,10 @@ public static class LogoTemplates
         ["ChineseSimplified"] = "数学小径",
         ["Japanese"] = "さんすうのみち",
     };
+
+    /// <summary>The game's name as the logo of <paramref name="language"/> writes it.</summary>
+    public static string GameName(string language) =>
+        NamesInOwnScript.TryGetValue(language, out var name) ? name : Localizer.localize("_APP_TITLE");
 
     public static void Register()
     {

@@ -29,7 +29,7 @@ public class Message : Component
     public View? msgView;
     /// <summary>What Escape does in this dialog: its close button, or the button that says no (the last of a row).</summary>
     public Button? cancelButton;
-    /// <summary>What Enter and Space do: the only button of a one-button dialog.</summary>
+    /// <summary>What Enter does: the only button of a one-button dialog (Space too), the first of a two-button row.</summary>
     public Button? defaultButton;
     /// <summary>Only the topmost dialog of a screen listens to the keys.</summary>
     public bool takesKeys = true;
@@ -40,7 +40,7 @@ public class Message : Component
     /// <summary>Background colour (0xRRGGBB) of a button of that colour, or null for a colour the table does not know.</summary>
     public static int? ButtonBackgroundHex(ButtonColor color) => color switch
     {
-        ButtonColor.brown => 0x92765B,
+        ButtonColor.brown => 0xB86D2C,
         ButtonColor.green => 0x52B73D,
         ButtonColor.red => 0xDD453E,
         ButtonColor.black => 0x595652,
@@ -50,7 +50,7 @@ public class Message : Component
     /// <summary>Colour of the caption's outline and drop shadow for a button of that colour.</summary>
     public static int? ButtonTextEffectHex(ButtonColor color) => color switch
     {
-        ButtonColor.brown => 0x665442,
+        ButtonColor.brown => 0x7C4519,
         ButtonColor.green => 0x3E7F32,
         ButtonColor.red => 0x99312F,
         ButtonColor.black => 0x3E3C3A,
@@ -140,7 +140,8 @@ public class Message : Component
             Input.UseKeyDown(Key.Escape);
             cancel.Click();
         }
-        else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || Input.GetKeyDown(Key.Space))
+        // Space only where the dialog has one answer: with two, Space belongs to the focused button.
+        else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter) || (Input.GetKeyDown(Key.Space) && defaultButton == cancelButton))
                  && Usable(defaultButton) is { } ok)
         {
             Input.UseKeyDown(Key.Enter);

@@ -66,7 +66,8 @@ public class MessageManager : Component
         var row = message.AddHorizontalButtons(buttons, buttonColors, actions);
         // A row ends with the button that says no: "Cancel", "No".
         if (row.Count > 0) message.cancelButton = row[^1];
-        if (row.Count == 1) message.defaultButton = row[0];
+        // Enter says what the first button says ("Yes", "Delete"); Escape what the last one says.
+        if (row.Count is 1 or 2) message.defaultButton = row[0];
         WireCloseButton(message, showCloseButton);
         message.PresentAnimated(animated);
     }

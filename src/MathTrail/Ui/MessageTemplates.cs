@@ -88,6 +88,7 @@ public static class MessageTemplates
         closeImage.Sprite = "Img/UI/button_close@2x@2x";
         closeImage.PreserveAspect = true;
         message.closeButton = close.AddComponent<Button>();
+        Speech.ScreenSpeaker.OnPanel(panel);
 
         return root;
     }
@@ -146,7 +147,7 @@ public static class MessageTemplates
         var bg = view.AddComponent<Image>();
         bg.Sprite = "Img/UI/button_background";
         // Brown unless a colour is chosen.
-        bg.Color = GraphicsUtils.HexToColor(0x92765B);
+        bg.Color = GraphicsUtils.HexToColor(0xB86D2C);
         view.AddComponent<Button>();
 
         var label = view.AddChild(new View("ButtonTitle"));
@@ -159,8 +160,8 @@ public static class MessageTemplates
         caption.BestFit = true;
         caption.MinFontSize = 36;
         var outline = label.AddComponent<Outline>();
-        outline.Color = GraphicsUtils.HexToColor(0x665442);
-        outline.ShadowColor = GraphicsUtils.HexToColor(0x665442);
+        outline.Color = GraphicsUtils.HexToColor(0x7C4519);
+        outline.ShadowColor = GraphicsUtils.HexToColor(0x7C4519);
         view.AddComponent<MessageButton>().buttonTitle = caption;
         return view;
     }

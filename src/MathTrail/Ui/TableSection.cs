@@ -48,7 +48,11 @@ public class TableSection : Component
         if (action != null)
         {
             var button = cell.View.GetComponent<Button>();
-            if (button != null) button.Clicked += action;
+            if (button != null)
+            {
+                button.Clicked += action;
+                button.LiftsOnHover = false; // the row fills the panel's width
+            }
         }
         Cells.Add(cell);
     }

@@ -30,6 +30,8 @@ public class RoomsTests
         ["Platform.Audio"] = ["Platform.Core", "Platform.Resources"],
         ["Platform.Serialization"] = ["Platform.Core"],
         ["Platform.Hosting"] = [.. EngineBelowHosts],
+        // The speech program and the clips it makes, beside the engine's sound.
+        ["Platform.Speech"] = ["Platform.Core", "Platform.Audio"],
 
         // The game, from the bottom up: texts, problems (pure), the players' settings beside the save,
         // the save data and the run's state, the shared builders, sound, the medal and player
@@ -38,11 +40,12 @@ public class RoomsTests
         ["Problems"] = ["Texts"],
         ["Profiles"] = ["Platform.Core"],
         ["Data"] = ["Platform.Core", "Platform.Resources", "Platform.Serialization", "Texts", "Problems", "Profiles"],
-        ["Ui"] = [.. EngineBelowHosts, "Texts", "Problems", "Data"],
-        ["Sound"] = [.. EngineBelowHosts, "Texts", "Data", "Ui"],
+        ["Speech"] = [.. EngineBelowHosts, "Platform.Speech", "Texts", "Problems", "Profiles", "Data"],
+        ["Ui"] = [.. EngineBelowHosts, "Texts", "Problems", "Data", "Speech"],
+        ["Sound"] = [.. EngineBelowHosts, "Texts", "Data", "Ui", "Speech"],
         ["Medals"] = [.. EngineBelowHosts, "Texts", "Data", "Ui"],
         ["Characters"] = [.. EngineBelowHosts, "Texts", "Data", "Ui", "Medals"],
-        ["Questions"] = [.. EngineBelowHosts, "Texts", "Problems", "Data", "Ui", "Sound"],
+        ["Questions"] = [.. EngineBelowHosts, "Platform.Speech", "Texts", "Problems", "Data", "Ui", "Sound", "Speech"],
         // The answer log beside the save, the report's figures and the practice round's draw.
         ["Progress"] = ["Platform.Core", "Platform.Serialization", "Problems", "Profiles", "Data"],
 
@@ -71,7 +74,7 @@ public class RoomsTests
 
     // What every screen may use: the engine below its hosts and the shared rooms of the game.
     private static string[] Shared() =>
-        [.. EngineBelowHosts, "Texts", "Problems", "Profiles", "Data", "Progress", "Ui", "Sound", "Medals", "Characters", "Questions"];
+        [.. EngineBelowHosts, "Texts", "Problems", "Profiles", "Data", "Progress", "Speech", "Ui", "Sound", "Medals", "Characters", "Questions"];
 
     private static string[] Features() =>
         ["Screens.Menus", "Screens.Game", "Screens.Result", "Screens.Maps", "Screens.History", "Screens.Rewards",

@@ -32,6 +32,9 @@ public partial class LocalizationKeysTests(ITestOutputHelper output)
     {
         // Numbers in words: hours 1-12 and the minutes 5, 10 and 20 of the clock texts.
         new("numbers in words", new[] { "_NUMBER_" }, Numbers(1, 12).Append("20").Select(n => "_NUMBER_" + n).ToArray()),
+        // The voice says the stage description of a picture problem's id where it has one.
+        new("stage descriptions by problem id", new[] { "_STAGE_DESCRIPTION_" },
+            new[] { 101, 104, 109, 207 }.Select(id => "_STAGE_DESCRIPTION_" + id).ToArray()),
         new("category names", new[] { "_CATEGORY_" }, GameDefs.CATEGORY_IDS.Select(id => "_CATEGORY_" + id).ToArray()),
         new("level names", new[] { "_LEVEL_{}_{}_NAME" },
             Numbers(1, GameDefs.LEVEL_MAX).SelectMany(n => Genders.Select(g => $"_LEVEL_{n}_{g}_NAME")).ToArray()),

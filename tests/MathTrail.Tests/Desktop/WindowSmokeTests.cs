@@ -48,6 +48,8 @@ public class WindowSmokeTests
             psi.Environment.Remove("WAYLAND_DISPLAY");
         }
         psi.Environment["MATHTRAIL_DATA_DIR"] = Path.Combine(dir, "data");
+        // The window remembers its place in the preferences: the test's own, never the user's.
+        psi.Environment["MATHTRAIL_CONFIG_DIR"] = Path.Combine(dir, "config");
         psi.Environment["APP"] = Path.Combine(AppContext.BaseDirectory, "MathTrail.Desktop.dll");
         using Process p = Process.Start(psi)!;
         Task<string> stdout = p.StandardOutput.ReadToEndAsync();

@@ -190,7 +190,10 @@ public class TextTests
         float width = Lay(text[..10], null).Width + 1;
         var lines = Lay(text, width).Lines.Select(l => string.Concat(l.Runs.Select(r => r.Text))).ToList();
         Assert.True(lines.Count == 2, string.Join(" | ", lines));
-        Assert.Equal(text[9] + tail, lines[1]);
+        // Where the line breaks is ICU's choice of phrase; the tail goes down with what it belongs to.
+        Assert.EndsWith(tail, lines[1]);
+        Assert.True(lines[1].Length >= 2 && !lines[1].StartsWith(tail, StringComparison.Ordinal), string.Join(" | ", lines));
+        Assert.Equal(text, string.Concat(lines));
     }
 
     [Fact]

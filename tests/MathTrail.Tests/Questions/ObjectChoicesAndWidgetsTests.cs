@@ -184,7 +184,8 @@ public class ObjectChoicesAndWidgetsTests
         var plain = GridShape.Build(4);
         plain.GetComponent<GridShape>()!.Setup(4, false, new List<int> { 15 });
         Assert.Equal(Vector2.Zero, plain.GetComponent<GridLayoutGroup>()!.Spacing);
-        Assert.Equal(15, plain.Children.Count(c => c.Name == "Empty"));
+        // No gaps, but the empty cells keep their lines.
+        Assert.Equal(15, plain.Children.Count(c => c.Name == "EmptyWithBorder"));
     }
 
     [Fact]

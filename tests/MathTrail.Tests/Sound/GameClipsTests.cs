@@ -12,7 +12,7 @@ public class GameClipsTests
     private static readonly string[] GameKeys =
     {
         "Sounds/MainTheme", "Sounds/GamePlayMusic", "Sounds/CountDown", "Sounds/SuccessMusic",
-        "Sounds/FailureMusic", "Sounds/Correct", "Sounds/Error", "Sounds/Reward",
+        "Sounds/FailureMusic", "Sounds/Correct", "Sounds/Error", "Sounds/Reward", "Sounds/Celebrate",
         "Sounds/QUIB_wd1", "Sounds/QUIB_wd2", "Sounds/QUIB_wd3", "Sounds/QUIB_wd4", "Sounds/QUIB_wd5",
     };
 

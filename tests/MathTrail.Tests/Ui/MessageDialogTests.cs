@@ -59,7 +59,7 @@ public sealed class MessageDialogTests : IDisposable
         var message = m.currentMessage!;
         var buttons = DialogButtons(m);
         Assert.Equal(new[] { "Yes", "No" }, buttons.Select(Caption));
-        var brown = GraphicsUtils.HexToColor(0x92765B);
+        var brown = GraphicsUtils.HexToColor(0xB86D2C);
         Assert.All(buttons, b => Assert.Equal(brown, b.View.GetComponent<Image>()!.Color));
         Assert.Same(buttons[0].View.Parent, buttons[1].View.Parent);
         Assert.NotSame(message.content, buttons[0].View.Parent);
@@ -79,7 +79,7 @@ public sealed class MessageDialogTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Message.ButtonColor.brown, 0x92765B, 0x665442)]
+    [InlineData(Message.ButtonColor.brown, 0xB86D2C, 0x7C4519)]
     [InlineData(Message.ButtonColor.green, 0x52B73D, 0x3E7F32)]
     [InlineData(Message.ButtonColor.red, 0xDD453E, 0x99312F)]
     [InlineData(Message.ButtonColor.black, 0x595652, 0x3E3C3A)]
@@ -147,13 +147,17 @@ public sealed class MessageDialogTests : IDisposable
         Assert.True(InteractionManager.NO_INTERACTION);
     }
 
-    // Escape does what the dialog's no or close does; Enter and Space only answer a dialog of one button.
+    // Escape does what the dialog's no or close does; Enter what its first (or only) button says;
+    // Space only answers a dialog of one button.
     [Theory]
     [InlineData("one", Key.Enter, "OK")]
     [InlineData("one", Key.Space, "OK")]
     [InlineData("one", Key.Escape, "OK")]
     [InlineData("row", Key.Escape, "No")]
-    [InlineData("row", Key.Enter, "")]
+    [InlineData("row", Key.Enter, "Yes")]
+    [InlineData("row", Key.KeypadEnter, "Yes")]
+    [InlineData("row", Key.Space, "")]
+    [InlineData("row+close", Key.Enter, "Yes")]
     [InlineData("row+close", Key.Escape, "closed")]
     public void Keys_answer_the_dialog_as_its_buttons_would(string kind, Key key, string expected)
     {

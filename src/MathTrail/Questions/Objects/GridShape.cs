@@ -34,8 +34,9 @@ public class GridShape : ContentView
             grid.Spacing = Vector2.Zero;
         for (int c = 0; c < size * size; c++)
         {
-            var template = filled.Contains(c) ? filledSquareTemplate
-                : innerGrid ? emptySquareWithBorderTemplate : emptySquareNoBorderTemplate;
+            // Empty cells keep their outline even on a grid without gaps: without the lines a child
+            // cannot count where a shape would go.
+            var template = filled.Contains(c) ? filledSquareTemplate : emptySquareWithBorderTemplate;
             WidgetPlacement.Instantiate(template, "grid cells").SetParent(View);
         }
     }

@@ -42,6 +42,9 @@ public class VegetableBox : ContentView
         var box = v.AddComponent<VegetableBox>();
         box.image = Ui.FillPicture(v, "Box", null);
         box.image.PreserveAspect = false;
+        // Neighbouring boxes overlap by a hair: edge to edge at a fractional pixel, the soft edges
+        // of both let the background through as a thin light line.
+        box.image.View.StretchWithMargins(-2, -2, -2, -2);
         var veg = Vegetable.Build();
         v.AddChild(veg);
         box.vegetable = veg.GetComponent<Vegetable>();

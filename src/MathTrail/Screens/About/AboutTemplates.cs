@@ -17,11 +17,12 @@ public static class AboutTemplates
     {
         var (root, area) = HomeTemplates.Screen(AboutController.SCREEN);
         var c = root.AddComponent<AboutController>();
-        HomeTemplates.BackRoundButton(area);
+        // Back where the menu screens have it, so a child finds it in one place.
+        HomeTemplates.BackRoundButtonBottomLeft(area);
         c.tileText = HomeTemplates.Title(area, "Title", 60);
 
-        var card = PlayerTemplates.Card(area, "AboutCard", 88, 270, 1360, 1700);
-        var text = Ui.TextBox(card, "AboutText", 70, 60, 1220, 1580, "", GameDefs.FONT_2, TEXT_SIZE, Palette.Ink, TextAlign.Center)
+        var card = PlayerTemplates.Card(area, "AboutCard", 88, 232, 1360, 1614);
+        var text = Ui.TextBox(card, "AboutText", 70, 24, 1220, 1566, "", GameDefs.FONT_2, TEXT_SIZE, Palette.Ink, TextAlign.Center)
             .GetComponent<Text>()!;
         text.BestFit = true;
         text.MinFontSize = 30;

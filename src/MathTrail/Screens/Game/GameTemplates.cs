@@ -245,6 +245,16 @@ public static class GameTemplates
         cb.keyHint = hintText;
         cb.keyHintCap = hint;
 
+        // The tick a missed question's right answer shows before the round ends; a badge on the
+        // top-right corner, away from the key cap.
+        var mark = Ui.Picture(face, "RightMark", ChoiceButton.RIGHT_MARK);
+        mark.View.SetAnchor(1, 1);
+        mark.View.Pivot = new Vector2(0.5f, 0.5f);
+        mark.View.Size = new Vector2(96, 96);
+        mark.View.AnchoredPosition = new Vector2(-36, -36);
+        mark.View.Active = false;
+        cb.rightMark = mark;
+
         // Rises from the top edge of the button, over the question rather than the next row.
         var penalty = root.AddChild(new View("PenaltyText"));
         penalty.SetAnchors(0, 1, 1, 1);

@@ -25,6 +25,7 @@ public abstract class GameViewControllerBase : Component
 {
     public const string DEBUG_NUM_QUESTIONS_PREF = "debug_num_questions";
     public const int MAX_ERRORS = 3;
+    public const float MISSED_ANSWER_LIGHT_DELAY = 0.4f, MISSED_ANSWER_SHOWN = 1.4f;
 
     /// <summary>Problem id every position of the round uses instead of the drawn one (0: none); set by
     /// the debug screen and the development entries of the command line.</summary>
@@ -278,7 +279,9 @@ public abstract class GameViewControllerBase : Component
             if (numErrors == MAX_ERRORS)
             {
                 timeIsRunning = false;
-                Failed(0.7f);
+                // The last wrong tap shows red first, then the right answer for a moment.
+                StartCoroutine(LightMissedAnswerAfter(problemVC, MISSED_ANSWER_LIGHT_DELAY));
+                Failed(MISSED_ANSWER_LIGHT_DELAY + MISSED_ANSWER_SHOWN);
             }
         }
     }
@@ -299,6 +302,12 @@ public abstract class GameViewControllerBase : Component
         if (CustomProblemId != 0) return debugCustomStageDifficulty;
         ProblemFactory.TryParseClassName(p.GetType().Name, out int id);
         return CurrentStageData().Problems.FirstOrDefault(t => t.id == id)?.difficulty ?? 0;
+    }
+
+    static IEnumerator LightMissedAnswerAfter(ProblemVC? vc, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        vc?.LightMissedAnswer();
     }
 
     public void Failed(float delay)

@@ -35,7 +35,8 @@ public class AnswerCell : TableCell
     public void SetupForProblem(int number, Problem problem, QuestionAttribute attribute)
     {
         SetNumberAndMarks(number, problem);
-        questionTime.Value = Localizer.LocalizedDecimalString(problem.answerTime, 3) + " s";
+        // Tenths are what a child can compare; milliseconds are noise to them.
+        questionTime.Value = Localizer.LocalizedDecimalString(problem.answerTime, 1) + " s";
         string? symbol = attribute switch
         {
             QuestionAttribute.Fastest => HARE,

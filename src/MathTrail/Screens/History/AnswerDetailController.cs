@@ -9,6 +9,7 @@ using MathTrail.Platform.UI;
 using MathTrail.Problems.Engine;
 using MathTrail.Questions;
 using MathTrail.Screens.Game;
+using MathTrail.Texts;
 using MathTrail.Ui;
 
 /// <summary>
@@ -19,6 +20,7 @@ using MathTrail.Ui;
 public class AnswerDetailController : Component
 {
     public const string SCREEN = "AnswerDetail";
+    public const string EXAMPLE_CAPTION_KEY = "_EXAMPLE_CAPTION";
 
     // Wired by the screen's builder.
     public View problemContent = null!;
@@ -26,6 +28,9 @@ public class AnswerDetailController : Component
     public Button upButton = null!;
     public Button downButton = null!;
     public Text numberText = null!;
+    /// <summary>What an example shows, over it; hidden for a reviewed round.</summary>
+    public Text? exampleCaption;
+    public View? exampleTapToClose;
     public string problemVCTemplate = GameTemplates.PROBLEM_VC;
     public ProblemVC? problemVC;
     /// <summary>The problem shown.</summary>
@@ -57,6 +62,12 @@ public class AnswerDetailController : Component
             _showingExample = true;
             upButton.View.Active = false;
             downButton.View.Active = false;
+            if (exampleCaption != null)
+            {
+                exampleCaption.Value = Localizer.localize(EXAMPLE_CAPTION_KEY);
+                exampleCaption.View.Active = true;
+            }
+            if (exampleTapToClose != null) exampleTapToClose.Active = true;
         }
         else if (problem == null)
         {

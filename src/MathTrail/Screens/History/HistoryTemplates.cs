@@ -63,13 +63,28 @@ public static class HistoryTemplates
         c.problemContent = Ui.Place(area.AddChild(new View("ProblemContent")),
             GameTemplates.PANEL_X, GameTemplates.PANEL_Y, GameTemplates.PANEL_W, GameTemplates.PANEL_H);
 
+        // An example says what it shows, and any tap on it leaves it.
+        var tapToClose = area.AddChild(new View("ExampleTapToClose"));
+        tapToClose.Stretch();
+        tapToClose.AddComponent<Image>().Color = SKColors.Transparent;
+        c.exampleTapToClose = tapToClose;
+        c.exampleCaption = Ui.Label(area, "ExampleCaption", 80, 60, GameHost.ReferenceWidth - 160, 190, GameDefs.FONT_2, 64, SKColors.White);
+        c.exampleCaption.BestFit = true;
+        c.exampleCaption.MinFontSize = 36;
+        Ui.Outlined(c.exampleCaption, Palette.Ink);
+        c.exampleCaption.View.Active = false;
+
         var back = Ui.RoundButton(area, "BackButton", 40, 1858, "Img/UI/button_round@2x@2x", MenuTemplates.BACK_SYMBOL);
-        back.View.AddComponent<BackButton>();
+        tapToClose.AddComponent<ExampleTapToClose>().back = back.View.AddComponent<BackButton>();
+        tapToClose.Active = false;
         // Up shows the question before, down the one after, as the list of answers runs (the arrow is drawn pointing right; turns are anticlockwise).
         c.upButton = ArrowButton(area, "UpButton", GameHost.ReferenceWidth - 40 - 160 - 200, 90);
         c.upButton.Clicked += c.UpPushed;
         c.downButton = ArrowButton(area, "DownButton", GameHost.ReferenceWidth - 40 - 160, -90);
         c.downButton.Clicked += c.DownPushed;
+        var keys = root.AddComponent<ReviewArrowKeys>();
+        keys.before = c.upButton;
+        keys.after = c.downButton;
 
         Ui.FinishScreen(root);
         return root;

@@ -196,7 +196,7 @@ public static class MapTemplates
         {
             var medal = root.AddChild(new View("Medal" + (i + 1).ToString(CultureInfo.InvariantCulture)));
             medal.Size = new Vector2(104, 114);
-            medal.AnchoredPosition = new Vector2(-100, 88);
+            medal.AnchoredPosition = new Vector2(-80, 40);
             b.medalLevelImgs[i] = medal.AddComponent<Image>();
             b.medalLevelImgs[i].Sprite = medals[i];
             b.medalLevelImgs[i].PreserveAspect = true;

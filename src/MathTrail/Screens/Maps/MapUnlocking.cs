@@ -17,9 +17,9 @@ public static class MapUnlocking
     public static bool EverythingUnlocked() =>
         AppEnv.IsDevelopmentBuild && Prefs.GetInt(DEBUG_CHAPTERS_UNLOCKED_PREF, 0) == 1;
 
-    /// <param name="player"></param>
-
-    /// <param name="worldNumber"></param>    /// <param name="allWorldsOpen">A grown-up opened every world for this child (its profile, not the save):
+    /// <param name="player">The child whose worlds are looked at.</param>
+    /// <param name="worldNumber">The world, from 0.</param>
+    /// <param name="allWorldsOpen">A grown-up opened every world for this child (its profile, not the save):
     /// the worlds open, their stages still one after another.</param>
     public static bool WorldIsUnlocked(PlayerPersistable player, int worldNumber, bool allWorldsOpen = false)
     {

@@ -49,6 +49,7 @@ public class StageMessage : Component
     public Button medalsInfoButton = null!;
     public View lowerPart = null!;
     public Button playButton = null!;
+    public Button? closeButton;
     public Text playLabel = null!;
     /// <summary>Shown instead of the play button while the stage's problems cannot all be made yet.</summary>
     public Text notReadyNote = null!;
@@ -60,6 +61,7 @@ public class StageMessage : Component
     protected override void Start()
     {
         playButton.Clicked += PlayPushed;
+        if (closeButton != null) closeButton.Clicked += Close;
         FocusHint.Mark(playButton.View, startsHere: true);
         exampleButton.Clicked += ExamplePushed;
         medalsInfoButton.Clicked += MedalsInfoPushed;

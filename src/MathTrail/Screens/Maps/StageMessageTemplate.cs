@@ -42,6 +42,12 @@ public static class StageMessageTemplate
         frame.BorderColor = Ink;
 
         Ui.PlacedPicture(box, "Header", "Img/UI/dialog_header", 120, -50, 1000, 220);
+        // Closes as a tap beside the box does, for a child who does not guess that.
+        var close = Ui.Place(box.AddChild(new View("CloseButton")), W - 150, -40, 170, 170);
+        var closeImage = close.AddComponent<Image>();
+        closeImage.Sprite = "Img/UI/button_close@2x@2x";
+        closeImage.PreserveAspect = true;
+        m.closeButton = close.AddComponent<Button>();
         m.stageTitle = Ui.Label(box, "StageTitle", 300, -10, 640, 130, Fonts.EXTRA_BOLD, 84, SKColors.White);
         Ui.Outlined(m.stageTitle, new SKColor(0x7A, 0x22, 0x1E));
 
@@ -92,6 +98,11 @@ public static class StageMessageTemplate
         m.notReadyNote = Ui.Label(lower, "NotReady", 90, 410, 1060, 210, GameDefs.FONT_2, 62, SoftInk);
         m.notReadyNote.Wrap = true;
         m.notReadyNote.View.Active = false;
+
+        // Says the stage and what it asks for; the record is for reading, not for listening.
+        var speaker = Speech.SpeakerButton.AddForTexts(box, () => new[] { m.stageTitle, m.categoryName, m.description, m.notReadyNote }
+            .Where(t => t.View.ActiveInHierarchy).Select(t => t.PlainText), 150);
+        Ui.Place(speaker.View, W - 60 - 150, 210, 150, 150);
         return root;
     }
 }

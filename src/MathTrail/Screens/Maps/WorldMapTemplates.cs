@@ -35,13 +35,14 @@ public static class WorldMapTemplates
             c.worldButtons.Add(BuildWorldButton(c.worldMap, i, path.stops[i]));
 
         var title = MapTemplates.TopBar(root, "");
-        title.Value = Localizer.localize("_APP_TITLE");
-        // The menu's screens come with their own work; their buttons show once those screens exist.
+        // The game's name as the start screen's logo writes it in the player's language.
+        title.Value = LogoTemplates.GameName(Localizer.CurrentLanguage);
+        // The options, with the options' own gear (an "i" would promise the about screen).
         if (MathTrail.Platform.Core.Screens.IsRegistered(OPTIONS_SCREEN))
         {
             var bar = root.Find("TopBar")!;
             var options = Ui.RoundButton(bar, "OptionsButton", GameHost.ReferenceWidth - 210, 40,
-                "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_info@2x@2x", 170);
+                "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_options@2x@2x", 170);
             options.View.SetAnchor(1, 1);
             options.View.AnchoredPosition = new Vector2(-210, -40);
             options.View.AddComponent<LoadSceneButton>().sceneName = OPTIONS_SCREEN;

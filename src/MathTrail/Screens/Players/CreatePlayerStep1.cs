@@ -64,7 +64,14 @@ public class CreatePlayerStep1 : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter)) NextPushed();
+        if (InteractionManager.NO_INTERACTION) return; // the dialog over the screen has the keys
+        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.KeypadEnter))
+        {
+            // Used up, so that a dialog this opens does not take the same press as its answer.
+            Input.UseKeyDown(Key.Enter);
+            Input.UseKeyDown(Key.KeypadEnter);
+            NextPushed();
+        }
     }
 
     static string Trimmed(string name) => name.Trim();
@@ -84,9 +91,33 @@ public class CreatePlayerStep1 : Component
             nameInputField.Activate();
             return;
         }
+        if (NameTakenByAnother(name) && MessageManager.Current() is { } dialogs)
+        {
+            // Two players of one name are told apart by nothing but their looks: ask first.
+            dialogs.PresentMessageHorizontalButtons("",
+                string.Format(Localizer.SystemCultureInfo(), Localizer.localize("_NAME_TAKEN_TITLE"), name), Localizer.localize("_NAME_TAKEN_TEXT"),
+                new[] { Localizer.localize("_YES"), Localizer.localize("_NO") },
+                new[] { Message.ButtonColor.green, Message.ButtonColor.black },
+                new Action?[] { () => { dialogs.CloseMessage(); GoOn(name); }, () => { dialogs.CloseMessage(); nameInputField.Activate(); } },
+                false, true);
+            // The header carries the name as it was typed, never read as markup.
+            if (dialogs.currentMessage?.View.Find("MessageHeader")?.GetComponentInChildren<Text>() is { } header)
+                header.RichText = false;
+            return;
+        }
+        GoOn(name);
+    }
+
+    void GoOn(string name)
+    {
         nextButton.Interactable = false;
         // Back from the look, the name is still there.
         SceneHierarchyManager.KeepForBack(new CreatePlayerEntry(editPlayerId, name, _character));
         FadeScreen.Current()!.FadeOutAndLoadScene(new ChooseLookEntry(editPlayerId, name, _character));
     }
+
+    /// <summary>True when a player other than the one being edited has this name, whatever its case.</summary>
+    public bool NameTakenByAnother(string name) =>
+        GameData.Data().players.Values.Any(p => p.playerId != editPlayerId
+            && string.Equals(Trimmed(p.name), name, StringComparison.OrdinalIgnoreCase));
 }

@@ -56,6 +56,7 @@ public static class CreatePlayerTemplates
         (c.cancelButton, c.cancelLabel) = PlayerTemplates.TextButton(row, "CancelButton", 0, 0, 500, 190, Message.ButtonColor.black);
         (c.nextButton, c.nextLabel) = PlayerTemplates.TextButton(row, "NextButton", 0, 0, 500, 190, Message.ButtonColor.green);
         c.nextButton.Clicked += c.NextPushed;
+        Speech.ScreenSpeaker.TopRight(area);
 
         Ui.FinishScreen(root);
         return root;
@@ -109,6 +110,7 @@ public static class CreatePlayerTemplates
         c.backButton.View.AddComponent<BackButton>();
         (c.doneButton, c.doneLabel) = PlayerTemplates.TextButton(row, "DoneButton", 0, 0, 540, 200, Message.ButtonColor.green);
         c.doneButton.Clicked += c.DonePushed;
+        Speech.ScreenSpeaker.TopRight(area);
 
         Ui.FinishScreen(root);
         return root;

@@ -38,11 +38,13 @@ public class PlayersController : Component
     {
         SpriteManager.LoadSpriteSheet(AVATARS_SHEET);
         Events.Register<int>(PlayerCell.DELETE_PLAYER_EVENT, DeletePlayer);
+        Events.Register<int>(PlayerCell.EDIT_PLAYER_EVENT, EditPlayer);
     }
 
     protected override void OnDestroy()
     {
         Events.Unregister<int>(PlayerCell.DELETE_PLAYER_EVENT, DeletePlayer);
+        Events.Unregister<int>(PlayerCell.EDIT_PLAYER_EVENT, EditPlayer);
         SpriteManager.FlushSpriteSheet(AVATARS_SHEET);
     }
 
@@ -60,6 +62,7 @@ public class PlayersController : Component
             cell.playerName.Value = player.name;
             FormatRow(cell);
             cell.deleteButton.View.Active = false;
+            if (cell.editButton != null) cell.editButton.View.Active = true;
             table.AddCell(cell, () => RowPushed(cell));
             rows.Add(cell);
         }
@@ -80,13 +83,22 @@ public class PlayersController : Component
         var data = GameData.Data();
         if (cell.playerId == data.currentPlayerId)
         {
-            FadeScreen.Current()!.FadeOutAndLoadScene(new CreatePlayerEntry(EditPlayerId: cell.playerId));
+            OpenEditing(cell.playerId);
             return;
         }
         data.SetCurrentPlayer(cell.playerId);
         GameData.Save();
         FadeScreen.Current()!.FadeOutAndLoadScene(StartController.SCREEN);
     }
+
+    public void EditPlayer(int playerId)
+    {
+        if (deleteMode || leaving) return;
+        leaving = true;
+        OpenEditing(playerId);
+    }
+
+    static void OpenEditing(int playerId) => FadeScreen.Current()!.FadeOutAndLoadScene(new CreatePlayerEntry(EditPlayerId: playerId));
 
     public void NewPlayerPushed()
     {
@@ -111,6 +123,7 @@ public class PlayersController : Component
         foreach (var cell in rows)
         {
             cell.deleteButton.View.Active = on;
+            if (cell.editButton != null) cell.editButton.View.Active = !on;
             FormatRow(cell);
         }
     }

@@ -30,6 +30,7 @@ public static class PlayersTemplates
         (c.deleteButton, c.deleteLabel) = PlayerTemplates.TextButton(area, "DeleteButton", 806, 1690, 580, 200, Message.ButtonColor.red);
         c.deleteButton.Clicked += c.DeletePushed;
 
+        Speech.ScreenSpeaker.TopRight(area);
         c.messageManager = Ui.FinishScreen(root);
         return root;
     }

@@ -48,6 +48,7 @@ public class ResultController : Component
     public string medalTemplate = MedalTemplates.MEDAL_WITH_RIBBON;
     public PlayerInfo playerSummary = null!;
     public MessageManager msgManager = null!;
+    public Celebration? celebration;
     private List<Message>? _rewardMessageQueue;
     private StagePersistable? _currentStage;
 
@@ -65,7 +66,12 @@ public class ResultController : Component
         playerSummary.Present(animated);
         if (!resultHasBeenPresented)
         {
+            var played = CurrentStage();
+            bool newMedal = LastRound.NewStageMedal(played) != MedalLevels.MEDAL_LEVEL_NO;
+            bool newBest = played.IsCompleted() && played.score > 0 && played.score == played.bestScore && played.score > LastRound.bestScoreBefore;
+            int levelBefore = GameData.Data().CurrentPlayer()!.level;
             CheckIfLeveledUp();
+            celebration?.Play(Celebration.Won(newMedal, newBest, GameData.Data().CurrentPlayer()!.level > levelBefore));
             CheckIfNewMedals();
             if (RewardMessageQueue().Count > 0) StartCoroutine(DisplayNextRewardMessage(FIRST_REWARD_DELAY));
             else SoundManager.instance?.ResumeMainTheme(2);
@@ -168,7 +174,8 @@ public class ResultController : Component
         if (obj != null) message.AddObject(obj);
         message.AddMessageHeader(title);
         message.AddMessageText(text);
-        message.AddButton(Localizer.localize("_OK"), Message.ButtonColor.brown, RewardMessageOKPushed);
+        // Enter and Escape close it like every other one-button dialog.
+        message.defaultButton = message.cancelButton = message.AddButton(Localizer.localize("_OK"), Message.ButtonColor.brown, RewardMessageOKPushed);
         return message;
     }
 

@@ -137,10 +137,11 @@ public static class ResultTemplates
         // The round buttons share a row that closes up when one of them is hidden.
         float y = 1590;
         // The map button comes first: after a failed round it is the only way off the stage by mouse.
-        const float round = 165;
+        // Four of them (with "Next") end clear of the next button at x 830: 4 x 150 + 3 x 20 = 660 from x 120.
+        const float round = 150;
         var row = Ui.Place(area.AddChild(new View("RoundButtons")), 120, y + 12, 700, round);
         var rowLayout = row.AddComponent<HorizontalLayoutGroup>();
-        rowLayout.Spacing = 24;
+        rowLayout.Spacing = 20;
         rowLayout.ChildAlignment = TextAlign.Center;
         c.mapButton = Ui.RoundButton(row, "MapButton", 0, 0, "Img/UI/button_round@2x@2x", "Img/UI/button_round_symbol_back@2x@2x", round);
         c.mapButton.Clicked += c.BackPushed;
@@ -154,6 +155,7 @@ public static class ResultTemplates
         c.nextButton = BuildSymbolTextButton(area, "NextButton", 830, y - 5, 540, 200);
         c.nextButton.button!.Clicked += c.NextPushed;
 
+        c.celebration = Celebration.Build(area);
         c.msgManager = Ui.FinishScreen(root);
         return root;
     }

@@ -54,6 +54,8 @@ public static class StartTemplates
             c.menuButtons[i] = b;
         }
 
+        // Beside play, clear of the logo.
+        Speech.ScreenSpeaker.Add(area, area, 1168 + 60, 1190 + 45);
         // Under the menus, only when the child missed something lately.
         PracticeButton.Add(area, (GameHost.ReferenceWidth - 640) / 2, 1760, 640, 170, StartController.SCREEN);
 

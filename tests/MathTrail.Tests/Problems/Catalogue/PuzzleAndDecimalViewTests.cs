@@ -126,7 +126,8 @@ public class PuzzleAndDecimalViewTests
         var choices = new GridShapesChoices(4, false, new List<List<int>> { new(), new() { 0, 1 } }, 0);
         var views = choices.Render();
         var empty = views[0].GetComponent<GridShape>()!;
-        var cells = empty.View.Children.Where(c => c.GetComponent<Image>()?.Sprite == GridShape.CELL_EMPTY).ToList();
+        // Drawn with its cell lines, so that a child can count the places.
+        var cells = empty.View.Children.Where(c => c.GetComponent<Image>()?.Sprite == GridShape.CELL_EMPTY_BORDER).ToList();
         Assert.Equal(16, cells.Count);
         Assert.Contains(empty.View.Children, c => c.GetComponent<Image>()?.Sprite == GridShapesQuestion.GRID_BACKGROUND);
         Assert.Equal(2, views[1].Children.Count(c => c.GetComponent<Image>()?.Sprite == GridShape.CELL_FILLED));

@@ -97,7 +97,8 @@ public class GameDialogScreenshotTests
 
         var wrongs = Enumerable.Range(0, 4).Where(i => i != f.CorrectIndex).ToList();
         foreach (var w in wrongs) f.Host.Tap(f.Button(w));
-        Assert.True(f.Host.RunUntil(() => f.Game.judgementText!.View.ActiveInHierarchy, 2f));
+        // The right answer shows for a moment before the judgement.
+        Assert.True(f.Host.RunUntil(() => f.Game.judgementText!.View.ActiveInHierarchy, 3f));
         f.Host.Wait(0.6f);
         Assert.Contains(Localizer.localize("_TRY_AGAIN"), f.Host.VisibleTexts());
         f.Host.Screenshot(Path.Combine(Folder, "8_try_again.png"));

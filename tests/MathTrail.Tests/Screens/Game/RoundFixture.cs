@@ -8,6 +8,7 @@ using MathTrail.Problems.Families;
 using MathTrail.Questions;
 using MathTrail.Screens.Game;
 using MathTrail.Tests.Ui;
+using MathTrail.Texts;
 
 // Small generators of the test's own: a sum with four number choices, one with a title and a
 // choice count of the test's choosing, and one whose question never changes.
@@ -84,7 +85,10 @@ internal sealed class RoundFixture : ScreenFixture
     public PlayerPersistable Player { get; }
     public StageData Stage { get; }
 
-    public RoundFixture(bool timeLimit = false, int numQuestions = 10, params int[] ids) : base("rounds")
+    public RoundFixture(bool timeLimit = false, int numQuestions = 10, params int[] ids) : this(null, timeLimit, numQuestions, ids) { }
+
+    /// <summary>A round whose run has texts of its own (a language chosen in it stays in it).</summary>
+    public RoundFixture(LocalizerSources? texts, bool timeLimit = false, int numQuestions = 10, params int[] ids) : base("rounds", texts)
     {
         ProblemFactory.Register(961, () => new Problem_961());
         ProblemFactory.Register(962, () => new Problem_962());

@@ -94,7 +94,7 @@ public class RoundScenarioTests
         Assert.All(f.Current.choiceButtons, b => Assert.False(b.GetComponent<ChoiceButton>()!.interactable));
         Assert.All(f.Game.stars, s => Assert.Equal(GameTemplates.STAR_EMPTY, s!.Sprite));
 
-        Assert.True(f.Host.RunUntil(() => f.Game.judgementText!.View.ActiveInHierarchy, 2f));
+        Assert.True(f.Host.RunUntil(() => f.Game.judgementText!.View.ActiveInHierarchy, 3f));
         Assert.Equal(Localizer.localize("_TRY_AGAIN"), f.Game.judgementText!.Value);
         // At every moment of its pop-in the judgement stays inside the panel.
         float widest = 0;
@@ -109,7 +109,9 @@ public class RoundScenarioTests
             return Screens.Current == "Result";
         }, 4f));
         Assert.InRange(widest, 1, GameTemplates.PANEL_W);
-        Assert.InRange(f.Host.Time - failedAt, 2.7 + GameDefs.DEFAULT_FADE_DURATION - 0.05, 2.7 + GameDefs.DEFAULT_FADE_DURATION + 0.1);
+        // The right answer shows for a moment, then the judgement, then the result.
+        double shown = GameViewControllerBase.MISSED_ANSWER_LIGHT_DELAY + GameViewControllerBase.MISSED_ANSWER_SHOWN + 2;
+        Assert.InRange(f.Host.Time - failedAt, shown + GameDefs.DEFAULT_FADE_DURATION - 0.05, shown + GameDefs.DEFAULT_FADE_DURATION + 0.1);
     }
 
     [Fact]

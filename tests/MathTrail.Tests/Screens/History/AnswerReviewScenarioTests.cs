@@ -47,7 +47,8 @@ public class AnswerReviewScenarioTests
         Assert.Equal(AnswerCell.TORTOISE, symbols[8]);
         Assert.Equal(8, symbols.Count(s => s == null));
         var round = f.LastRound;
-        Assert.Equal(Localizer.LocalizedDecimalString(round.problems[1].answerTime, 3) + " s", rows[1].questionTime.Value);
+        Assert.Equal(Localizer.LocalizedDecimalString(round.problems[1].answerTime, 1) + " s", rows[1].questionTime.Value);
+        Assert.All(rows, r => Assert.Matches(@"^\d+\.\d s$", r.questionTime.Value)); // tenths, as "14.6 s"
 
         // The second question again, with its choices and the one chosen marked right.
         f.Host.Tap(f.Host.FindButtonByText("2.")!);

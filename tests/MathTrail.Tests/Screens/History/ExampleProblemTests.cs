@@ -47,6 +47,19 @@ public class ExampleProblemTests
     }
 
     [Fact]
+    public void The_example_says_what_it_shows_and_a_tap_on_it_goes_back()
+    {
+        using var f = OnAMapScreen();
+        LoadSceneButton.LoadScene(AnswerDetailEntry.Example(961));
+        Assert.True(f.Host.RunUntil(() => Screens.Current == AnswerDetailController.SCREEN, 2f));
+        f.Host.Wait(GameDefs.DEFAULT_FADE_DURATION + 0.1f);
+        Assert.Contains(MathTrail.Texts.Localizer.localize(AnswerDetailController.EXAMPLE_CAPTION_KEY), f.Host.VisibleTexts());
+        var detail = f.Host.Screen!.GetComponent<AnswerDetailController>()!;
+        f.Host.Tap(detail.problemVC!.questionContainer!);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == DIALOG_SCREEN, 2f));
+    }
+
+    [Fact]
     public void An_example_of_a_problem_type_without_a_generator_goes_straight_back()
     {
         using var f = OnAMapScreen();

@@ -17,7 +17,7 @@ using MathTrail.Ui;
 
 public class MapScenarioTests
 {
-    static string WorldName(int category) => Localizer.localize(DataManager.Categories[category].Name);
+    internal static string WorldName(int category) => Localizer.localize(DataManager.Categories[category].Name);
 
     [Fact]
     public void A_child_plays_the_first_stage_from_the_world_map_and_walks_on_to_the_second()
