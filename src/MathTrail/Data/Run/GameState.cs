@@ -67,12 +67,6 @@ public sealed class GameState
     /// <summary>A digit key answered in this round: the answer buttons show their keys from then on.</summary>
     public bool digitKeysUsed;
 
-    /// <summary>The stage whose dialog is open, kept while the example is shown; -1 for none.</summary>
-    public int stageMsgOpenForStageNumber = -1;
-    /// <summary>The world that open dialog belongs to.</summary>
-    public int stageMsgOpenForCategory = -1;
-    /// <summary>How far the stage map was scrolled when the dialog opened.</summary>
-    public System.Numerics.Vector2 savedScrollPos;
     /// <summary>The stage medal level the round just saved reached; -1 for none.</summary>
     public int lastRoundMedalLevel = -1;
     /// <summary>The stage's best stars and best score before the last round: what its result counts up from.</summary>

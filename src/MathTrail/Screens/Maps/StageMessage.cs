@@ -56,7 +56,8 @@ public class StageMessage : Component
     public MessageManager msgManager = null!;
 
     /// <summary>True when the player leaves for the example, so that the dialog reopens on the way back.</summary>
-    public bool leftForExample;
+    /// <summary>How far the stage map was scrolled when the dialog opened: where it is back from the example.</summary>
+    public Vector2 scrollWhenOpened;
 
     protected override void Start()
     {
@@ -167,7 +168,6 @@ public class StageMessage : Component
 
     public void Close()
     {
-        WorldController.stageMsgOpenForStageNumber = -1;
         InteractionManager.NO_INTERACTION = false;
         View.Active = false;
     }
@@ -175,7 +175,6 @@ public class StageMessage : Component
     public void PlayPushed()
     {
         if (NotReadyReason(stageNumber) != null) return;
-        WorldController.stageMsgOpenForStageNumber = -1;
         InteractionManager.NO_INTERACTION = false;
         playButton.Interactable = false;
         var player = GameData.Data().CurrentPlayer()!;
@@ -188,7 +187,8 @@ public class StageMessage : Component
     public void ExamplePushed()
     {
         if (!MathTrail.Platform.Core.Screens.IsRegistered(ANSWER_DETAIL_SCREEN)) return;
-        leftForExample = true;
+        // Back from the example, the map opens with this dialog open again.
+        SceneHierarchyManager.KeepForBack(new WorldEntry(OpenStage: stageNumber, ScrollOffset: scrollWhenOpened));
         Fade().FadeOutAndLoadScene(AnswerDetailEntry.Example(stageId));
     }
 

@@ -281,6 +281,7 @@ public class MapScenarioTests
         f.Host.PressKey(Key.Escape);
         f.WaitFor(WorldController.SCREEN);
         f.Host.Step();
+        Assert.Equal(new WorldEntry(OpenStage: 2, ScrollOffset: scrolled), Screens.Entry<WorldEntry>());
         Assert.True(f.Dialog.IsOpen);
         Assert.Equal(GameManager.StageName(0, 2), f.Dialog.stageTitle.Value);
         Assert.Equal(scrolled, f.World!.scrollPanel.Offset);
@@ -291,13 +292,11 @@ public class MapScenarioTests
         f.Host.PressKey(Key.Escape);
         f.Host.Step();
         Assert.False(f.Dialog.IsOpen);
-        Assert.Equal(-1, WorldController.stageMsgOpenForStageNumber);
         Assert.False(InteractionManager.NO_INTERACTION);
         f.Tap("3");
         Assert.True(f.Host.RunUntil(() => f.Dialog.IsOpen, 1f));
         f.Host.FindByName("BackButton")!.GetComponent<BackButton>()!.BackButtonPushed();
         f.WaitFor(WorldMapController.SCREEN);
-        Assert.Equal(-1, WorldController.stageMsgOpenForStageNumber);
         Assert.False(InteractionManager.NO_INTERACTION);
         f.Tap(WorldName(1));
         f.WaitFor(WorldController.SCREEN);
