@@ -74,11 +74,8 @@ public sealed class GameState
 
     // ---- development overrides ----------------------------------------------------------------------------
 
-    public int debugCustomStageId;
-    public int debugCustomStageDifficulty;
-    /// <summary>The custom problem id was named on the command line, a developer's own choice in any build.</summary>
-    public bool customProblemByCommand;
-    internal StageData? stageOverride;
+    /// <summary>What a developer chose for the rounds of this run.</summary>
+    public readonly DevelopmentOverrides dev = new();
 
     /// <summary>
     /// Makes a new, empty run current on this thread until disposed: its own data and config folders

@@ -144,7 +144,7 @@ public class StageMessage : Component
     /// <summary>Null when every problem of the stage can be made, else why not: such a stage is shown but not started.</summary>
     public string? NotReadyReason(int stageNum) =>
         GameDevEntry.CheckGenerators(GameManager.GlobalStageNumber(GameManager.currentCategory, stageNum),
-            GameViewControllerBase.stageOverride ?? StageOf(stageNum), GameViewControllerBase.debugCustomStageId);
+            GameState.Current.dev.stage ?? StageOf(stageNum), GameState.Current.dev.problemId);
 
     public void PresentAnimated(bool animated)
     {

@@ -29,7 +29,7 @@ internal sealed class MapFixture : ScreenFixture
         : base("maps")
     {
         ProblemFactory.Register(961, () => new Problem_961());
-        GameViewControllerBase.stageOverride = new StageData
+        GameState.Current.dev.stage = new StageData
         {
             numQuestions = numQuestions,
             medalScore = 20000,

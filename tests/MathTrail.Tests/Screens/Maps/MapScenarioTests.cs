@@ -308,7 +308,7 @@ public class MapScenarioTests
     public void A_stage_whose_problems_cannot_all_be_made_is_shown_as_not_ready()
     {
         using var f = new MapFixture(screen: WorldController.SCREEN);
-        GameViewControllerBase.stageOverride = new StageData { Problems = [new ProblemData { id = 999 }] };
+        GameState.Current.dev.stage = new StageData { Problems = [new ProblemData { id = 999 }] };
         f.Tap("1");
         Assert.True(f.Host.RunUntil(() => f.Dialog.IsOpen, 1f));
         f.Host.Wait(0.6f);

@@ -29,7 +29,7 @@ public class ResultScreenTests
             (LastRound.bestStarsBefore, LastRound.bestScoreBefore) = (stage.prevBestStars, stage.prevBestScore);
             // The buttons lead on to a round: one of the test's own problems.
             ProblemFactory.Register(961, () => new MathTrail.Tests.Screens.Game.Problem_961());
-            GameViewControllerBase.stageOverride = new StageData { Problems = [new ProblemData { id = 961 }] };
+            GameState.Current.dev.stage = new StageData { Problems = [new ProblemData { id = 961 }] };
             GameManager.currentCategory = category;
             GameManager.currentStageNumber = stageNumber;
             Player = GameData.CreatePlayer("Tester", true, 0);
