@@ -78,7 +78,7 @@ public class DebugScreenTests
             Assert.Equal(0, GameState.Current.dev.problemId);
             return;
         }
-        Assert.True(f.WaitFor(GameViewController.SCREEN));
+        f.WaitFor(GameViewController.SCREEN);
         var names = f.Controller<GameViewController>().problems.Select(p => p.GetType().Name).Distinct();
         Assert.Equal(new[] { ProblemFactory.ClassName(GameDevEntry.BENCH_PROBLEM_ID) }, names);
     }

@@ -52,13 +52,6 @@ internal sealed class MapFixture : ScreenFixture
 
     public StageButton StageButton(int n) => World!.world.stageButtons[n];
 
-    /// <summary>Waits until the screen is showing and has run its first frame.</summary>
-    public void WaitFor(string screen, float seconds = 3f)
-    {
-        Assert.True(Host.RunUntil(() => Current == screen && Host.Screen != null, seconds), $"still on {Current}, waiting for {screen}");
-        Host.Step();
-    }
-
     /// <summary>Plays the round now on screen to the end by tapping the right answer each time.</summary>
     public void AnswerAllRight()
     {
