@@ -7,10 +7,11 @@ using MathTrail.Texts;
 
 /// <summary>
 /// Everything one run of the game holds between screens: what is being played, the save data,
-/// the sprite caches, the screen history, the interaction lock, the hand-over flags and the
-/// development overrides. The familiar static names (<see cref="GameManager.currentCategory"/>,
-/// <c>InteractionManager.NO_INTERACTION</c>, <see cref="GameData.Data"/>, ...) read and
-/// write the current one.
+/// the sprite caches, the screen history, the interaction lock and the development overrides.
+/// What one screen hands the next is not kept here: it is the entry the screen is opened with.
+/// The familiar static names (<see cref="GameManager.currentCategory"/>,
+/// <c>InteractionManager.NO_INTERACTION</c>, <see cref="GameData.Data"/>, ...) read and write the
+/// current one.
 /// </summary>
 public sealed class GameState
 {
@@ -61,16 +62,11 @@ public sealed class GameState
         _own.Clear();
     }
 
-    // ---- locks and hand-over flags --------------------------------------------------------------------
+    // ---- locks ------------------------------------------------------------------------------------------
 
     public bool noInteraction;
     /// <summary>A digit key answered in this round: the answer buttons show their keys from then on.</summary>
     public bool digitKeysUsed;
-
-    /// <summary>The stage medal level the round just saved reached; -1 for none.</summary>
-    public int lastRoundMedalLevel = -1;
-    /// <summary>The stage's best stars and best score before the last round: what its result counts up from.</summary>
-    public int lastRoundBestStarsBefore, lastRoundBestScoreBefore;
 
     // ---- development overrides ----------------------------------------------------------------------------
 

@@ -217,7 +217,7 @@ public class GameViewController : GameViewControllerBase
             PresentPracticeResult();
             yield break;
         }
-        Fade().FadeOutAndLoadScene(new ResultEntry());
+        Fade().FadeOutAndLoadScene(new ResultEntry(Round: lastRound));
     }
 
     private FadeScreen Fade() => FadeScreen.On(View);

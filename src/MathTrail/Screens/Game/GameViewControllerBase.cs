@@ -27,6 +27,8 @@ public abstract class GameViewControllerBase : Component
     public const int MAX_ERRORS = 3;
     public const float MISSED_ANSWER_LIGHT_DELAY = 0.4f, MISSED_ANSWER_SHOWN = 1.4f;
 
+    /// <summary>What the round just saved did to its stage record, handed to the result screen.</summary>
+    public LastRound lastRound = new();
     public ProblemVC? problemVC;
     public ProblemVC? lastProblemVC;
     public string problemVCTemplate = GameTemplates.PROBLEM_VC;
@@ -373,9 +375,7 @@ public abstract class GameViewControllerBase : Component
         int e = numErrors;
         GameRoundResult result;
         // The panels after the round count up from what the stage held before it.
-        LastRound.bestStarsBefore = stage.bestStars;
-        LastRound.bestScoreBefore = stage.bestScore;
-        LastRound.medalLevel = MedalLevels.MEDAL_LEVEL_NO;
+        lastRound = new LastRound(MedalLevels.MEDAL_LEVEL_NO, stage.bestStars, stage.bestScore);
         if (wasCancelled)
         {
             stage.stars = 0;
@@ -399,11 +399,14 @@ public abstract class GameViewControllerBase : Component
                 stage.bestScore = roundScore;
             }
             var data = CurrentStageData();
-            LastRound.medalLevel = roundScore > data.GoldMedalScore() ? MedalLevels.MEDAL_LEVEL_GOLD
+            lastRound = lastRound with
+            {
+                medalLevel = roundScore > data.GoldMedalScore() ? MedalLevels.MEDAL_LEVEL_GOLD
                 : roundScore > data.SilverMedalScore() ? MedalLevels.MEDAL_LEVEL_SILVER
                 : roundScore > data.BronzeMedalScore() ? MedalLevels.MEDAL_LEVEL_BRONZE
-                : MedalLevels.MEDAL_LEVEL_NO;
-            stage.StageMedalAchieved(LastRound.medalLevel);
+                : MedalLevels.MEDAL_LEVEL_NO,
+            };
+            stage.StageMedalAchieved(lastRound.medalLevel);
             if (roundStars >= 1) stage.completedTimes++;
             result = e >= MAX_ERRORS ? GameRoundResult.FAILED_BY_ERRORS
                 : score < 1 ? GameRoundResult.FAILED_BY_TIMES_UP

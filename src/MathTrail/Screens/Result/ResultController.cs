@@ -60,15 +60,17 @@ public class ResultController : Component
     {
         SoundManager.Ensure();
         if (nextButton.button != null) FocusHint.Mark(nextButton.button.View, startsHere: true);
-        resultHasBeenPresented = Screens.Entry<ResultEntry>()?.Presented ?? false;
+        var entry = Screens.Entry<ResultEntry>() ?? new ResultEntry();
+        var round = entry.Round ?? new LastRound();
+        resultHasBeenPresented = entry.Presented;
         bool animated = !resultHasBeenPresented;
-        chapterInfo.Present(animated);
-        playerSummary.Present(animated);
+        chapterInfo.Present(animated, round);
+        playerSummary.Present(animated, round);
         if (!resultHasBeenPresented)
         {
             var played = CurrentStage();
-            bool newMedal = LastRound.NewStageMedal(played) != MedalLevels.MEDAL_LEVEL_NO;
-            bool newBest = played.IsCompleted() && played.score > 0 && played.score == played.bestScore && played.score > LastRound.bestScoreBefore;
+            bool newMedal = round.NewStageMedal(played) != MedalLevels.MEDAL_LEVEL_NO;
+            bool newBest = played.IsCompleted() && played.score > 0 && played.score == played.bestScore && played.score > round.bestScoreBefore;
             int levelBefore = GameData.Data().CurrentPlayer()!.level;
             CheckIfLeveledUp();
             celebration?.Play(Celebration.Won(newMedal, newBest, GameData.Data().CurrentPlayer()!.level > levelBefore));
@@ -78,7 +80,7 @@ public class ResultController : Component
             resultHasBeenPresented = true;
         }
         // Back from the answers, the round is not presented again.
-        SceneHierarchyManager.KeepForBack(new ResultEntry(Presented: true));
+        SceneHierarchyManager.KeepForBack(entry with { Presented = true });
 
         var s = CurrentStage();
         if (s.IsCompleted() && !GameManager.IsLastStage())

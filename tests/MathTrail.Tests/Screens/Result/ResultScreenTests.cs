@@ -24,9 +24,6 @@ public class ResultScreenTests
 
         public ResultFixture(StagePersistable stage, int category = 0, int stageNumber = 0, int roundMedal = MedalLevels.MEDAL_LEVEL_NO)
         {
-            LastRound.medalLevel = roundMedal;
-            // The round raised the best from the stage's stored previous best.
-            (LastRound.bestStarsBefore, LastRound.bestScoreBefore) = (stage.prevBestStars, stage.prevBestScore);
             // The buttons lead on to a round: one of the test's own problems.
             ProblemFactory.Register(961, () => new MathTrail.Tests.Screens.Game.Problem_961());
             GameState.Current.dev.stage = new StageData { Problems = [new ProblemData { id = 961 }] };
@@ -34,7 +31,9 @@ public class ResultScreenTests
             GameManager.currentStageNumber = stageNumber;
             Player = GameData.CreatePlayer("Tester", true, 0);
             Player.GetCategory(category).SetStage(stageNumber, stage);
-            Host = InfraHost.Create(ResultController.SCREEN);
+            Host = InfraHost.Create();
+            // The round raised the best from the stage's stored previous best.
+            Host.LoadScreen(new ResultEntry(Round: new LastRound(roundMedal, stage.prevBestStars, stage.prevBestScore)));
         }
 
         public ChapterInfo Info => Host.Screen!.GetComponentInChildren<ChapterInfo>()!;
@@ -113,7 +112,7 @@ public class ResultScreenTests
         f.Host.PressKey(Key.Escape);
         Assert.True(f.Host.RunUntil(() => Screens.Current == ResultController.SCREEN, 2f));
         f.Host.Step();
-        Assert.Equal(new ResultEntry(Presented: true), Screens.Entry<ResultEntry>());
+        Assert.True(Screens.Entry<ResultEntry>()?.Presented);
         Assert.Equal(2, f.ShownMedal());
         Assert.Equal(3, f.Info.stars.Count(s => s!.View.Active));
         Assert.Equal(Localizer.IntToLocalizedString(66000), f.Info.scoreData!.Value);
