@@ -24,6 +24,7 @@ public class PlayerInfo : Component
         playerNameText.Value = GameData.Data().CurrentPlayer()!.name;
     }
 
+    /// <param name="animated">Counted up and filled as after a round, else shown as it stands.</param>
     /// <param name="round">What the round just played did to its stage record; none outside the result.</param>
     public void Present(bool animated, LastRound? round = null)
     {
