@@ -322,6 +322,7 @@ public sealed class GameHost : IEngineHost
                 Focus.SwitchSignal();
                 break;
             case InputKind.Up or InputKind.Move when Focus.SwitchMode && !InputState.Touches.Any(t => t.FingerId == e.Finger):
+                if (e.Kind == InputKind.Up) Focus.SwitchSignalEnded();
                 break;
             case InputKind.Down:
                 Focus.PointerUsed();

@@ -36,6 +36,10 @@ public sealed class FocusNavigator
     private bool _switchSignal;
     private double _switchPace = 2.0;
     private bool _fieldHadKeys;
+    private IHoldable? _hold;
+    private View? _holdView;
+    private readonly HashSet<Key> _holdKeys = new();
+    private bool _holdByPointer, _switchPointerDown;
 
     internal FocusNavigator(GameHost host)
     {
@@ -90,7 +94,10 @@ public sealed class FocusNavigator
     }
 
     /// <summary>A mouse button or finger went down in switch mode: it presses the lit button.</summary>
-    internal void SwitchSignal() => _switchSignal = true;
+    internal void SwitchSignal() => _switchSignal = _switchPointerDown = true;
+
+    /// <summary>The mouse button or finger of a switch press went up again.</summary>
+    internal void SwitchSignalEnded() => _switchPointerDown = false;
 
     /// <summary>Reads this frame's keys before any component does; keys it acts on are taken.</summary>
     internal void BeforeUpdate()
@@ -103,6 +110,7 @@ public sealed class FocusNavigator
             _remembered.Clear();
             _lostAt = double.NegativeInfinity;
         }
+        KeepHold();
         var keys = _host.InputState.KeysDown;
         if (SwitchMode)
         {
@@ -152,10 +160,10 @@ public sealed class FocusNavigator
         }
         else if (press && Current != null)
         {
+            PressCurrent(PressKeys.Where(keys.Contains).ToArray(), byPointer: false);
             keys.Remove(Key.Enter);
             keys.Remove(Key.KeypadEnter);
             keys.Remove(Key.Space);
-            PressCurrent();
         }
     }
 
@@ -170,15 +178,23 @@ public sealed class FocusNavigator
         RingShown = true;
         if (InputField.Focused != null) { _switchSignal = false; return; }
         bool press = keys.Count > 0 || _switchSignal;
+        bool byPointer = _switchSignal;
+        var pressedBy = keys.ToArray();
         _switchSignal = false;
         keys.Clear();
         _host.InputState.Typed.Clear();
+        // A held press keeps the highlight where it is until it lets go.
+        if (_hold != null)
+        {
+            _nextStep = _host.Clock.Time + _switchPace;
+            return;
+        }
         var before = Current;
         Keep();
         double now = _host.Clock.Time;
         if (press && Current != null && Current == before)
         {
-            PressCurrent();
+            PressCurrent(pressedBy, byPointer);
             _nextStep = now + _switchPace;
         }
         else if (Current != null && now >= _nextStep - 1e-9)
@@ -190,11 +206,36 @@ public sealed class FocusNavigator
         else if (_lostFromGroup) EngineClock.WakeAt(_lostAt + RegroupSeconds);
     }
 
-    private void PressCurrent()
+    private static readonly Key[] PressKeys = [Key.Enter, Key.KeypadEnter, Key.Space];
+
+    private void PressCurrent(Key[] by, bool byPointer)
     {
         var target = Current!;
-        FocusTargets.Press(target);
+        if (FocusTargets.HoldableOf(target) is { } hold)
+        {
+            _hold = hold;
+            _holdView = target;
+            _holdKeys.Clear();
+            _holdKeys.UnionWith(by);
+            _holdByPointer = byPointer;
+            hold.HoldByFocus();
+        }
+        else FocusTargets.Press(target);
         Pressed?.Invoke(target);
+    }
+
+    /// <summary>Ends a held press once nothing that started it is down, or the focus is no longer on it.</summary>
+    private void KeepHold()
+    {
+        if (_hold == null) return;
+        var held = _host.InputState.KeysHeld;
+        bool down = _holdKeys.Any(held.Contains) || (_holdByPointer && _switchPointerDown);
+        var view = _holdView!;
+        if (down && Current == view && FocusTargets.IsReachable(_host, view)) return;
+        var hold = _hold;
+        _hold = null;
+        _holdView = null;
+        if (!view.IsDestroyed) hold.ReleaseByFocus();
     }
 
     private void Step(int by)

@@ -25,9 +25,18 @@ public static class FocusTargets
                 case Toggle t when t.Interactable: return true;
                 case InputField f when f.Interactable: return true;
                 case IFocusable f when f.CanFocus: return true;
+                case IHoldable h when h.CanHold: return true;
             }
         }
         return false;
+    }
+
+    /// <summary>The view's part that wants a held press, if it would take one now.</summary>
+    public static IHoldable? HoldableOf(View v)
+    {
+        foreach (var c in v.Components)
+            if (c is IHoldable h && c.Enabled && !c.IsDestroyed && h.CanHold) return h;
+        return null;
     }
 
     /// <summary>Does what a tap on the view would do.</summary>

@@ -4,6 +4,7 @@ using MathTrail.Characters;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Texts;
 using MathTrail.Ui;
 using SkiaSharp;
@@ -25,6 +26,7 @@ public static class GateTemplates
         // Held, not tapped: the button's own click does nothing.
         button.Interactable = true;
         var gate = button.View.AddComponent<HoldGate>();
+        FocusHint.Mark(button.View, startsHere: true);
 
         const float trackW = 640, trackH = 40;
         var track = Ui.Box(card, "HoldTrack", (WIDTH - trackW) / 2, 840, trackW, trackH, ReportColors.Track, trackH / 2);

@@ -3,13 +3,15 @@ namespace MathTrail.Screens.GrownUps;
 using System.Collections;
 using System.Numerics;
 using MathTrail.Platform.Core;
+using MathTrail.Platform.UI.Focus;
 
 /// <summary>
 /// A button that opens only after it has been held down for <see cref="HoldSeconds"/> without a
 /// break: a child tapping about never gets through, a grown-up who reads the reason beside it does.
 /// Letting go, or sliding off, starts the count again. The bar under it shows how far the hold is.
+/// Enter or Space held on the focused button (the pad's A, a switch) holds it the same way.
 /// </summary>
-public sealed class HoldGate : Component
+public sealed class HoldGate : Component, IHoldable
 {
     public const float HoldSeconds = 3f;
 
@@ -21,6 +23,8 @@ public sealed class HoldGate : Component
 
     private Coroutine? holding;
     private int finger = -1;
+    // Stands for the focus's press among the fingers, which are never negative.
+    private const int ByFocus = -2;
 
     /// <summary>Seconds held so far.</summary>
     public float Held { get; private set; }
@@ -44,6 +48,20 @@ public sealed class HoldGate : Component
     public override void OnPointerExit(PointerEvent e)
     {
         if (e.FingerId == finger) Release();
+    }
+
+    public bool CanHold => !IsOpen;
+
+    public void HoldByFocus()
+    {
+        if (IsOpen || holding != null) return;
+        finger = ByFocus;
+        holding = StartCoroutine(Hold());
+    }
+
+    public void ReleaseByFocus()
+    {
+        if (finger == ByFocus) Release();
     }
 
     // The hold steps every frame, so a resting window keeps drawing while it lasts.
