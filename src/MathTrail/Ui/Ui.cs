@@ -175,6 +175,19 @@ public static class Ui
         return text;
     }
 
+    /// <summary>A centred formula filling its parent, typeset from TeX markup.</summary>
+    public static Formula FillFormula(View parent, string name, float fontSize, SKColor color, string font)
+    {
+        var v = parent.AddChild(name);
+        v.Stretch();
+        var formula = v.AddComponent<Formula>();
+        formula.FontKey = font;
+        formula.FontSize = fontSize;
+        formula.Color = color;
+        formula.Alignment = TextAlign.Center;
+        return formula;
+    }
+
     /// <summary>Finishes a screen: its dialogs and, on top, its fade.</summary>
     public static MessageManager FinishScreen(View root)
     {
