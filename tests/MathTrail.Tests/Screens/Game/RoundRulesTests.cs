@@ -67,14 +67,7 @@ public class RoundRulesTests
     public void A_better_round_raises_the_best_a_worse_one_leaves_it_and_each_keeps_the_best_before_it()
     {
         using var f = new RoundFixture();
-        var g = f.Game;
-        g.currentProblemNumber = 10;
-        (g.score, g.numErrors) = (50000, 1);
-        g.SaveProgress();
-        (g.score, g.numErrors) = (70000, 0);
-        g.SaveProgress();
-        (g.score, g.numErrors) = (30000, 2);
-        g.SaveProgress();
+        f.FinishRounds((50000, 1), (70000, 0), (30000, 2));
         var s = f.Player.GetCategory(0).GetStage(0);
         // The stored "previous" best is the best before it was last raised, by the second round.
         Assert.Equal((1, 3, 2), (s.stars, s.bestStars, s.prevBestStars));
@@ -89,16 +82,11 @@ public class RoundRulesTests
     public void A_cancelled_round_zeroes_the_stages_stars_and_score_and_changes_nothing_else()
     {
         using var f = new RoundFixture();
-        var g = f.Game;
-        g.currentProblemNumber = 10;
-        (g.score, g.numErrors) = (50000, 1);
-        g.SaveProgress();
-        (g.score, g.numErrors) = (70000, 0);
-        g.SaveProgress();
+        f.FinishRounds((50000, 1), (70000, 0));
         var s = f.Player.GetCategory(0).GetStage(0);
         var before = (s.bestStars, s.prevBestStars, s.bestScore, s.prevBestScore, s.completedTimes, s.stageSilverMedalAchievedTimes, s.stageGoldMedalAchievedTimes);
         Assert.Equal((3, 2, 70000, 50000, 2), (before.bestStars, before.prevBestStars, before.bestScore, before.prevBestScore, before.completedTimes));
-        g.SaveProgress(true);
+        f.Game.SaveProgress(true);
         Assert.Equal((0, 0), (s.stars, s.score));
         Assert.Equal(before, (s.bestStars, s.prevBestStars, s.bestScore, s.prevBestScore, s.completedTimes, s.stageSilverMedalAchievedTimes, s.stageGoldMedalAchievedTimes));
         Assert.Equal(GameRoundResult.CANCELLED, f.LastRound.result);
