@@ -10,6 +10,7 @@ public static class BenchFigures
         new SaveFigures(),
         new ProgressFigures(),
         new GenerateFigures(),
+        new MusicFigures(),
         new SpeechFigures(),
         new WindowFigures(),
     };

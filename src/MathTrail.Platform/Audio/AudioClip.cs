@@ -1,11 +1,13 @@
 namespace MathTrail.Platform.Audio;
 
+using MathTrail.Platform.Audio.Streaming;
 using MathTrail.Platform.Core;
 
 /// <summary>
 /// Mono 16-bit samples with their rate; what a sound channel plays. A clip made from a score is
 /// rendered only when something is to be heard from it (see <see cref="Prepare"/>), on the
-/// renderer's own thread; until then it knows its length from the score alone.
+/// renderer's own thread; until then it knows its length from the score alone. A long clip is
+/// rendered in pieces: it can play once its first piece is there, while the rest follows.
 /// </summary>
 public sealed class AudioClip
 {
@@ -14,9 +16,12 @@ public sealed class AudioClip
     public const float Scale = 32767f;
 
     private readonly Func<float[]>? _render;
+    private readonly Func<ScorePieces>? _pieces;
     private readonly float _plannedLength;
     private readonly object _gate = new();
-    private short[]? _pcm;
+    private short[]? _pcm;  // full length from the start; a clip in pieces fills it up to _available
+    private int _available;
+    private bool _complete;
     private Exception? _failure;
     private bool _queued;
 
@@ -30,6 +35,8 @@ public sealed class AudioClip
         : this(name, sampleRate, seamless)
     {
         _pcm = Quantise(samples);
+        _available = _pcm.Length;
+        _complete = true;
     }
 
     /// <summary>
@@ -43,6 +50,14 @@ public sealed class AudioClip
         _plannedLength = plannedLength;
     }
 
+    /// <summary>A clip rendered in pieces from the start, <paramref name="plannedLength"/> (seconds) standing for its length until its first run.</summary>
+    public AudioClip(string name, Func<ScorePieces> pieces, float plannedLength, int sampleRate = DefaultSampleRate, bool seamless = false)
+        : this(name, sampleRate, seamless)
+    {
+        _pieces = pieces;
+        _plannedLength = plannedLength;
+    }
+
     private AudioClip(string name, int sampleRate, bool seamless)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
@@ -51,15 +66,24 @@ public sealed class AudioClip
         Seamless = seamless;
     }
 
-    /// <summary>Whether the samples exist (a clip still to be rendered has none yet).</summary>
-    public bool IsReady => Volatile.Read(ref _pcm) != null;
+    /// <summary>Whether it can start playing: all its samples exist, or the first piece of a clip in pieces.</summary>
+    public bool IsReady => Volatile.Read(ref _pcm) is { } pcm && Available >= Math.Min(pcm.Length, ScorePieces.PieceFrames);
 
-    /// <summary>The samples; rendered here and now if the renderer has not made them yet.</summary>
+    /// <summary>Whether every sample exists.</summary>
+    public bool IsComplete => Volatile.Read(ref _complete);
+
+    /// <summary>Samples from the start that exist now (all of them once complete).</summary>
+    public int Available => Volatile.Read(ref _available);
+
+    /// <summary>The samples as they are now: only the first <see cref="Available"/> are final; null before the first run.</summary>
+    public short[]? Samples => Volatile.Read(ref _pcm);
+
+    /// <summary>All the samples; rendered here and now if the renderer has not made them yet.</summary>
     public short[] Pcm
     {
         get
         {
-            if (Volatile.Read(ref _pcm) is { } ready) return ready;
+            if (IsComplete) return _pcm!;
             RenderNow();
             return _pcm!;
         }
@@ -73,7 +97,7 @@ public sealed class AudioClip
     {
         lock (_gate)
         {
-            if (_pcm != null || _queued || _render == null) return;
+            if (_complete || _queued || (_render == null && _pieces == null)) return;
             _queued = true;
         }
         ClipRenderer.Queue(this);
@@ -84,18 +108,31 @@ public sealed class AudioClip
     {
         lock (_gate)
         {
-            if (_pcm != null) return;
+            if (_complete) return;
             try
             {
-                _pcm = Quantise(_render!());
+                if (_pieces != null) RenderPieces(_pieces());
+                else _pcm = Quantise(_render!());
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
                 _failure = e;
-                _pcm = Array.Empty<short>();
+                _available = 0;
+                Volatile.Write(ref _pcm, Array.Empty<short>());
             }
+            Volatile.Write(ref _available, _pcm!.Length);
+            Volatile.Write(ref _complete, true);
         }
         if (_failure != null) Log.Warn($"the clip {Name} could not be rendered ({_failure.Message}); it stays silent");
+    }
+
+    // Each piece is published as it is made, so a voice can play the start while the rest is rendered.
+    private void RenderPieces(ScorePieces pieces)
+    {
+        pieces.Measure();
+        var pcm = new short[pieces.Length];
+        Volatile.Write(ref _pcm, pcm);
+        while (pieces.Next(pcm)) Volatile.Write(ref _available, pieces.Position);
     }
 
     public static AudioClip Silent(string name) => new(name, Array.Empty<float>());

@@ -18,16 +18,20 @@ public sealed class ClipReader(AudioClip clip)
     /// </summary>
     public int Read(Span<float> destination, float gainFrom = 1f, float gainTo = 1f)
     {
-        short[] s = Clip.Pcm;
+        // A clip still being rendered in pieces gives what exists; it cannot wrap before it is whole.
+        bool complete = Clip.IsComplete;
+        short[] s = complete ? Clip.Pcm : Clip.Samples ?? Array.Empty<short>();
+        int available = complete ? s.Length : Math.Min(s.Length, Clip.Available);
         int written = 0;
         while (written < destination.Length && s.Length > 0)
         {
             if (Position >= s.Length)
             {
-                if (!Loop) break;
+                if (!Loop || !complete) break;
                 Position = 0;
             }
-            int n = Math.Min(destination.Length - written, s.Length - Position);
+            if (Position >= available) break;
+            int n = Math.Min(destination.Length - written, available - Position);
             ReadOnlySpan<short> from = s.AsSpan(Position, n);
             Span<float> to = destination.Slice(written, n);
             for (int i = 0; i < n; i++) to[i] = from[i] / AudioClip.Scale;

@@ -106,7 +106,7 @@ public sealed class StreamingAudioBackend : IAudioBackend
             get
             {
                 if (_state == State.Stopped || _waiting) return 0;
-                int n = _clip.Pcm.Length;
+                int n = _clip.Samples?.Length ?? 0;
                 if (n == 0) return 0;
                 int heard = _queued - 2 * _chunk.Length;
                 if (Loop) heard = ((heard % n) + n) % n;
@@ -131,7 +131,7 @@ public sealed class StreamingAudioBackend : IAudioBackend
         private void Start()
         {
             _waiting = false;
-            if (_clip.Pcm.Length == 0) { _state = State.Stopped; return; }
+            if (_clip.Samples is not { Length: > 0 }) { _state = State.Stopped; return; }
             _stream ??= _owner._openStream(_clip.SampleRate);
             _stream.Stop();
             _reader.Position = 0;
@@ -191,6 +191,11 @@ public sealed class StreamingAudioBackend : IAudioBackend
                 {
                     if (!FadeStep()) return;
                 }
+                else if (Behind())
+                {
+                    // The renderer has not made this chunk yet (it runs far ahead of what is heard).
+                    return;
+                }
                 else if (!FillChunk())
                 {
                     // Both buffers have played out the clip's end.
@@ -203,6 +208,9 @@ public sealed class StreamingAudioBackend : IAudioBackend
                 _owner.ChunksQueued++;
             }
         }
+
+        private bool Behind() =>
+            !_clip.IsComplete && _clip.Available < Math.Min(_clip.Samples?.Length ?? 0, _reader.Position + _chunk.Length);
 
         // False once the end of a one-shot clip has been heard.
         private bool FillChunk()

@@ -1,5 +1,7 @@
 namespace MathTrail.Platform.Audio;
 
+using MathTrail.Platform.Audio.Streaming;
+
 /// <summary>Renders a score into a normalised mono clip.</summary>
 public static class Synthesizer
 {
@@ -7,7 +9,7 @@ public static class Synthesizer
     public const float TargetPeak = 0.7079458f;
 
     // Samples between updates of slow controls (vibrato).
-    private const int ControlBlock = 32;
+    internal const int ControlBlock = 32;
 
     // Shortest edges that never click: even a score asking for 0 s gets these.
     internal const float MinAttack = 0.004f;
@@ -22,16 +24,29 @@ public static class Synthesizer
     public static AudioClip Render(Score score, string name, int sampleRate = AudioClip.DefaultSampleRate) =>
         new(name, RenderSamples(score, sampleRate), sampleRate, score.Loop);
 
+    /// <summary>Clips at least this long (seconds) are rendered in pieces.</summary>
+    public const float PiecesFromSeconds = 3f;
+
+    private static ScorePieces CountRender(ScorePieces pieces)
+    {
+        Interlocked.Increment(ref _renders);
+        return pieces;
+    }
+
     /// <summary>The clip of a score, rendered only once it is asked for (<see cref="AudioClip.Prepare"/>).</summary>
     public static AudioClip Plan(Score score, string name, int sampleRate = AudioClip.DefaultSampleRate)
     {
         (int body, int tail) = Extent(score, sampleRate);
         int planned = score.Loop ? body : body + tail;
-        return new AudioClip(name, () => RenderSamples(score, sampleRate), planned / (float)sampleRate, sampleRate, score.Loop);
+        float seconds = planned / (float)sampleRate;
+        // Music is rendered in pieces and starts after the first; a short sound is quicker whole.
+        if (seconds >= PiecesFromSeconds && ScorePieces.Streamable(score, sampleRate))
+            return new AudioClip(name, () => CountRender(new ScorePieces(score, sampleRate)), seconds, sampleRate, score.Loop);
+        return new AudioClip(name, () => RenderSamples(score, sampleRate), seconds, sampleRate, score.Loop);
     }
 
     // Samples of the score itself, and room after it for release tails and echoes.
-    private static (int Body, int Tail) Extent(Score score, int sampleRate)
+    internal static (int Body, int Tail) Extent(Score score, int sampleRate)
     {
         double spb = score.SecondsPerBeat;
         int bodyLength = (int)Math.Round(score.TotalBeats * spb * sampleRate);
@@ -92,7 +107,7 @@ public static class Synthesizer
         return samples;
     }
 
-    private static int EchoRepeats(float feedback)
+    internal static int EchoRepeats(float feedback)
     {
         // Repeats until the echo is below -60 dB.
         int n = 0;
@@ -197,7 +212,7 @@ public static class Synthesizer
     }
 
     // Attack: raised-cosine rise; decay: exponential-like glide to the sustain level.
-    private static float Level(float t, float attack, float decay, float sustain)
+    internal static float Level(float t, float attack, float decay, float sustain)
     {
         if (t < attack) return 0.5f - 0.5f * MathF.Cos(MathF.PI * t / attack);
         if (decay <= 0) return sustain;
@@ -207,10 +222,10 @@ public static class Synthesizer
         return sustain + (1 - sustain) * s;
     }
 
-    private static float ReleaseCurve(float x) => x >= 1 ? 0 : 0.5f + 0.5f * MathF.Cos(MathF.PI * x);
+    internal static float ReleaseCurve(float x) => x >= 1 ? 0 : 0.5f + 0.5f * MathF.Cos(MathF.PI * x);
 
     // A band-limited square (polyBLEP), so high notes don't alias into harshness.
-    private static double Square(double phase, double dt)
+    internal static double Square(double phase, double dt)
     {
         double v = phase < 0.5 ? 1 : -1;
         v += PolyBlep(phase, dt);
@@ -227,7 +242,7 @@ public static class Synthesizer
         return 0;
     }
 
-    private static uint StableSeed(string name)
+    internal static uint StableSeed(string name)
     {
         uint h = 2166136261;
         foreach (char c in name) h = (h ^ c) * 16777619;
@@ -235,7 +250,7 @@ public static class Synthesizer
     }
 
     // Deterministic white noise so every render of a score is identical.
-    private struct NoiseSource(uint seed)
+    internal struct NoiseSource(uint seed)
     {
         private uint _state = seed;
 

@@ -33,6 +33,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void LoadScreen(string name) => Game.LoadScreenNow(name);
 
+    /// <summary>Like <see cref="LoadScreen(string)"/>, for the screen <paramref name="entry"/> names, which it is handed.</summary>
+    public void LoadScreen(IScreenEntry entry) => Game.LoadScreenNow(entry);
+
     /// <summary>Runs n frames of StepSeconds each.</summary>
     public void Step(int frames = 1)
     {

@@ -24,12 +24,14 @@ public class PlayerInfo : Component
         playerNameText.Value = GameData.Data().CurrentPlayer()!.name;
     }
 
-    public void Present(bool animated)
+    /// <param name="animated">Counted up and filled as after a round, else shown as it stands.</param>
+    /// <param name="round">What the round just played did to its stage record; none outside the result.</param>
+    public void Present(bool animated, LastRound? round = null)
     {
         var p = GameData.Data().CurrentPlayer()!;
         // Shown at once too, so that the panel never shows a frame without its name.
         playerNameText.Value = p.name;
-        playerScores.Present(animated);
+        playerScores.Present(animated, round ?? new LastRound());
         if (!animated)
         {
             playerCharacter.SetupForPlayer(p);

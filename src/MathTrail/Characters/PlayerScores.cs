@@ -31,7 +31,7 @@ public class PlayerScores : Component
         levelBarLabel.Value = Localizer.localize("_NEXT_LEVEL");
     }
 
-    public void Present(bool animated)
+    public void Present(bool animated, LastRound round)
     {
         var p = GameData.Data().CurrentPlayer()!;
         var s = GameData.CurrentStagePersistable();
@@ -39,10 +39,10 @@ public class PlayerScores : Component
         {
             // This round set a new best: the totals count up from where they stood before it.
             totalScoreData.GetComponent<AnimatedScore>()!.Animate(
-                p.TotalScore() + LastRound.bestScoreBefore - s.bestScore, p.TotalScore(), GameDefs.RESULT_ANIMATION_TIME);
-            StartCoroutine(Stars(p.TotalStars() + LastRound.bestStarsBefore - s.bestStars, p.TotalStars(), DataManager.TotalStars(),
+                p.TotalScore() + round.bestScoreBefore - s.bestScore, p.TotalScore(), GameDefs.RESULT_ANIMATION_TIME);
+            StartCoroutine(Stars(p.TotalStars() + round.bestStarsBefore - s.bestStars, p.TotalStars(), DataManager.TotalStars(),
                 GameDefs.RESULT_ANIMATION_TIME / 3));
-            PresentMedals(p, s, true);
+            PresentMedals(p, s, true, round);
             if (s.PreviouslyCompleted()) levelBar.SetFillForPlayer(p);
             else levelBar.AnimateFillForLastStage(p, s);
             return;
@@ -53,10 +53,10 @@ public class PlayerScores : Component
         levelBar.SetFillForPlayer(p);
     }
 
-    public void PresentMedals(PlayerPersistable p, StagePersistable? s, bool animated)
+    public void PresentMedals(PlayerPersistable p, StagePersistable? s, bool animated, LastRound? round = null)
     {
         // The medal the round itself won for the first time; a level reached once long ago is not new.
-        int m = s != null && animated ? LastRound.NewStageMedal(s) : MedalLevels.MEDAL_LEVEL_NO;
+        int m = s != null && animated && round != null ? round.NewStageMedal(s) : MedalLevels.MEDAL_LEVEL_NO;
         if (p.NoStageMedals())
         {
             for (int level = 0; level < 3; level++)

@@ -58,7 +58,10 @@ public class FadeScreen : Component
     public void FadeOutAndBackToScene(string name) => FadeOut(() => SceneHierarchyManager.BackToScene(name));
 
     /// <summary>Fades out, then opens the screen <paramref name="entry"/> names, handing it over.</summary>
-    public void FadeOutAndLoadScene(IScreenEntry entry) => FadeOut(() => SceneHierarchyManager.PushScene(entry));
+    public void FadeOutAndLoadScene(IScreenEntry entry) => FadeOutAndLoadScene(entry, true);
+
+    /// <summary>Fades out, then opens the screen <paramref name="entry"/> names, handing it over; in the history only when asked.</summary>
+    public void FadeOutAndLoadScene(IScreenEntry entry, bool addToHierarchy) => FadeOut(() => SceneHierarchyManager.PushScene(entry, addToHierarchy));
 
     /// <summary>Fades out, then goes back to the screen <paramref name="entry"/> names, handing it over.</summary>
     public void FadeOutAndBackToScene(IScreenEntry entry) => FadeOut(() => SceneHierarchyManager.BackToScene(entry));

@@ -21,4 +21,12 @@ public class LoadSceneButton : Component
         if (fade != null) fade.FadeOutAndLoadScene(sceneName);
         else SceneHierarchyManager.PushScene(sceneName);
     }
+
+    /// <summary>Fades over to the screen <paramref name="entry"/> names, handing it over; added to the screen history.</summary>
+    public static void LoadScene(IScreenEntry entry)
+    {
+        var fade = FadeScreen.Current();
+        if (fade != null) fade.FadeOutAndLoadScene(entry);
+        else SceneHierarchyManager.PushScene(entry);
+    }
 }

@@ -30,7 +30,7 @@ public class GameDevEntryTests
             Assert.Equal("there is no stage 0; the stages are 1 to " + DataManager.TotalStages(), GameDevEntry.Prepare(0, 961));
             Assert.Null(GameDevEntry.Prepare(27, 961));
             Assert.Equal((1, 1), (GameManager.currentCategory, GameManager.currentStageNumber));
-            Assert.Equal(961, GameViewControllerBase.debugCustomStageId);
+            Assert.Equal(961, GameState.Current.dev.problemId);
             GameData.Unload();
             var player = GameData.Data().CurrentPlayer()!;
             Assert.Equal("Player", player.name);

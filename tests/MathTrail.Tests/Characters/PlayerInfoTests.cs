@@ -19,13 +19,13 @@ public class PlayerInfoTests
         public readonly PlayerPersistable Player = GameData.CreatePlayer("Ada", false, 0);
         public PlayerInfo Info = null!;
 
-        public PlayerInfo Show(bool animated)
+        public PlayerInfo Show(bool animated, LastRound? round = null)
         {
             var view = ViewUtils.ViewFromTemplatePath(PlayerTemplates.PLAYER_INFO)!;
             view.SetParent(Host.Canvas);
             Info = view.GetComponent<PlayerInfo>()!;
             Host.Step();
-            Info.Present(animated);
+            Info.Present(animated, round);
             Host.Step();
             return Info;
         }
@@ -121,10 +121,9 @@ public class PlayerInfoTests
         var s = Done(2, 70000);
         (s.bestStars, s.prevBestStars, s.prevBestScore, s.completedTimes) = (3, 1, 50000, 4);
         f.Player.GetCategory(0).SetStage(1, s);
-        (LastRound.bestStarsBefore, LastRound.bestScoreBefore) = (3, 50000);
         GameManager.currentCategory = 0;
         GameManager.currentStageNumber = 1;
-        f.Show(true);
+        f.Show(true, new LastRound(bestStarsBefore: 3, bestScoreBefore: 50000));
         Assert.Equal($"6/{DataManager.TotalStars()}", f.Scores.totalStarsData.Value);
         // A frame into its count from 110000 up to 130000.
         int shown = int.Parse(new string(f.Scores.totalScoreData.Value.Where(char.IsDigit).ToArray()), CultureInfo.InvariantCulture);
@@ -142,11 +141,10 @@ public class PlayerInfoTests
         // The sixth stage, done for the first time with a gold medal in this round.
         var s = Done(3, 70000, gold: 1);
         f.Player.GetCategory(0).SetStage(5, s);
-        LastRound.medalLevel = MedalLevels.MEDAL_LEVEL_GOLD;
         GameManager.currentCategory = 0;
         GameManager.currentStageNumber = 5;
         f.Player.level = 1;
-        f.Show(true);
+        f.Show(true, new LastRound(MedalLevels.MEDAL_LEVEL_GOLD));
 
         Assert.Equal(LevelManager.LevelName(1, false), f.Info.levelName.Value);
         Assert.Equal("0", f.Scores.medalsData[2].Value); // the new gold drops in later

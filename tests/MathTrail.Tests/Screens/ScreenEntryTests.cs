@@ -76,7 +76,7 @@ public class ScreenEntryTests
 
         // A round of one id plays on whatever stage is current.
         GameManager.currentStageNumber = 0;
-        GameViewControllerBase.debugCustomStageId = GameDevEntry.BENCH_PROBLEM_ID;
+        GameState.Current.dev.problemId = GameDevEntry.BENCH_PROBLEM_ID;
         Assert.Null(ScreenEntry.Prepare(GameViewController.SCREEN));
         Assert.Equal(0, GameManager.currentStageNumber);
     }

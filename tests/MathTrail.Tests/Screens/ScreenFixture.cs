@@ -36,6 +36,16 @@ internal abstract class ScreenFixture : IDisposable
     /// <summary>The name of the screen shown now ("" before the first).</summary>
     public string Current => Screens.Current ?? "";
 
+    /// <summary>
+    /// Waits on the engine clock until <paramref name="screen"/> is showing and has run its first frames;
+    /// the test fails, naming the screen still up, when it does not come within <paramref name="seconds"/>.
+    /// </summary>
+    public void WaitFor(string screen, float seconds = 3f)
+    {
+        Assert.True(Host.RunUntil(() => Current == screen && Host.Screen != null, seconds), $"still on {Current}, waiting for {screen}");
+        Host.Step(2);
+    }
+
     /// <summary>The button or row showing <paramref name="text"/>; the test fails, naming what the screen shows, when none does.</summary>
     public View ButtonShowing(string text) => Host.FindButtonByText(text)
         ?? throw new Xunit.Sdk.XunitException($"no button \"{text}\" on {Current}; shows: {string.Join(" | ", Host.VisibleTexts())}");

@@ -7,10 +7,11 @@ using MathTrail.Texts;
 
 /// <summary>
 /// Everything one run of the game holds between screens: what is being played, the save data,
-/// the sprite caches, the screen history, the interaction lock, the hand-over flags and the
-/// development overrides. The familiar static names (<see cref="GameManager.currentCategory"/>,
-/// <c>InteractionManager.NO_INTERACTION</c>, <see cref="GameData.Data"/>, ...) read and
-/// write the current one.
+/// the sprite caches, the screen history, the interaction lock and the development overrides.
+/// What one screen hands the next is not kept here: it is the entry the screen is opened with.
+/// The familiar static names (<see cref="GameManager.currentCategory"/>,
+/// <c>InteractionManager.NO_INTERACTION</c>, <see cref="GameData.Data"/>, ...) read and write the
+/// current one.
 /// </summary>
 public sealed class GameState
 {
@@ -39,6 +40,8 @@ public sealed class GameState
 
     /// <summary>The screens walked through; filled from the active screen on first use.</summary>
     internal List<string>? scenes;
+    /// <summary>What a screen of that walk is handed when the player steps back to it, by name.</summary>
+    internal readonly Dictionary<string, IScreenEntry> sceneEntries = new();
 
     // What rooms above the run's state keep for one run (the sound manager), by type.
     private readonly Dictionary<Type, object> _own = new();
@@ -59,45 +62,16 @@ public sealed class GameState
         _own.Clear();
     }
 
-    // ---- locks and hand-over flags --------------------------------------------------------------------
+    // ---- locks ------------------------------------------------------------------------------------------
 
     public bool noInteraction;
-    public bool resultHasBeenPresented;
     /// <summary>A digit key answered in this round: the answer buttons show their keys from then on.</summary>
     public bool digitKeysUsed;
 
-    /// <summary>The stage whose dialog is open, kept while the example is shown; -1 for none.</summary>
-    public int stageMsgOpenForStageNumber = -1;
-    /// <summary>The world that open dialog belongs to.</summary>
-    public int stageMsgOpenForCategory = -1;
-    /// <summary>How far the stage map was scrolled when the dialog opened.</summary>
-    public System.Numerics.Vector2 savedScrollPos;
-    /// <summary>The problem id the answer detail screen shows as a fresh example; -1 for none.</summary>
-    public int exampleProblemId = -1;
-    /// <summary>The stage medal level the round just saved reached; -1 for none.</summary>
-    public int lastRoundMedalLevel = -1;
-    /// <summary>The stage's best stars and best score before the last round: what its result counts up from.</summary>
-    public int lastRoundBestStarsBefore, lastRoundBestScoreBefore;
-    /// <summary>The round the answers screen lists.</summary>
-    public GameRoundPersistable? gameRoundToReview;
-    /// <summary>The problem the answer detail screen shows, and who knows the ones before and after it.</summary>
-    public Problem? answerDetailProblem;
-    public IAnswerDetailDelegate? answerDetailDelegate;
-
-    // ---- creation of a player, kept between its two screens ------------------------------------------
-
-    public int editPlayerId = -1;
-    public PlayerPersistable? editPlayer;
-    public string? selectedName;
-    public int selectedCharacter = -1;
-
     // ---- development overrides ----------------------------------------------------------------------------
 
-    public int debugCustomStageId;
-    public int debugCustomStageDifficulty;
-    /// <summary>The custom problem id was named on the command line, a developer's own choice in any build.</summary>
-    public bool customProblemByCommand;
-    internal StageData? stageOverride;
+    /// <summary>What a developer chose for the rounds of this run.</summary>
+    public readonly DevelopmentOverrides dev = new();
 
     /// <summary>
     /// Makes a new, empty run current on this thread until disposed: its own data and config folders

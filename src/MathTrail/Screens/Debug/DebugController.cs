@@ -68,9 +68,9 @@ public class DebugController : Component
             Tell("A release build plays the stages as they are; the problem id counts in development builds only.", true);
             return;
         }
-        GameViewControllerBase.debugCustomStageId = id;
-        GameViewControllerBase.debugCustomStageDifficulty = GameDevEntry.DifficultyOf(id);
-        GameState.Current.customProblemByCommand = false;
+        GameState.Current.dev.problemId = id;
+        GameState.Current.dev.difficulty = GameDevEntry.DifficultyOf(id);
+        GameState.Current.dev.byCommand = false;
         GameDevEntry.EnsurePlayer();
         // Any stage carries a round of one id; the current one when it is a stage of the content.
         if (GameManager.currentCategory < 0 || GameManager.currentCategory >= DataManager.NumberOfCategories()

@@ -36,9 +36,9 @@ public static class GameDevEntry
         string? why = CheckGenerators(globalStage, stage, problemId);
         if (why != null) return why;
 
-        GameViewControllerBase.debugCustomStageId = problemId;
-        GameState.Current.customProblemByCommand = problemId != 0;
-        GameViewControllerBase.debugCustomStageDifficulty = problemId == 0 ? 0 : DifficultyOf(problemId);
+        GameState.Current.dev.problemId = problemId;
+        GameState.Current.dev.byCommand = problemId != 0;
+        GameState.Current.dev.difficulty = problemId == 0 ? 0 : DifficultyOf(problemId);
         EnsurePlayer();
         GameManager.currentCategory = category;
         GameManager.currentStageNumber = stageNumber;
@@ -100,7 +100,7 @@ public static class GameDevEntry
         if (category >= 0 && category < DataManager.NumberOfCategories()
             && stageNumber >= 0 && stageNumber < DataManager.NumberOfStages(category)
             && CheckGenerators(GameManager.GlobalStageNumber(category, stageNumber), DataManager.Categories[category].stages[stageNumber],
-                GameViewControllerBase.debugCustomStageId) == null)
+                GameState.Current.dev.problemId) == null)
             return null;
         int first = FirstPlayableStage();
         if (first == 0) return "no stage can be played yet: every stage lists a problem id without a generator";

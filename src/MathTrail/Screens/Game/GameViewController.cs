@@ -217,8 +217,7 @@ public class GameViewController : GameViewControllerBase
             PresentPracticeResult();
             yield break;
         }
-        ResultController.resultHasBeenPresented = false;
-        Fade().FadeOutAndLoadScene(RESULT_SCREEN);
+        Fade().FadeOutAndLoadScene(new ResultEntry(Round: lastRound));
     }
 
     private FadeScreen Fade() => FadeScreen.On(View);

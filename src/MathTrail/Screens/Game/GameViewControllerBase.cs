@@ -27,27 +27,8 @@ public abstract class GameViewControllerBase : Component
     public const int MAX_ERRORS = 3;
     public const float MISSED_ANSWER_LIGHT_DELAY = 0.4f, MISSED_ANSWER_SHOWN = 1.4f;
 
-    /// <summary>Problem id every position of the round uses instead of the drawn one (0: none); set by
-    /// the debug screen and the development entries of the command line.</summary>
-    public static int debugCustomStageId
-    {
-        get => GameState.Current.debugCustomStageId;
-        set => GameState.Current.debugCustomStageId = value;
-    }
-
-    public static int debugCustomStageDifficulty
-    {
-        get => GameState.Current.debugCustomStageDifficulty;
-        set => GameState.Current.debugCustomStageDifficulty = value;
-    }
-
-    /// <summary>Tests only: the stage a round plays instead of the content's current one.</summary>
-    internal static StageData? stageOverride
-    {
-        get => GameState.Current.stageOverride;
-        set => GameState.Current.stageOverride = value;
-    }
-
+    /// <summary>What the round just saved did to its stage record, handed to the result screen.</summary>
+    public LastRound lastRound = new();
     public ProblemVC? problemVC;
     public ProblemVC? lastProblemVC;
     public string problemVCTemplate = GameTemplates.PROBLEM_VC;
@@ -111,11 +92,11 @@ public abstract class GameViewControllerBase : Component
     /// development builds only; a command line that names the id counts in any build.
     /// </summary>
     public static int CustomProblemId =>
-        AppEnv.IsDevelopmentBuild || GameState.Current.customProblemByCommand ? debugCustomStageId : 0;
+        AppEnv.IsDevelopmentBuild || GameState.Current.dev.byCommand ? GameState.Current.dev.problemId : 0;
 
     public int StartScore() => (practice?.Problems.Count ?? CurrentStageData().numQuestions) * GameDefs.SCORE_PER_QUESTION;
 
-    public StageData CurrentStageData() => _stageData ??= stageOverride ?? GameManager.CurrentStageData();
+    public StageData CurrentStageData() => _stageData ??= GameState.Current.dev.stage ?? GameManager.CurrentStageData();
 
     public void GenerateProblems() => problems = practice?.Problems.ToList() ?? GenerateRound(CurrentStageData(), NumberOfQuestions(), IsRepition);
 
@@ -158,7 +139,7 @@ public abstract class GameViewControllerBase : Component
             if (customId != 0)
             {
                 id = customId;
-                difficulty = debugCustomStageDifficulty;
+                difficulty = GameState.Current.dev.difficulty;
             }
             var problem = CreateProblem(id, difficulty, i % 5);
             while (isRepetition(problem, problems)) problem = CreateProblem(id, difficulty, i % 5);
@@ -299,7 +280,7 @@ public abstract class GameViewControllerBase : Component
 
     private int DifficultyOf(Problem p)
     {
-        if (CustomProblemId != 0) return debugCustomStageDifficulty;
+        if (CustomProblemId != 0) return GameState.Current.dev.difficulty;
         ProblemFactory.TryParseClassName(p.GetType().Name, out int id);
         return CurrentStageData().Problems.FirstOrDefault(t => t.id == id)?.difficulty ?? 0;
     }
@@ -394,9 +375,7 @@ public abstract class GameViewControllerBase : Component
         int e = numErrors;
         GameRoundResult result;
         // The panels after the round count up from what the stage held before it.
-        LastRound.bestStarsBefore = stage.bestStars;
-        LastRound.bestScoreBefore = stage.bestScore;
-        LastRound.medalLevel = MedalLevels.MEDAL_LEVEL_NO;
+        lastRound = new LastRound(MedalLevels.MEDAL_LEVEL_NO, stage.bestStars, stage.bestScore);
         if (wasCancelled)
         {
             stage.stars = 0;
@@ -420,11 +399,14 @@ public abstract class GameViewControllerBase : Component
                 stage.bestScore = roundScore;
             }
             var data = CurrentStageData();
-            LastRound.medalLevel = roundScore > data.GoldMedalScore() ? MedalLevels.MEDAL_LEVEL_GOLD
+            lastRound = lastRound with
+            {
+                medalLevel = roundScore > data.GoldMedalScore() ? MedalLevels.MEDAL_LEVEL_GOLD
                 : roundScore > data.SilverMedalScore() ? MedalLevels.MEDAL_LEVEL_SILVER
                 : roundScore > data.BronzeMedalScore() ? MedalLevels.MEDAL_LEVEL_BRONZE
-                : MedalLevels.MEDAL_LEVEL_NO;
-            stage.StageMedalAchieved(LastRound.medalLevel);
+                : MedalLevels.MEDAL_LEVEL_NO,
+            };
+            stage.StageMedalAchieved(lastRound.medalLevel);
             if (roundStars >= 1) stage.completedTimes++;
             result = e >= MAX_ERRORS ? GameRoundResult.FAILED_BY_ERRORS
                 : score < 1 ? GameRoundResult.FAILED_BY_TIMES_UP

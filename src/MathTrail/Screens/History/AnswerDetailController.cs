@@ -1,6 +1,7 @@
 namespace MathTrail.Screens.History;
 
 using System.Globalization;
+using MathTrail.Data;
 using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
@@ -21,42 +22,6 @@ public class AnswerDetailController : Component
     public const string SCREEN = "AnswerDetail";
     public const string EXAMPLE_CAPTION_KEY = "_EXAMPLE_CAPTION";
 
-    /// <summary>The problem shown.</summary>
-    public static Problem? problem
-    {
-        get => GameState.Current.answerDetailProblem;
-        set => GameState.Current.answerDetailProblem = value;
-    }
-
-    /// <summary>A problem id to make an example of; -1 when reviewing a round.</summary>
-    public static int exampleProblemId
-    {
-        get => GameState.Current.exampleProblemId;
-        set => GameState.Current.exampleProblemId = value;
-    }
-
-    public static IAnswerDetailDelegate? answerDetailDelegate
-    {
-        get => GameState.Current.answerDetailDelegate;
-        set => GameState.Current.answerDetailDelegate = value;
-    }
-
-    /// <summary>Fades over to a reviewed round's problem.</summary>
-    public static void ShowAnswer(Problem p, IAnswerDetailDelegate rest)
-    {
-        problem = p;
-        exampleProblemId = -1;
-        answerDetailDelegate = rest;
-        LoadSceneButton.LoadScene(SCREEN);
-    }
-
-    /// <summary>Fades over to a new example of the problem id, as the stage dialog's example button does.</summary>
-    public static void ShowExample(int problemId)
-    {
-        exampleProblemId = problemId;
-        LoadSceneButton.LoadScene(SCREEN);
-    }
-
     // Wired by the screen's builder.
     public View problemContent = null!;
     public View frameContainer = null!;
@@ -68,12 +33,21 @@ public class AnswerDetailController : Component
     public View? exampleTapToClose;
     public string problemVCTemplate = GameTemplates.PROBLEM_VC;
     public ProblemVC? problemVC;
+    /// <summary>The problem shown.</summary>
+    public Problem? problem;
+    IAnswerDetailDelegate? _rest;
+    GameRoundPersistable? _round;
     bool _showingExample;
 
     protected override void Start()
     {
-        // The stage dialog hands over a problem id; a row of the answers list sets it back to -1.
-        int example = exampleProblemId;
+        // The stage dialog hands over a problem id, a row of the answers list its problem; opened by
+        // name, the newest round's first question.
+        var entry = Screens.Entry<AnswerDetailEntry>() ?? HistoryTemplates.EntryByName() ?? new AnswerDetailEntry();
+        problem = entry.Problem;
+        _rest = entry.Rest;
+        _round = entry.Round;
+        int example = entry.ExampleProblemId;
         if (example > 0)
         {
             var made = ProblemFactory.CreateByClassName(ProblemFactory.ClassName(example));
@@ -106,9 +80,9 @@ public class AnswerDetailController : Component
     }
 
     // A round is shown in the frame of the world it was played in.
-    static int WorldOfShownRound()
+    int WorldOfShownRound()
     {
-        var round = AnswersController.gameRound;
+        var round = _round;
         if (round == null || problem == null || !round.problems.Contains(problem)) return GameManager.currentCategory;
         return (round.stageNumber - 1) / GameDefs.NUM_STAGES_PER_WORLD;
     }
@@ -138,7 +112,7 @@ public class AnswerDetailController : Component
     void UpdateButtons()
     {
         if (_showingExample || problem == null) return;
-        var rest = answerDetailDelegate;
+        var rest = _rest;
         upButton.Interactable = rest?.HasProblemBefore(problem) == true;
         downButton.Interactable = rest?.HasProblemAfter(problem) == true;
         if (rest is RoundProblems round)
@@ -151,14 +125,14 @@ public class AnswerDetailController : Component
     public void UpPushed()
     {
         if (problem == null) return;
-        problem = answerDetailDelegate?.ProblemBefore(problem) ?? problem;
+        problem = _rest?.ProblemBefore(problem) ?? problem;
         SetupProblem();
     }
 
     public void DownPushed()
     {
         if (problem == null) return;
-        problem = answerDetailDelegate?.ProblemAfter(problem) ?? problem;
+        problem = _rest?.ProblemAfter(problem) ?? problem;
         SetupProblem();
     }
 }

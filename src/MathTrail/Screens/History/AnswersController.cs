@@ -2,6 +2,7 @@ namespace MathTrail.Screens.History;
 
 using MathTrail.Data;
 using MathTrail.Data.Run;
+using MathTrail.Platform.Core;
 using MathTrail.Problems.Engine;
 using MathTrail.Screens.Menus;
 using MathTrail.Texts;
@@ -15,15 +16,10 @@ public class AnswersController : MenuScreenController
 {
     public const string SCREEN = "Answers";
 
-    /// <summary>The round whose answers are shown.</summary>
-    public static GameRoundPersistable? gameRound
-    {
-        get => GameState.Current.gameRoundToReview;
-        set => GameState.Current.gameRoundToReview = value;
-    }
-
     public string cellTemplate = AnswerCell.TEMPLATE;
 
+    /// <summary>The round whose answers are shown.</summary>
+    public GameRoundPersistable? gameRound;
     public List<Problem> problems = new();
     public int fastestIndex = -1;
     public int slowestIndex = -1;
@@ -32,7 +28,7 @@ public class AnswersController : MenuScreenController
     protected override void Start()
     {
         title.Value = Localizer.localize("_ANSWERS");
-        var round = gameRound ?? GameData.Data().CurrentPlayer()?.GameRounds().LastOrDefault();
+        var round = Screens.Entry<AnswersEntry>()?.Round ?? GameData.Data().CurrentPlayer()?.GameRounds().LastOrDefault();
         if (round == null)
         {
             // Nothing played yet: the list says so, as the history does.
@@ -42,6 +38,8 @@ public class AnswersController : MenuScreenController
             return;
         }
         gameRound = round;
+        // A question shown and back: the same round again.
+        SceneHierarchyManager.KeepForBack(new AnswersEntry(round));
         problems = round.problems;
         table.AddSection(string.Format(Localizer.SystemCultureInfo(), Localizer.localize("_STAGE_N"), round.stageNumber));
         var list = new RoundProblems(problems);
@@ -59,7 +57,7 @@ public class AnswersController : MenuScreenController
                 case GameRoundResult.FAILED_BY_TIMES_UP: cell.SetupTimesUpForProblem(number, problem); break;
                 default: cell.SetupForProblem(number, problem, Attribute(i)); break;
             }
-            table.AddCell(cell, () => AnswerDetailController.ShowAnswer(problem, list));
+            table.AddCell(cell, () => LoadSceneButton.LoadScene(AnswerDetailEntry.Answer(problem, list, round)));
         }
         table.SetupLayout();
     }

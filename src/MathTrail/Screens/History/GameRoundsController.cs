@@ -38,9 +38,5 @@ public class GameRoundsController : MenuScreenController
         table.AddCell(empty.GetComponent<TableCell>()!, null);
     }
 
-    void OpenAnswers(GameRoundPersistable round)
-    {
-        AnswersController.gameRound = round;
-        LoadSceneButton.LoadScene(AnswersController.SCREEN);
-    }
+    static void OpenAnswers(GameRoundPersistable round) => LoadSceneButton.LoadScene(new AnswersEntry(round));
 }

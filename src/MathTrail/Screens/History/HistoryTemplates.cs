@@ -24,22 +24,24 @@ public static class HistoryTemplates
     // example of the first stage that can be played.
     internal static string? NeedsAnswerToShow()
     {
-        var player = GameDevEntry.EnsurePlayer();
-        if (AnswerDetailController.problem != null || AnswerDetailController.exampleProblemId > 0) return null;
-        var round = AnswersController.gameRound ?? player.GameRounds().LastOrDefault(r => r.problems.Count > 0);
-        if (round != null)
-        {
-            AnswersController.gameRound = round;
-            AnswerDetailController.problem = round.problems[0];
-            AnswerDetailController.answerDetailDelegate = new RoundProblems(round.problems);
-            return null;
-        }
-        int first = GameDevEntry.FirstPlayableStage();
-        if (first == 0) return "no round to review and no stage whose problems can be made yet";
-        int category = (first - 1) / GameDefs.NUM_STAGES_PER_WORLD, stage = (first - 1) % GameDefs.NUM_STAGES_PER_WORLD;
-        GameManager.currentCategory = category;
-        AnswerDetailController.exampleProblemId = DataManager.Categories[category].stages[stage].Problems[0].id;
+        GameDevEntry.EnsurePlayer();
+        var entry = EntryByName();
+        if (entry == null) return "no round to review and no stage whose problems can be made yet";
+        if (entry.Problem == null)
+            GameManager.currentCategory = (GameDevEntry.FirstPlayableStage() - 1) / GameDefs.NUM_STAGES_PER_WORLD;
         return null;
+    }
+
+    /// <summary>What the detail shows when it is opened by name; null when there is nothing to show.</summary>
+    internal static AnswerDetailEntry? EntryByName()
+    {
+        var player = GameData.Data().CurrentPlayer();
+        var round = player?.GameRounds().LastOrDefault(r => r.problems.Count > 0);
+        if (round != null) return AnswerDetailEntry.Answer(round.problems[0], new RoundProblems(round.problems), round);
+        int first = GameDevEntry.FirstPlayableStage();
+        if (first == 0) return null;
+        int category = (first - 1) / GameDefs.NUM_STAGES_PER_WORLD, stage = (first - 1) % GameDefs.NUM_STAGES_PER_WORLD;
+        return AnswerDetailEntry.Example(DataManager.Categories[category].stages[stage].Problems[0].id);
     }
 
     [Screen(AnswerDetailController.SCREEN, Needs = nameof(NeedsAnswerToShow))]

@@ -9,6 +9,7 @@ using MathTrail.Platform.Graphics;
 using MathTrail.Platform.UI;
 using MathTrail.Platform.UI.Focus;
 using MathTrail.Screens.Game;
+using MathTrail.Screens.History;
 using MathTrail.Texts;
 using MathTrail.Ui;
 
@@ -55,7 +56,8 @@ public class StageMessage : Component
     public MessageManager msgManager = null!;
 
     /// <summary>True when the player leaves for the example, so that the dialog reopens on the way back.</summary>
-    public bool leftForExample;
+    /// <summary>How far the stage map was scrolled when the dialog opened: where it is back from the example.</summary>
+    public Vector2 scrollWhenOpened;
 
     protected override void Start()
     {
@@ -142,7 +144,7 @@ public class StageMessage : Component
     /// <summary>Null when every problem of the stage can be made, else why not: such a stage is shown but not started.</summary>
     public string? NotReadyReason(int stageNum) =>
         GameDevEntry.CheckGenerators(GameManager.GlobalStageNumber(GameManager.currentCategory, stageNum),
-            GameViewControllerBase.stageOverride ?? StageOf(stageNum), GameViewControllerBase.debugCustomStageId);
+            GameState.Current.dev.stage ?? StageOf(stageNum), GameState.Current.dev.problemId);
 
     public void PresentAnimated(bool animated)
     {
@@ -166,7 +168,6 @@ public class StageMessage : Component
 
     public void Close()
     {
-        WorldController.stageMsgOpenForStageNumber = -1;
         InteractionManager.NO_INTERACTION = false;
         View.Active = false;
     }
@@ -174,7 +175,6 @@ public class StageMessage : Component
     public void PlayPushed()
     {
         if (NotReadyReason(stageNumber) != null) return;
-        WorldController.stageMsgOpenForStageNumber = -1;
         InteractionManager.NO_INTERACTION = false;
         playButton.Interactable = false;
         var player = GameData.Data().CurrentPlayer()!;
@@ -187,9 +187,9 @@ public class StageMessage : Component
     public void ExamplePushed()
     {
         if (!MathTrail.Platform.Core.Screens.IsRegistered(ANSWER_DETAIL_SCREEN)) return;
-        GameState.Current.exampleProblemId = stageId;
-        leftForExample = true;
-        Fade().FadeOutAndLoadScene(ANSWER_DETAIL_SCREEN);
+        // Back from the example, the map opens with this dialog open again.
+        SceneHierarchyManager.KeepForBack(new WorldEntry(OpenStage: stageNumber, ScrollOffset: scrollWhenOpened));
+        Fade().FadeOutAndLoadScene(AnswerDetailEntry.Example(stageId));
     }
 
     // Closing the scores leaves the stage dialog open, and with it the lock.

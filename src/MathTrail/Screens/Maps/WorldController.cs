@@ -21,19 +21,6 @@ public class WorldController : Component
     public const string SCREEN = "World";
     public const string WORLD_TEMPLATE_PREFIX = "Prefabs/Worlds/World";
 
-    // The stage dialog left open while its example was shown, and how far the map was scrolled.
-    public static int stageMsgOpenForStageNumber
-    {
-        get => GameState.Current.stageMsgOpenForStageNumber;
-        set => GameState.Current.stageMsgOpenForStageNumber = value;
-    }
-
-    public static Vector2 savedScrollPos
-    {
-        get => GameState.Current.savedScrollPos;
-        set => GameState.Current.savedScrollPos = value;
-    }
-
     public const float MARKER_WALK_DELAY = 0.1f;
     public const float MARKER_WALK_TIME = 1.5f;
     public const float DIALOG_AFTER_WALK = 1.7f;
@@ -56,8 +43,6 @@ public class WorldController : Component
     protected override void OnDestroy()
     {
         Events.Unregister<int>(StageButton.SHOW_STAGE_MESSAGE, ShowStageMessage);
-        // Only the way to the example and back keeps the dialog open; any other way out closes it.
-        if (!stageMessage.leftForExample) stageMsgOpenForStageNumber = -1;
         if (stageMessage.IsOpen) InteractionManager.NO_INTERACTION = false;
     }
 
@@ -102,10 +87,9 @@ public class WorldController : Component
             FocusHint.Mark(world.stageButtons[n].button.View, startsHere: n == s, order: n - world.stageButtons.Count);
         var p = world.StagePosition(s);
 
-        // A dialog left open for the example belongs to one world; elsewhere it stays closed.
-        int reopen = stageMsgOpenForStageNumber;
-        if (reopen != -1 && (GameState.Current.stageMsgOpenForCategory != category || reopen >= world.stageButtons.Count || !StageIsUnlocked(reopen)))
-            reopen = stageMsgOpenForStageNumber = -1;
+        // Only the way to the example and back hands the dialog over open again.
+        int reopen = entry.OpenStage;
+        if (reopen != -1 && (reopen >= world.stageButtons.Count || !StageIsUnlocked(reopen))) reopen = -1;
 
         if (entry.MovePlayerMarker && s > 0)
         {
@@ -126,7 +110,8 @@ public class WorldController : Component
         }
         else
         {
-            scrollPanel.SetOffset(savedScrollPos);
+            scrollPanel.SetOffset(entry.ScrollOffset);
+            stageMessage.scrollWhenOpened = entry.ScrollOffset;
             stageMessage.SetupMessage(reopen);
             stageMessage.PresentAnimated(false);
         }
@@ -151,9 +136,7 @@ public class WorldController : Component
     public void ShowStageMessage(int n)
     {
         if (n < 0 || n >= world.stageButtons.Count) return;
-        stageMsgOpenForStageNumber = n;
-        GameState.Current.stageMsgOpenForCategory = GameManager.currentCategory;
-        savedScrollPos = scrollPanel.Offset;
+        stageMessage.scrollWhenOpened = scrollPanel.Offset;
         stageMessage.SetupMessage(n);
         stageMessage.PresentAnimated(true);
     }

@@ -17,24 +17,10 @@ public class CreatePlayerStep1 : Component
     public const string SCREEN = "CreatePlayerStep1";
 
     /// <summary>−1 while a new player is made, else the id of the player being edited.</summary>
-    public static int editPlayerId
-    {
-        get => GameState.Current.editPlayerId;
-        set => GameState.Current.editPlayerId = value;
-    }
-
-    public static PlayerPersistable? editPlayer
-    {
-        get => GameState.Current.editPlayer;
-        set => GameState.Current.editPlayer = value;
-    }
-
-    /// <summary>The trimmed name given in this step, or none.</summary>
-    public static string? selectedName
-    {
-        get => GameState.Current.selectedName;
-        set => GameState.Current.selectedName = value;
-    }
+    public int editPlayerId = -1;
+    public PlayerPersistable? editPlayer;
+    // The look picked in the next step, kept for it when the child comes back here and on.
+    int _character = -1;
 
     // Wired by the screen's builder.
     public Text title = null!;
@@ -47,15 +33,6 @@ public class CreatePlayerStep1 : Component
     public Text cancelLabel = null!;
     public View navigationBar = null!;
 
-    /// <summary>Forgets a creation or an edit that was left half done.</summary>
-    public static void ResetCreation()
-    {
-        editPlayerId = -1;
-        editPlayer = null;
-        selectedName = null;
-        CreatePlayerStep2.selectedCharacter = -1;
-    }
-
     protected override void Start()
     {
         if (GameData.Data().players.Count == 0)
@@ -66,18 +43,16 @@ public class CreatePlayerStep1 : Component
         else
         {
             // Cancel leaves as the back button does; the back button's own tap and key go back already.
-            backButton.Clicked += ClearSelectedName;
-            cancelButton.Clicked += () =>
-            {
-                ClearSelectedName();
-                backButton.View.GetComponent<BackButton>()!.BackButtonPushed();
-            };
+            cancelButton.Clicked += () => backButton.View.GetComponent<BackButton>()!.BackButtonPushed();
         }
+        var entry = Screens.Entry<CreatePlayerEntry>() ?? new CreatePlayerEntry();
+        editPlayerId = entry.EditPlayerId;
+        _character = entry.Character;
         bool editing = editPlayerId != -1 && GameData.Data().players.ContainsKey(editPlayerId);
         editPlayer = editing ? GameData.GetPlayer(editPlayerId) : null;
         if (!editing) editPlayerId = -1;
         title.Value = Localizer.localize(editing ? "_PLAYER" : "_NEW_PLAYER");
-        nameInputField.Value = selectedName ?? editPlayer?.name ?? "";
+        nameInputField.Value = entry.Name ?? editPlayer?.name ?? "";
         inputFieldTitle.Value = Localizer.localize("_YOUR_NAME");
         nameInputField.Placeholder = Localizer.localize("_YOUR_NAME");
         nextLabel.Value = Localizer.localize("_NEXT");
@@ -97,8 +72,6 @@ public class CreatePlayerStep1 : Component
             Input.UseKeyDown(Key.KeypadEnter);
             NextPushed();
         }
-        // The back key goes back through the back button, which is there only when there is a way back.
-        if (Input.GetKeyDown(Key.Escape) && !navigationBar.IsDestroyed) ClearSelectedName();
     }
 
     static string Trimmed(string name) => name.Trim();
@@ -138,14 +111,13 @@ public class CreatePlayerStep1 : Component
     void GoOn(string name)
     {
         nextButton.Interactable = false;
-        selectedName = name;
-        FadeScreen.Current()!.FadeOutAndLoadScene(CreatePlayerStep2.SCREEN);
+        // Back from the look, the name is still there.
+        SceneHierarchyManager.KeepForBack(new CreatePlayerEntry(editPlayerId, name, _character));
+        FadeScreen.Current()!.FadeOutAndLoadScene(new ChooseLookEntry(editPlayerId, name, _character));
     }
 
     /// <summary>True when a player other than the one being edited has this name, whatever its case.</summary>
-    public static bool NameTakenByAnother(string name) =>
+    public bool NameTakenByAnother(string name) =>
         GameData.Data().players.Values.Any(p => p.playerId != editPlayerId
             && string.Equals(Trimmed(p.name), name, StringComparison.OrdinalIgnoreCase));
-
-    public void ClearSelectedName() => selectedName = null;
 }

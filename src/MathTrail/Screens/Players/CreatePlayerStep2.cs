@@ -19,11 +19,9 @@ public class CreatePlayerStep2 : Component
     public const string SCREEN = "CreatePlayerStep2";
 
     /// <summary>The index of the chosen character button, −1 while none is chosen.</summary>
-    public static int selectedCharacter
-    {
-        get => GameState.Current.selectedCharacter;
-        set => GameState.Current.selectedCharacter = value;
-    }
+    public int selectedCharacter = -1;
+    ChooseLookEntry _entry = new(-1, null);
+    PlayerPersistable? _edited;
 
     // Wired by the screen's builder.
     public Text title = null!;
@@ -39,9 +37,12 @@ public class CreatePlayerStep2 : Component
         backLabel.Value = Localizer.localize("_BACK");
         doneLabel.Value = Localizer.localize("_DONE");
         // The name just given heads the looks, so the child sees whose look is being picked.
-        title.Value = CreatePlayerStep1.selectedName ?? Localizer.localize("_CHOOSE_CHARACTER");
+        _entry = Screens.Entry<ChooseLookEntry>() ?? _entry;
+        selectedCharacter = _entry.Character;
+        _edited = _entry.EditPlayerId != -1 && GameData.Data().players.ContainsKey(_entry.EditPlayerId) ? GameData.GetPlayer(_entry.EditPlayerId) : null;
+        title.Value = _entry.Name ?? Localizer.localize("_CHOOSE_CHARACTER");
         chooseCharacterTitle.Value = Localizer.localize("_CHOOSE_CHARACTER");
-        if (CreatePlayerStep1.editPlayer is { } edited && selectedCharacter == -1) selectedCharacter = edited.characterType;
+        if (_edited is { } edited && selectedCharacter == -1) selectedCharacter = edited.characterType;
         for (int i = 0; i < characterButtons.Count; i++)
         {
             var b = characterButtons[i];
@@ -77,6 +78,8 @@ public class CreatePlayerStep2 : Component
             foreach (var b in characterButtons) b.SetSelected(false, true);
         selectedCharacter = characterButtons.IndexOf(button);
         button.SetSelected(true, false);
+        // Back to the name and on again, the look stays picked.
+        SceneHierarchyManager.KeepForBack(new CreatePlayerEntry(_entry.EditPlayerId, _entry.Name, selectedCharacter));
     }
 
     public void DonePushed()
@@ -88,15 +91,15 @@ public class CreatePlayerStep2 : Component
             return;
         }
         // Coming here without a name (a screen opened on its own) goes back for one.
-        string? name = CreatePlayerStep1.selectedName;
+        string? name = _entry.Name;
         if (string.IsNullOrWhiteSpace(name))
         {
-            FadeScreen.Current()!.FadeOutAndLoadScene(CreatePlayerStep1.SCREEN, false);
+            FadeScreen.Current()!.FadeOutAndLoadScene(new CreatePlayerEntry(_entry.EditPlayerId, null, selectedCharacter), false);
             return;
         }
         doneButton.Interactable = false;
         bool isMale = IsMale(selectedCharacter);
-        if (CreatePlayerStep1.editPlayer is { } p)
+        if (_edited is { } p)
         {
             p.name = name;
             p.isMale = isMale;
@@ -107,7 +110,6 @@ public class CreatePlayerStep2 : Component
         {
             GameData.CreatePlayer(name, isMale, selectedCharacter);
         }
-        CreatePlayerStep1.ResetCreation();
         FadeScreen.Current()!.FadeOutAndLoadScene(StartController.SCREEN);
     }
 }

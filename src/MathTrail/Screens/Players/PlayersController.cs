@@ -98,19 +98,13 @@ public class PlayersController : Component
         OpenEditing(playerId);
     }
 
-    static void OpenEditing(int playerId)
-    {
-        CreatePlayerStep1.ResetCreation();
-        CreatePlayerStep1.editPlayerId = playerId;
-        FadeScreen.Current()!.FadeOutAndLoadScene(CreatePlayerStep1.SCREEN);
-    }
+    static void OpenEditing(int playerId) => FadeScreen.Current()!.FadeOutAndLoadScene(new CreatePlayerEntry(EditPlayerId: playerId));
 
     public void NewPlayerPushed()
     {
         if (leaving) return;
         leaving = true;
-        CreatePlayerStep1.ResetCreation();
-        FadeScreen.Current()!.FadeOutAndLoadScene(CreatePlayerStep1.SCREEN);
+        FadeScreen.Current()!.FadeOutAndLoadScene(new CreatePlayerEntry());
     }
 
     public void DeletePushed() => SetDeleteMode(!deleteMode);
@@ -155,8 +149,7 @@ public class PlayersController : Component
         if (data.players.Count == 0)
         {
             // The dialog stays until the creation screen replaces this one.
-            CreatePlayerStep1.ResetCreation();
-            FadeScreen.Current()!.FadeOutAndLoadScene(CreatePlayerStep1.SCREEN);
+            FadeScreen.Current()!.FadeOutAndLoadScene(new CreatePlayerEntry());
             return;
         }
         var cell = rows.First(r => r.playerId == playerId);

@@ -41,7 +41,7 @@ public class ChapterInfo : Component
         if (highscoreLabel != null) highscoreLabel.Value = Localizer.localize("_HIGH_SCORE");
     }
 
-    public void Present(bool animated)
+    public void Present(bool animated, LastRound round)
     {
         SetTexts();
         var s = GameData.CurrentStagePersistable() ?? new StagePersistable();
@@ -60,13 +60,13 @@ public class ChapterInfo : Component
         StartCoroutine(AnimateStars(s, 0.4f, 0.5f));
 
         // The medal the stage had before this round stays still; one the round won for the first time drops in.
-        int won = LastRound.NewStageMedal(s);
+        int won = round.NewStageMedal(s);
         int still = won != MedalLevels.MEDAL_LEVEL_NO ? s.PreviousMedalLevel(won) : s.StageMedalLevel();
         if (still != MedalLevels.MEDAL_LEVEL_NO) ShowMedal(still);
 
         if (s.score == s.bestScore)
         {
-            Count(highscoreData, LastRound.bestScoreBefore, s.bestScore, r);
+            Count(highscoreData, round.bestScoreBefore, s.bestScore, r);
             if (won != MedalLevels.MEDAL_LEVEL_NO) StartCoroutine(AnimateStageMedal(won, r + 0.5f, 1.5f));
         }
         else

@@ -9,6 +9,7 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
 using MathTrail.Platform.UI.Focus;
 using MathTrail.Screens.Game;
+using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
 using MathTrail.Sound;
 using MathTrail.Texts;
@@ -30,11 +31,7 @@ public class ResultController : Component
     public const float NEXT_REWARD_DELAY = 0.5f;
 
     /// <summary>False right after a round; true once this screen has run its one-time presentation.</summary>
-    public static bool resultHasBeenPresented
-    {
-        get => GameState.Current.resultHasBeenPresented;
-        set => GameState.Current.resultHasBeenPresented = value;
-    }
+    public bool resultHasBeenPresented;
 
     // Wired by the screen's builder right after it adds the controller.
     public View canvas = null!;
@@ -63,14 +60,17 @@ public class ResultController : Component
     {
         SoundManager.Ensure();
         if (nextButton.button != null) FocusHint.Mark(nextButton.button.View, startsHere: true);
+        var entry = Screens.Entry<ResultEntry>() ?? new ResultEntry();
+        var round = entry.Round ?? new LastRound();
+        resultHasBeenPresented = entry.Presented;
         bool animated = !resultHasBeenPresented;
-        chapterInfo.Present(animated);
-        playerSummary.Present(animated);
+        chapterInfo.Present(animated, round);
+        playerSummary.Present(animated, round);
         if (!resultHasBeenPresented)
         {
             var played = CurrentStage();
-            bool newMedal = LastRound.NewStageMedal(played) != MedalLevels.MEDAL_LEVEL_NO;
-            bool newBest = played.IsCompleted() && played.score > 0 && played.score == played.bestScore && played.score > LastRound.bestScoreBefore;
+            bool newMedal = round.NewStageMedal(played) != MedalLevels.MEDAL_LEVEL_NO;
+            bool newBest = played.IsCompleted() && played.score > 0 && played.score == played.bestScore && played.score > round.bestScoreBefore;
             int levelBefore = GameData.Data().CurrentPlayer()!.level;
             CheckIfLeveledUp();
             celebration?.Play(Celebration.Won(newMedal, newBest, GameData.Data().CurrentPlayer()!.level > levelBefore));
@@ -79,6 +79,8 @@ public class ResultController : Component
             else SoundManager.instance?.ResumeMainTheme(2);
             resultHasBeenPresented = true;
         }
+        // Back from the answers, the round is not presented again.
+        SceneHierarchyManager.KeepForBack(entry with { Presented = true });
 
         var s = CurrentStage();
         if (s.IsCompleted() && !GameManager.IsLastStage())
@@ -272,8 +274,8 @@ public class ResultController : Component
     {
         if (!MathTrail.Platform.Core.Screens.IsRegistered(ANSWERS_SCREEN)) return;
         var rounds = GameData.Data().CurrentPlayer()!.gameRounds;
-        GameState.Current.gameRoundToReview = rounds.Count > 0 ? rounds[^1] : null;
-        Fade().FadeOutAndLoadScene(ANSWERS_SCREEN);
+        if (rounds.Count > 0) Fade().FadeOutAndLoadScene(new AnswersEntry(rounds[^1]));
+        else Fade().FadeOutAndLoadScene(ANSWERS_SCREEN);
     }
 
     public void StageMedalPushed() => MedalsDescription.Present(msgManager, GameManager.CurrentStageData());

@@ -44,9 +44,7 @@ public class TitleController : Component
     {
         if (delay > 0) yield return new WaitForSeconds(delay);
         else yield return null;
-        // A creation left half done in an earlier visit must not fill in this one.
-        CreatePlayerStep1.ResetCreation();
-        string next = GameData.Data().players.Count > 0 ? StartController.SCREEN : CreatePlayerStep1.SCREEN;
-        FadeScreen.Current()!.FadeOutAndLoadScene(next, false);
+        if (GameData.Data().players.Count > 0) FadeScreen.Current()!.FadeOutAndLoadScene(StartController.SCREEN, false);
+        else FadeScreen.Current()!.FadeOutAndLoadScene(new CreatePlayerEntry(), false);
     }
 }

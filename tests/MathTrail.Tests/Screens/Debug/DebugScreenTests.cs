@@ -54,7 +54,7 @@ public class DebugScreenTests
         Assert.True(c.lastWasFault);
         Assert.Equal(Palette.PenaltyRed, c.status.Color);
         Assert.Equal(DebugController.SCREEN, MathTrail.Platform.Core.Screens.Current);
-        Assert.Equal(0, GameViewControllerBase.debugCustomStageId);
+        Assert.Equal(0, GameState.Current.dev.problemId);
         Assert.Equal(4, Prefs.GetInt(GameViewControllerBase.DEBUG_NUM_QUESTIONS_PREF));
         Assert.Equal(saveBefore, File.ReadAllText(GameData.SavePath + ".sum"));
         Assert.Equal(7, f.Reloaded().CurrentPlayer()!.TotalCompletedStages());
@@ -75,10 +75,10 @@ public class DebugScreenTests
             f.Host.Step(30);
             Assert.Equal(DebugController.SCREEN, MathTrail.Platform.Core.Screens.Current);
             Assert.Contains("development builds only", f.Controller<DebugController>().status.Value, StringComparison.Ordinal);
-            Assert.Equal(0, GameViewControllerBase.debugCustomStageId);
+            Assert.Equal(0, GameState.Current.dev.problemId);
             return;
         }
-        Assert.True(f.WaitFor(GameViewController.SCREEN));
+        f.WaitFor(GameViewController.SCREEN);
         var names = f.Controller<GameViewController>().problems.Select(p => p.GetType().Name).Distinct();
         Assert.Equal(new[] { ProblemFactory.ClassName(GameDevEntry.BENCH_PROBLEM_ID) }, names);
     }
@@ -210,13 +210,13 @@ public class DebugScreenTests
         string[] OwnIds() => GameViewControllerBase.GenerateRound(stage, 10, GameViewController.EqualsLastProblem)
             .Select(p => p.GetType().Name).Distinct().ToArray();
 
-        GameViewControllerBase.debugCustomStageId = GameDevEntry.BENCH_PROBLEM_ID;
-        GameViewControllerBase.debugCustomStageDifficulty = 1;
+        GameState.Current.dev.problemId = GameDevEntry.BENCH_PROBLEM_ID;
+        GameState.Current.dev.difficulty = 1;
         string bench = ProblemFactory.ClassName(GameDevEntry.BENCH_PROBLEM_ID);
         if (AppEnv.IsDevelopmentBuild) Assert.Equal(new[] { bench }, OwnIds());
         else Assert.All(OwnIds(), name => Assert.Contains(name, stage.Problems.Select(p => ProblemFactory.ClassName(p.id))));
 
-        GameState.Current.customProblemByCommand = true;
+        GameState.Current.dev.byCommand = true;
         Assert.Equal(new[] { bench }, OwnIds());
     }
 }

@@ -1,6 +1,7 @@
 namespace MathTrail.Tests.Screens.Game;
 
 using MathTrail.Data;
+using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Problems.ChoiceSets;
 using MathTrail.Problems.Engine;
@@ -101,7 +102,7 @@ internal sealed class RoundFixture : ScreenFixture
             medalScore = 60000,
             Problems = (ids.Length == 0 ? new[] { 961 } : ids).Select(id => new ProblemData { id = id }).ToList(),
         };
-        GameViewControllerBase.stageOverride = Stage;
+        GameState.Current.dev.stage = Stage;
         Player = GameData.CreatePlayer("Tester", true, 0);
         Player.timeLimit = timeLimit;
         GameData.Save();

@@ -1,7 +1,6 @@
 namespace MathTrail.Tests.Screens.Game;
 
 using MathTrail.Data;
-using MathTrail.Data.Run;
 using MathTrail.Problems.Engine;
 using MathTrail.Questions;
 
@@ -75,7 +74,7 @@ public class RoundRulesTests
         Assert.Equal(3, s.completedTimes);
         Assert.Equal(3, f.Player.gameRounds.Count);
         // The result counts up from the best before the last round, held in memory: a worse round adds nothing.
-        Assert.Equal((3, 70000), (LastRound.bestStarsBefore, LastRound.bestScoreBefore));
+        Assert.Equal((3, 70000), (f.Game.lastRound.bestStarsBefore, f.Game.lastRound.bestScoreBefore));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class ExampleProblemTests
     public void The_example_shows_a_new_problem_of_that_id_without_the_steps_and_goes_back_to_the_map()
     {
         using var f = OnAMapScreen();
-        AnswerDetailController.ShowExample(961);
+        LoadSceneButton.LoadScene(AnswerDetailEntry.Example(961));
         Assert.True(f.Host.RunUntil(() => Screens.Current == AnswerDetailController.SCREEN, 2f));
         f.Host.Wait(GameDefs.DEFAULT_FADE_DURATION + 0.1f);
         f.Shot("example");
@@ -50,7 +50,7 @@ public class ExampleProblemTests
     public void The_example_says_what_it_shows_and_a_tap_on_it_goes_back()
     {
         using var f = OnAMapScreen();
-        AnswerDetailController.ShowExample(961);
+        LoadSceneButton.LoadScene(AnswerDetailEntry.Example(961));
         Assert.True(f.Host.RunUntil(() => Screens.Current == AnswerDetailController.SCREEN, 2f));
         f.Host.Wait(GameDefs.DEFAULT_FADE_DURATION + 0.1f);
         Assert.Contains(MathTrail.Texts.Localizer.localize(AnswerDetailController.EXAMPLE_CAPTION_KEY), f.Host.VisibleTexts());
@@ -63,7 +63,7 @@ public class ExampleProblemTests
     public void An_example_of_a_problem_type_without_a_generator_goes_straight_back()
     {
         using var f = OnAMapScreen();
-        AnswerDetailController.ShowExample(99);
+        LoadSceneButton.LoadScene(AnswerDetailEntry.Example(99));
         Assert.True(f.Host.RunUntil(() => Screens.Current == AnswerDetailController.SCREEN, 2f));
         Assert.True(f.Host.RunUntil(() => Screens.Current == DIALOG_SCREEN, 1f));
     }

@@ -73,6 +73,19 @@ public class HistoryScreenTests
         f.TapAndWaitFor("5.", AnswerDetailController.SCREEN);
         f.Shot("answer_detail");
         Assert.Contains("5/10", f.Host.VisibleTexts());
+
+        // Back from the question: the answers of that older round again, not of the newest one.
+        f.Host.PressKey(MathTrail.Platform.Core.Key.Escape);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == AnswersController.SCREEN, 2f));
+        f.Host.Wait(GameDefs.DEFAULT_FADE_DURATION + 0.1f);
+        Assert.Equal(10, f.Host.Screen!.GetComponentsInChildren<AnswerCell>().Count);
+        Assert.Contains("Stage 1", f.Host.VisibleTexts());
+        // And once more through a question: the step back still keeps that round.
+        f.TapAndWaitFor("2.", AnswerDetailController.SCREEN);
+        f.Host.PressKey(MathTrail.Platform.Core.Key.Escape);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == AnswersController.SCREEN, 2f));
+        f.Host.Wait(GameDefs.DEFAULT_FADE_DURATION + 0.1f);
+        Assert.Equal(10, f.Host.Screen!.GetComponentsInChildren<AnswerCell>().Count);
     }
 
     // The lists filled with rounds and progress, read in the window's usual first size.

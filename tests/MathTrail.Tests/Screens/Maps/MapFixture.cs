@@ -29,7 +29,7 @@ internal sealed class MapFixture : ScreenFixture
         : base("maps")
     {
         ProblemFactory.Register(961, () => new Problem_961());
-        GameViewControllerBase.stageOverride = new StageData
+        GameState.Current.dev.stage = new StageData
         {
             numQuestions = numQuestions,
             medalScore = 20000,
@@ -51,13 +51,6 @@ internal sealed class MapFixture : ScreenFixture
     public StageMessage Dialog => World!.stageMessage;
 
     public StageButton StageButton(int n) => World!.world.stageButtons[n];
-
-    /// <summary>Waits until the screen is showing and has run its first frame.</summary>
-    public void WaitFor(string screen, float seconds = 3f)
-    {
-        Assert.True(Host.RunUntil(() => Current == screen && Host.Screen != null, seconds), $"still on {Current}, waiting for {screen}");
-        Host.Step();
-    }
 
     /// <summary>Plays the round now on screen to the end by tapping the right answer each time.</summary>
     public void AnswerAllRight()

@@ -7,6 +7,7 @@ using MathTrail.Platform.Audio;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
 using MathTrail.Screens.Game;
+using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Result;
 using MathTrail.Sound;
@@ -275,11 +276,12 @@ public class MapScenarioTests
         Assert.Equal(GameManager.StageName(0, 2), f.Dialog.stageTitle.Value);
         f.Tap(Localizer.localize("_SHOW_EXAMPLE"));
         f.WaitFor(StageMessage.ANSWER_DETAIL_SCREEN);
-        Assert.Equal(DataManager.Categories[0].stages[2].Problems[0].id, GameState.Current.exampleProblemId);
+        Assert.Equal(AnswerDetailEntry.Example(DataManager.Categories[0].stages[2].Problems[0].id), Screens.Entry<AnswerDetailEntry>());
 
         f.Host.PressKey(Key.Escape);
         f.WaitFor(WorldController.SCREEN);
         f.Host.Step();
+        Assert.Equal(new WorldEntry(OpenStage: 2, ScrollOffset: scrolled), Screens.Entry<WorldEntry>());
         Assert.True(f.Dialog.IsOpen);
         Assert.Equal(GameManager.StageName(0, 2), f.Dialog.stageTitle.Value);
         Assert.Equal(scrolled, f.World!.scrollPanel.Offset);
@@ -290,13 +292,11 @@ public class MapScenarioTests
         f.Host.PressKey(Key.Escape);
         f.Host.Step();
         Assert.False(f.Dialog.IsOpen);
-        Assert.Equal(-1, WorldController.stageMsgOpenForStageNumber);
         Assert.False(InteractionManager.NO_INTERACTION);
         f.Tap("3");
         Assert.True(f.Host.RunUntil(() => f.Dialog.IsOpen, 1f));
         f.Host.FindByName("BackButton")!.GetComponent<BackButton>()!.BackButtonPushed();
         f.WaitFor(WorldMapController.SCREEN);
-        Assert.Equal(-1, WorldController.stageMsgOpenForStageNumber);
         Assert.False(InteractionManager.NO_INTERACTION);
         f.Tap(WorldName(1));
         f.WaitFor(WorldController.SCREEN);
@@ -308,7 +308,7 @@ public class MapScenarioTests
     public void A_stage_whose_problems_cannot_all_be_made_is_shown_as_not_ready()
     {
         using var f = new MapFixture(screen: WorldController.SCREEN);
-        GameViewControllerBase.stageOverride = new StageData { Problems = [new ProblemData { id = 999 }] };
+        GameState.Current.dev.stage = new StageData { Problems = [new ProblemData { id = 999 }] };
         f.Tap("1");
         Assert.True(f.Host.RunUntil(() => f.Dialog.IsOpen, 1f));
         f.Host.Wait(0.6f);

@@ -21,7 +21,7 @@ public class OptionsScreensTests
         f.AddPlayer("Ada", 0);
         f.Open(StartController.SCREEN);
         f.TapView(OptionsController.SCREEN + "Button");
-        Assert.True(f.WaitFor(OptionsController.SCREEN));
+        f.WaitFor(OptionsController.SCREEN);
         return f;
     }
 
@@ -40,7 +40,7 @@ public class OptionsScreensTests
         Assert.Contains(AboutController.Version(), about, StringComparison.Ordinal);
         Assert.Matches(@"^\d+\.\d+\.\d+$", AboutController.Version());
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.WaitFor(OptionsController.SCREEN));
+        f.WaitFor(OptionsController.SCREEN);
 
         f.TapText("_LANGUAGE", LanguagesController.SCREEN);
         var rows = f.Controller<LanguagesController>().rows;
@@ -99,10 +99,10 @@ public class OptionsScreensTests
 
         // Back through the options to the start screen, everything in German.
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.WaitFor(OptionsController.SCREEN));
+        f.WaitFor(OptionsController.SCREEN);
         foreach (var text in new[] { "Einstellungen", "Sprache", "Ton", "Gegen die Uhr", "Über das Spiel" }) Assert.True(f.Shows(text), text);
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.WaitFor(StartController.SCREEN));
+        f.WaitFor(StartController.SCREEN);
         Assert.True(f.Shows("Spielen"), string.Join(" | ", f.Host.VisibleTexts()));
 
         // The next start reads the preferences file afresh.

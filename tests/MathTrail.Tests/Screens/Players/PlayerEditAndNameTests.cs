@@ -34,10 +34,10 @@ public class PlayerEditAndNameTests
         f.Tap(L("_CANCEL"));
 
         f.Host.Tap(boRow.editButton!.View);
-        Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
+        f.WaitFor(CreatePlayerStep1.SCREEN);
         f.Host.Step(2);
         Assert.Equal("Bo", f.Controller<CreatePlayerStep1>().nameInputField.Value);
-        Assert.Equal(bo.playerId, CreatePlayerStep1.editPlayerId);
+        Assert.Equal(new CreatePlayerEntry(EditPlayerId: bo.playerId), Screens.Entry<CreatePlayerEntry>());
         Assert.Equal("Ada", GameData.Data().CurrentPlayer()!.name);
     }
 
@@ -56,7 +56,7 @@ public class PlayerEditAndNameTests
         f.Host.Step(2);
         if (!asked)
         {
-            Assert.True(f.WaitFor(CreatePlayerStep2.SCREEN));
+            f.WaitFor(CreatePlayerStep2.SCREEN);
             return;
         }
         Assert.True(f.Shows(string.Format(L("_NAME_TAKEN_TITLE"), typed.Trim())));
@@ -72,7 +72,7 @@ public class PlayerEditAndNameTests
         f.Host.PressKey(Key.Enter);
         f.Host.Wait(0.6f);
         f.TapDialogButton(L("_YES"));
-        Assert.True(f.WaitFor(CreatePlayerStep2.SCREEN));
+        f.WaitFor(CreatePlayerStep2.SCREEN);
     }
 
     [Fact]
@@ -82,10 +82,10 @@ public class PlayerEditAndNameTests
         var mia = f.AddPlayer("Mia", 0);
         f.Open(PlayersController.SCREEN);
         f.Host.Tap(f.Host.Screen!.GetComponentsInChildren<PlayerCell>().Single().editButton!.View);
-        Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
+        f.WaitFor(CreatePlayerStep1.SCREEN);
         f.Host.Step(2);
-        Assert.Equal(mia.playerId, CreatePlayerStep1.editPlayerId);
+        Assert.Equal(new CreatePlayerEntry(EditPlayerId: mia.playerId), Screens.Entry<CreatePlayerEntry>());
         f.Host.PressKey(Key.Enter);
-        Assert.True(f.WaitFor(CreatePlayerStep2.SCREEN));
+        f.WaitFor(CreatePlayerStep2.SCREEN);
     }
 }

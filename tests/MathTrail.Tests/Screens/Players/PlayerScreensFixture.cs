@@ -58,19 +58,18 @@ internal sealed class PlayerScreensFixture : ScreenFixture
         Host.Step(2);
     }
 
-    /// <summary>Waits until the screen shows and has run its first frames.</summary>
-    public bool WaitFor(string screen, float seconds = 2)
+    /// <summary>Opens the screen <paramref name="entry"/> names as the screen before it would, handing it over.</summary>
+    public void Open(IScreenEntry entry)
     {
-        if (!Host.RunUntil(() => Screens.Current == screen, seconds)) return false;
+        Host.LoadScreen(entry);
         Host.Step(2);
-        return true;
     }
 
     /// <summary>Taps what shows the text of <paramref name="key"/> and waits for the screen it opens.</summary>
     public void TapText(string key, string expectedScreen)
     {
         Tap(Localizer.localize(key));
-        Assert.True(WaitFor(expectedScreen), $"still on {Screens.Current}");
+        WaitFor(expectedScreen);
     }
 
     /// <summary>Taps a button of the open dialog by its caption.</summary>

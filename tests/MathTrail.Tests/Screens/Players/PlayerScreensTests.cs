@@ -24,7 +24,7 @@ public class PlayerScreensTests
         f.ShotAfterFade("title");
         f.Host.Wait(2.4f);
         Assert.Equal(TitleController.SCREEN, Screens.Current);
-        Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN, 1));
+        f.WaitFor(CreatePlayerStep1.SCREEN, 1);
 
         // The first player has no way back.
         Assert.Null(f.Host.FindByName("NavigationBar"));
@@ -43,7 +43,7 @@ public class PlayerScreensTests
         f.ShotAfterFade("step2_picked");
         // Back to the name and on again: both are kept.
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
+        f.WaitFor(CreatePlayerStep1.SCREEN);
         Assert.Equal("Mia", f.Controller<CreatePlayerStep1>().nameInputField.Value);
         f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
         Assert.True(f.Controller<CreatePlayerStep2>().characterButtons[2].IsSelected);
@@ -74,7 +74,7 @@ public class PlayerScreensTests
         f.ShotAfterFade("title_save_notice");
 
         f.TapDialogButton(L(SaveNotice.BUTTON_KEY));
-        Assert.True(f.WaitFor(StartController.SCREEN, 1));
+        f.WaitFor(StartController.SCREEN, 1);
         Assert.Equal("Ada", f.Host.Screen!.GetComponentInChildren<PlayerInfo>()!.playerNameText.PlainText);
         // Told once: the start screen does not ask again.
         Assert.False(f.Shows(L(SaveLoadReport.HEADER_KEY)));
@@ -90,7 +90,7 @@ public class PlayerScreensTests
         Prefs.SetInt(TitleController.DEBUG_SKIP_TITLE_PREF, 1);
         f.Host.LoadScreen(TitleController.SCREEN);
         // The fade alone: a fifth of a second.
-        Assert.True(f.WaitFor(next, 0.4f));
+        f.WaitFor(next, 0.4f);
     }
 
     [Theory]
@@ -112,7 +112,7 @@ public class PlayerScreensTests
             Assert.Equal(Palette.PenaltyRed, step1!.inputFieldTitle.Color);
             return;
         }
-        Assert.Equal(name, CreatePlayerStep1.selectedName);
+        Assert.Equal(new ChooseLookEntry(-1, name), Screens.Entry<ChooseLookEntry>());
         f.TapView("CharacterButton6");
         f.TapText("_DONE", StartController.SCREEN);
         f.Host.Step(2);
@@ -126,8 +126,7 @@ public class PlayerScreensTests
     public void Done_without_a_look_is_refused_in_place()
     {
         using var f = new PlayerScreensFixture();
-        CreatePlayerStep1.selectedName = "Ivo";
-        f.Open(CreatePlayerStep2.SCREEN);
+        f.Open(new ChooseLookEntry(-1, "Ivo"));
         f.Tap(L("_DONE"));
         f.Host.Wait(0.5f);
         Assert.Equal(CreatePlayerStep2.SCREEN, Screens.Current);
@@ -142,7 +141,7 @@ public class PlayerScreensTests
         f.AddPlayer("Ada", 0);
         f.Open(StartController.SCREEN);
         f.TapView("PlayersButton");
-        Assert.True(f.WaitFor(PlayersController.SCREEN));
+        f.WaitFor(PlayersController.SCREEN);
         f.TapText("_NEW", CreatePlayerStep1.SCREEN);
         f.Host.TypeText("Bo");
         f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
@@ -155,7 +154,7 @@ public class PlayerScreensTests
         Assert.Equal(7, buttons.Count(b => b.IsDark));
 
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
+        f.WaitFor(CreatePlayerStep1.SCREEN);
         f.Host.Step(2);
         Assert.Equal("Bo", f.Controller<CreatePlayerStep1>().nameInputField.Value);
         f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
@@ -192,7 +191,7 @@ public class PlayerScreensTests
 
         f.Host.PressKey(Key.D3);
         f.Host.PressKey(Key.Enter);
-        Assert.True(f.WaitFor(StartController.SCREEN));
+        f.WaitFor(StartController.SCREEN);
         var kai = f.Reloaded().CurrentPlayer()!;
         Assert.Equal(("Kai", 2), (kai.name, kai.characterType));
     }
@@ -213,7 +212,7 @@ public class PlayerScreensTests
         // A quick second tap on another row changes nothing more.
         f.Host.Tap(rows[2].View);
         f.Host.Tap(rows[1].View);
-        Assert.True(f.WaitFor(StartController.SCREEN));
+        f.WaitFor(StartController.SCREEN);
         Assert.Equal(1, SceneHierarchyManager.scenes.Count(s => s == StartController.SCREEN));
         f.Host.Step(2);
         Assert.Equal("Ada", f.Host.Screen!.GetComponentInChildren<PlayerInfo>()!.playerNameText.PlainText);
@@ -288,7 +287,7 @@ public class PlayerScreensTests
         Assert.Equal(L("_DELETE"), f.Controller<PlayersController>().deleteLabel.Value);
 
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.WaitFor(StartController.SCREEN));
+        f.WaitFor(StartController.SCREEN);
     }
 
     [Fact]
@@ -300,7 +299,7 @@ public class PlayerScreensTests
         f.Tap(L("_DELETE"));
         f.Host.Tap(f.Host.Screen!.GetComponentInChildren<PlayerCell>()!.deleteButton.View);
         f.TapDialogButton(L("_DELETE"));
-        Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
+        f.WaitFor(CreatePlayerStep1.SCREEN);
         f.Host.Step(2);
         Assert.Null(f.Host.FindByName("NavigationBar"));
         Assert.Empty(f.Reloaded().players);
@@ -322,13 +321,17 @@ public class PlayerScreensTests
         f.TapText("_NEXT", CreatePlayerStep2.SCREEN);
         f.TapView("CharacterButton2");
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
+        f.WaitFor(CreatePlayerStep1.SCREEN);
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.WaitFor(PlayersController.SCREEN));
-        Assert.Null(CreatePlayerStep1.selectedName);
+        f.WaitFor(PlayersController.SCREEN);
+        // Begun anew, the name left behind is gone.
+        f.TapText("_NEW", CreatePlayerStep1.SCREEN);
+        Assert.Equal("", f.Controller<CreatePlayerStep1>().nameInputField.Value);
+        f.Host.PressKey(Key.Escape);
+        f.WaitFor(PlayersController.SCREEN);
 
         f.Host.Tap(f.Host.Screen!.GetComponentsInChildren<PlayerCell>()[0].View);
-        Assert.True(f.WaitFor(CreatePlayerStep1.SCREEN));
+        f.WaitFor(CreatePlayerStep1.SCREEN);
         f.Host.Step(2);
         var step1 = f.Controller<CreatePlayerStep1>();
         Assert.Equal(L("_PLAYER"), step1.title.Value);
@@ -372,9 +375,9 @@ public class PlayerScreensTests
         Assert.Equal(StartController.SCREEN, Screens.Current);
 
         f.TapView("PlayersButton");
-        Assert.True(f.WaitFor(PlayersController.SCREEN));
+        f.WaitFor(PlayersController.SCREEN);
         f.Host.PressKey(Key.Escape);
-        Assert.True(f.WaitFor(StartController.SCREEN));
+        f.WaitFor(StartController.SCREEN);
 
         f.Host.PressKey(Key.Escape);
         f.Host.Wait(0.6f);

@@ -22,7 +22,6 @@ public class ResultAnnouncementTests
         var p = GameData.CreatePlayer("Tester", false, 2);
         prepare(p);
         GameData.Save();
-        ResultController.resultHasBeenPresented = false;
         return (run, InfraHost.Create(ResultController.SCREEN), p);
     }
 
@@ -106,8 +105,7 @@ public class ResultAnnouncementTests
             Assert.Equal(new[] { (LevelManager.LevelName(2, false), Text(2)) }, Announcements(host));
             Assert.Equal(2, p.level);
 
-            ResultController.resultHasBeenPresented = false; // the next round
-            host.LoadScreen(ResultController.SCREEN);
+            host.LoadScreen(new ResultEntry()); // the next round
             Assert.Equal(new[] { (LevelManager.LevelName(3, false), Text(3)) }, Announcements(host));
             Assert.Equal(3, p.level);
             Assert.Equal(ResultController.SCREEN, Screens.Current);

@@ -6,6 +6,7 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Hosting;
 using MathTrail.Problems.Engine;
 using MathTrail.Screens.Game;
+using MathTrail.Screens.History;
 using MathTrail.Screens.Maps;
 using MathTrail.Screens.Result;
 using MathTrail.Tests.Ui;
@@ -23,17 +24,16 @@ public class ResultScreenTests
 
         public ResultFixture(StagePersistable stage, int category = 0, int stageNumber = 0, int roundMedal = MedalLevels.MEDAL_LEVEL_NO)
         {
-            LastRound.medalLevel = roundMedal;
-            // The round raised the best from the stage's stored previous best.
-            (LastRound.bestStarsBefore, LastRound.bestScoreBefore) = (stage.prevBestStars, stage.prevBestScore);
             // The buttons lead on to a round: one of the test's own problems.
             ProblemFactory.Register(961, () => new MathTrail.Tests.Screens.Game.Problem_961());
-            GameViewControllerBase.stageOverride = new StageData { Problems = [new ProblemData { id = 961 }] };
+            GameState.Current.dev.stage = new StageData { Problems = [new ProblemData { id = 961 }] };
             GameManager.currentCategory = category;
             GameManager.currentStageNumber = stageNumber;
             Player = GameData.CreatePlayer("Tester", true, 0);
             Player.GetCategory(category).SetStage(stageNumber, stage);
-            Host = InfraHost.Create(ResultController.SCREEN);
+            Host = InfraHost.Create();
+            // The round raised the best from the stage's stored previous best.
+            Host.LoadScreen(new ResultEntry(Round: new LastRound(roundMedal, stage.prevBestStars, stage.prevBestScore)));
         }
 
         public ChapterInfo Info => Host.Screen!.GetComponentInChildren<ChapterInfo>()!;
@@ -97,7 +97,7 @@ public class ResultScreenTests
         f.Host.Screenshot(Path.Combine(Path.GetTempPath(), "mathtrail-shots", "round", $"result_medal_{finalMedal}_{stillMedal}.png"));
         Assert.Equal(Localizer.IntToLocalizedString(score), f.Info.scoreData!.Value);
         Assert.Equal(Localizer.IntToLocalizedString(best), f.Info.highscoreData!.Value);
-        Assert.True(ResultController.resultHasBeenPresented);
+        Assert.True(f.Result.resultHasBeenPresented);
     }
 
     [Fact]
@@ -105,8 +105,14 @@ public class ResultScreenTests
     {
         using var f = new ResultFixture(Stage(3, 66000, 66000, 56000, 0, 1, 1));
         f.Host.Step();
-        f.Host.LoadScreen(ResultController.SCREEN); // back from the answers
+        // To the answers and back.
+        f.Host.Tap(f.Result.answersButton.View);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == ResultController.ANSWERS_SCREEN, 2f));
+        f.Host.Wait(GameDefs.DEFAULT_FADE_DURATION + 0.1f);
+        f.Host.PressKey(Key.Escape);
+        Assert.True(f.Host.RunUntil(() => Screens.Current == ResultController.SCREEN, 2f));
         f.Host.Step();
+        Assert.True(Screens.Entry<ResultEntry>()?.Presented);
         Assert.Equal(2, f.ShownMedal());
         Assert.Equal(3, f.Info.stars.Count(s => s!.View.Active));
         Assert.Equal(Localizer.IntToLocalizedString(66000), f.Info.scoreData!.Value);
@@ -220,6 +226,6 @@ public class ResultScreenTests
         Assert.True(f.Result.answersButton.View.ActiveInHierarchy);
         f.Host.Tap(f.Result.answersButton.View);
         Assert.True(f.Host.RunUntil(() => Screens.Current == ResultController.ANSWERS_SCREEN, 1f));
-        Assert.Same(newest, GameState.Current.gameRoundToReview);
+        Assert.Same(newest, Screens.Entry<AnswersEntry>()?.Round);
     }
 }

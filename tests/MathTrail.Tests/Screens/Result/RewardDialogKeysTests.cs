@@ -24,7 +24,6 @@ public class RewardDialogKeysTests
         var p = GameData.CreatePlayer("Tester", false, 2);
         MapFixture.Complete(p, 0, 13);
         GameData.Save();
-        ResultController.resultHasBeenPresented = false;
         using var host = InfraHost.Create(ResultController.SCREEN);
 
         Assert.True(host.RunUntil(() => MessageManager.Current()?.currentMessage != null, 4f));
