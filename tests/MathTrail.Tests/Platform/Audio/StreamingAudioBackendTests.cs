@@ -177,8 +177,12 @@ public class StreamingAudioBackendTests
         string score = File.ReadAllText(Path.Combine(Resources.ContentRoot, "Sounds", "Correct.txt"));
         float[] rendered = Synthesizer.RenderSamples(ScoreParser.Parse(score, "Correct.txt"));
         var lib = new ClipLibrary(Resources.ContentRoot);
-        IAudioVoice voice = _backend.CreateVoice(lib.Load("Sounds/Correct")!);
+        AudioClip clip = lib.Load("Sounds/Correct")!;
+        IAudioVoice voice = _backend.CreateVoice(clip);
         voice.Play();
+        // The renderer's thread may be slow on a busy machine; the frames go on only once it has the
+        // clip, so the loop below cannot run out while nothing is ready yet (a bound, not a speed check).
+        SpinWait.SpinUntil(() => clip.IsReady, TimeSpan.FromSeconds(60));
         for (int i = 0; i < 100_000 && voice.IsPlaying; i++) Frames(1);
         List<float> heard = _streams[0].Heard;
         Assert.True(heard.Count >= rendered.Length);

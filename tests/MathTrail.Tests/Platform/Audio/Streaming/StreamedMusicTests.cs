@@ -38,7 +38,9 @@ public class StreamedMusicTests
         voice.Play();
         // A loop is followed once round and a little into its second lap.
         int wanted = whole.Length + (loop ? 10_000 : 0);
-        for (int i = 0; i < 1_000_000 && device.Heard.Count < wanted && (voice.IsPlaying || !clip.IsReady); i++)
+        // Bounded by time, not by a count of turns: a busy machine may render slowly (a bound, not a speed check).
+        var bound = System.Diagnostics.Stopwatch.StartNew();
+        while (bound.Elapsed < TimeSpan.FromSeconds(60) && device.Heard.Count < wanted && (voice.IsPlaying || !clip.IsReady))
         {
             backend.Update();
             device.Consume();
