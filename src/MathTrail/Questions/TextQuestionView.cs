@@ -15,7 +15,11 @@ public class TextQuestionView : ContentView
 
     public Text? text;
 
-    public override void Show(ViewContent content) => text!.Value = content.Text ?? "";
+    public override void Show(ViewContent content)
+    {
+        text!.Value = content.Text ?? "";
+        text.Wrap = !UnbrokenFormula.IsFormula(text.Value);
+    }
 
     [Template(ViewContent.TEXT_QUESTION)]
     public static View Build()

@@ -27,6 +27,8 @@ public class BackButton : Component
     {
         var fade = FadeScreen.Current();
         bool toPrevious = string.IsNullOrEmpty(popToScene);
+        // A screen opened first has nothing behind it: fading out would leave the window dark.
+        if (toPrevious && !SceneHierarchyManager.CanPop) return;
         if (fade != null)
         {
             if (toPrevious) fade.FadeOutAndPopScene();

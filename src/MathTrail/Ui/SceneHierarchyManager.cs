@@ -35,6 +35,9 @@ public static class SceneHierarchyManager
         Screens.Load(entry);
     }
 
+    /// <summary>Is there a screen before the current one to go back to?</summary>
+    public static bool CanPop => scenes.Count >= 2;
+
     /// <summary>
     /// What the screen <paramref name="entry"/> names is to be handed once, when the player steps back to it
     /// from a screen opened after it (the stage map with its dialog open, the answers of the round reviewed).

@@ -195,6 +195,28 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void Back_on_the_first_screen_keeps_it_in_sight_instead_of_fading_to_dark()
+    {
+        InfraHost.RegisterScreen("NavTest_FirstWithBack", root =>
+        {
+            var back = root.AddChild(new View("Back"));
+            back.Size = new(200, 200);
+            back.AddComponent<Image>();
+            back.AddComponent<Button>();
+            back.AddComponent<BackButton>();
+            FadeScreen.AddTo(root);
+        });
+        using var host = StartOn("NavTest_FirstWithBack");
+        var root = host.Screen;
+        host.Wait(0.5f);
+
+        host.Tap(host.FindByName("Back")!);
+        host.Wait(1f);
+        Assert.Same(root, host.Screen);
+        Assert.Equal(0f, Overlay(host).Alpha);
+    }
+
+    [Fact]
     public void Back_button_with_a_target_pops_to_it_without_a_fade_overlay()
     {
         InfraHost.RegisterScreen("NavTest_BackTo", root =>

@@ -4,6 +4,7 @@ using System.Numerics;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.UI;
 using MathTrail.Platform.UI.Focus;
+using SkiaSharp;
 
 /// <summary>
 /// The keyboard focus of a host, for every screen without code of its own: Tab and Shift+Tab step
@@ -304,12 +305,21 @@ public sealed class FocusNavigator
             if (_ringView.Active) _ringView.Active = false;
             return;
         }
-        var r = target!.WorldRect;
+        var r = RingRect(target!);
         float m = FocusRing.Margin;
         _ringView.AnchoredPosition = new Vector2(r.Left - m, r.Top - m);
         _ringView.Size = new Vector2(r.Width + 2 * m, r.Height + 2 * m);
         _ringView.Active = true;
         var siblings = _host.CanvasRoot.Children;
         if (siblings[^1] != _ringView) _ringView.SetAsLastSibling();
+    }
+
+    internal static SKRect RingRect(View target)
+    {
+        var r = target.WorldRect;
+        if (target.GetComponent<RingAroundChildren>() == null) return r;
+        foreach (var child in target.Children)
+            if (child.ActiveInHierarchy) r = SKRect.Union(r, child.WorldRect);
+        return r;
     }
 }

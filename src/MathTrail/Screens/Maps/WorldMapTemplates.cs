@@ -7,6 +7,7 @@ using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
 using MathTrail.Platform.UI;
+using MathTrail.Platform.UI.Focus;
 using MathTrail.Texts;
 using MathTrail.Ui;
 using SkiaSharp;
@@ -60,6 +61,7 @@ public static class WorldMapTemplates
         b.image = v.AddComponent<Image>();
         b.image.PreserveAspect = true;
         b.button = v.AddComponent<Button>();
+        v.AddComponent<RingAroundChildren>();
 
         // The name plate hangs under the picture, the world's stars and gold medals under the name.
         var plate = Ui.Place(v.AddChild(new View("NamePlate")), -110, 335, 620, 225);
