@@ -176,9 +176,7 @@ public sealed class PlayerProfiles
         }
         try
         {
-            var tmp = path + ".tmp";
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
+            DurableJson.Write(path, w =>
             {
                 w.WriteStartObject();
                 w.WriteStartArray("players");
@@ -196,10 +194,7 @@ public sealed class PlayerProfiles
                 }
                 w.WriteEndArray();
                 w.WriteEndObject();
-                w.Flush();
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
+            });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -252,18 +252,32 @@ public sealed class AnswerLog : IDisposable
     {
         lock (Gate)
         {
-            using var cmd = Command("""
-                INSERT INTO rounds(player, started, stage, topic, world, practice)
-                VALUES ($player, $started, $stage, $topic, $world, $practice) RETURNING id
-                """);
-            cmd.Parameters.AddWithValue("$player", r.Player);
-            cmd.Parameters.AddWithValue("$started", ToMs(r.Started));
-            cmd.Parameters.AddWithValue("$stage", r.Stage);
-            cmd.Parameters.AddWithValue("$topic", r.Topic);
-            cmd.Parameters.AddWithValue("$world", r.World);
-            cmd.Parameters.AddWithValue("$practice", r.Practice ? 1 : 0);
-            return Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
+            return InsertRound(r, null);
         }
+    }
+
+    // A round's row with every column; a round just begun carries the row's defaults, which are the
+    // table's own (nothing scored yet, result -1).
+    private long InsertRound(RoundRow r, SqliteTransaction? tx)
+    {
+        using var cmd = Command("""
+            INSERT INTO rounds(player, started, stage, topic, world, score, stars, errors, completed, result, practice, seconds)
+            VALUES ($player, $started, $stage, $topic, $world, $score, $stars, $errors, $completed, $result, $practice, $seconds) RETURNING id
+            """, tx);
+        var p = cmd.Parameters;
+        p.AddWithValue("$player", r.Player);
+        p.AddWithValue("$started", ToMs(r.Started));
+        p.AddWithValue("$stage", r.Stage);
+        p.AddWithValue("$topic", r.Topic);
+        p.AddWithValue("$world", r.World);
+        p.AddWithValue("$score", r.Score);
+        p.AddWithValue("$stars", r.Stars);
+        p.AddWithValue("$errors", r.Errors);
+        p.AddWithValue("$completed", r.Completed ? 1 : 0);
+        p.AddWithValue("$result", r.Result);
+        p.AddWithValue("$practice", r.Practice ? 1 : 0);
+        p.AddWithValue("$seconds", r.Seconds);
+        return Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     /// <summary>One answer and its round's running errors and time, in one transaction.</summary>
@@ -565,27 +579,7 @@ public sealed class AnswerLog : IDisposable
             using var tx = connection.BeginTransaction();
             foreach (var (round, answers) in rounds)
             {
-                long id;
-                using (var cmd = Command("""
-                    INSERT INTO rounds(player, started, stage, topic, world, score, stars, errors, completed, result, practice, seconds)
-                    VALUES ($player, $started, $stage, $topic, $world, $score, $stars, $errors, $completed, $result, $practice, $seconds) RETURNING id
-                    """, tx))
-                {
-                    var p = cmd.Parameters;
-                    p.AddWithValue("$player", round.Player);
-                    p.AddWithValue("$started", ToMs(round.Started));
-                    p.AddWithValue("$stage", round.Stage);
-                    p.AddWithValue("$topic", round.Topic);
-                    p.AddWithValue("$world", round.World);
-                    p.AddWithValue("$score", round.Score);
-                    p.AddWithValue("$stars", round.Stars);
-                    p.AddWithValue("$errors", round.Errors);
-                    p.AddWithValue("$completed", round.Completed ? 1 : 0);
-                    p.AddWithValue("$result", round.Result);
-                    p.AddWithValue("$practice", round.Practice ? 1 : 0);
-                    p.AddWithValue("$seconds", round.Seconds);
-                    id = Convert.ToInt64(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
-                }
+                long id = InsertRound(round, tx);
                 foreach (var a in answers)
                 {
                     InsertAnswer(a, id, tx);

@@ -18,13 +18,7 @@ public class TexQuestionView : ContentView
     {
         var root = new View("TEXQuestion");
         root.Stretch();
-        var holder = root.AddChild("Formula");
-        holder.Stretch();
-        var formula = holder.AddComponent<Formula>();
-        formula.FontKey = GameDefs.FONT_2;
-        formula.FontSize = TextQuestionView.FONT_SIZE;
-        formula.Color = Palette.QuestionText;
-        formula.Alignment = TextAlign.Center;
+        var formula = Ui.FillFormula(root, "Formula", TextQuestionView.FONT_SIZE, Palette.QuestionText, GameDefs.FONT_2);
         root.AddComponent<TexQuestionView>().formula = formula;
         return root;
     }

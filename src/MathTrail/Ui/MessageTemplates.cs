@@ -103,6 +103,24 @@ public static class MessageTemplates
         return view;
     }
 
+    // A white line on the ribbon or a button: it shrinks to fit rather than wrap, and its dark edge
+    // keeps it readable on any colour behind it.
+    static Text Caption(View parent, string name, float fontSize, float minFontSize, SKColor edge, SKColor shadow)
+    {
+        var label = parent.AddChild(new View(name));
+        var text = label.AddComponent<Text>();
+        text.FontKey = GameDefs.FONT_1;
+        text.FontSize = fontSize;
+        text.Color = SKColors.White;
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = minFontSize;
+        var outline = label.AddComponent<Outline>();
+        outline.Color = edge;
+        outline.ShadowColor = shadow;
+        return text;
+    }
+
     public static View BuildHeader()
     {
         var view = LaidOutView("MessageHeader", INNER_WIDTH, 230);
@@ -111,18 +129,8 @@ public static class MessageTemplates
         ribbon.PreserveAspect = true;
         ribbon.RaycastTarget = false;
 
-        var label = view.AddChild(new View("HeaderLabel"));
-        label.StretchWithMargins(180, 60, 180, 40);
-        var text = label.AddComponent<Text>();
-        text.FontKey = GameDefs.FONT_1;
-        text.FontSize = 80;
-        text.Color = SKColors.White;
-        text.Wrap = false;
-        text.BestFit = true;
-        text.MinFontSize = 40;
-        var outline = label.AddComponent<Outline>();
-        outline.Color = new SKColor(0x7A, 0x22, 0x1E);
-        outline.ShadowColor = Palette.Ink.WithAlpha(0x80);
+        var text = Caption(view, "HeaderLabel", 80, 40, new SKColor(0x7A, 0x22, 0x1E), Palette.Ink.WithAlpha(0x80));
+        text.View.StretchWithMargins(180, 60, 180, 40);
         return view;
     }
 
@@ -150,18 +158,9 @@ public static class MessageTemplates
         bg.Color = GraphicsUtils.HexToColor(0xB86D2C);
         view.AddComponent<Button>();
 
-        var label = view.AddChild(new View("ButtonTitle"));
-        label.StretchWithMargins(40, 40, 40, 30);
-        var caption = label.AddComponent<Text>();
-        caption.FontKey = GameDefs.FONT_1;
-        caption.FontSize = 84;
-        caption.Color = SKColors.White;
-        caption.Wrap = false;
-        caption.BestFit = true;
-        caption.MinFontSize = 36;
-        var outline = label.AddComponent<Outline>();
-        outline.Color = GraphicsUtils.HexToColor(0x7C4519);
-        outline.ShadowColor = GraphicsUtils.HexToColor(0x7C4519);
+        var edge = GraphicsUtils.HexToColor(0x7C4519);
+        var caption = Caption(view, "ButtonTitle", 84, 36, edge, edge);
+        caption.View.StretchWithMargins(40, 40, 40, 30);
         view.AddComponent<MessageButton>().buttonTitle = caption;
         return view;
     }

@@ -151,10 +151,7 @@ public static class Ui
     /// <summary>A picture filling its parent, keeping the picture's shape.</summary>
     public static Image FillPicture(View parent, string name, string? sprite)
     {
-        var v = new View(name);
-        parent.AddChild(v);
-        v.Stretch();
-        var image = v.AddComponent<Image>();
+        var image = Filling(parent, name).AddComponent<Image>();
         image.Sprite = sprite;
         image.PreserveAspect = true;
         return image;
@@ -163,16 +160,32 @@ public static class Ui
     /// <summary>A centred label filling its parent, with rich text.</summary>
     public static Text FillLabel(View parent, string name, float fontSize, SKColor color, string font)
     {
-        var v = new View(name);
-        parent.AddChild(v);
-        v.Stretch();
-        var text = v.AddComponent<Text>();
+        var text = Filling(parent, name).AddComponent<Text>();
         text.FontKey = font;
         text.FontSize = fontSize;
         text.Color = color;
         text.Alignment = TextAlign.Center;
         text.RichText = true;
         return text;
+    }
+
+    /// <summary>A centred formula filling its parent, typeset from TeX markup.</summary>
+    public static Formula FillFormula(View parent, string name, float fontSize, SKColor color, string font)
+    {
+        var formula = Filling(parent, name).AddComponent<Formula>();
+        formula.FontKey = font;
+        formula.FontSize = fontSize;
+        formula.Color = color;
+        formula.Alignment = TextAlign.Center;
+        return formula;
+    }
+
+    // A child that covers its parent, for the Fill builders.
+    static View Filling(View parent, string name)
+    {
+        var v = parent.AddChild(name);
+        v.Stretch();
+        return v;
     }
 
     /// <summary>Finishes a screen: its dialogs and, on top, its fade.</summary>

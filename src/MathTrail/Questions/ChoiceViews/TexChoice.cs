@@ -18,13 +18,7 @@ public class TexChoice : ContentView
     {
         var v = new View("TEXChoice");
         v.Stretch();
-        var f = new View("Formula");
-        v.AddChild(f);
-        f.Stretch();
-        var formula = f.AddComponent<Formula>();
-        formula.FontSize = 100;
-        formula.FontKey = GameDefs.FONT_1;
-        formula.Color = Palette.ObjectInk;
+        var formula = Ui.FillFormula(v, "Formula", 100, Palette.ObjectInk, GameDefs.FONT_1);
         v.AddComponent<TexChoice>().formula = formula;
         return v;
     }

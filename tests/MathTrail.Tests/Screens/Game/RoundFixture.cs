@@ -10,6 +10,7 @@ using MathTrail.Questions;
 using MathTrail.Screens.Game;
 using MathTrail.Tests.Ui;
 using MathTrail.Texts;
+using MathTrail.Ui;
 
 // Small generators of the test's own: a sum with four number choices, one with a title and a
 // choice count of the test's choosing, and one whose question never changes.
@@ -132,6 +133,25 @@ internal sealed class RoundFixture : ScreenFixture
         Host.Tap(Button(CorrectIndex));
         if (n + 1 < Game.problems.Count)
             Assert.True(Host.RunUntil(() => Game.currentProblemNumber == n + 1 && Current.View.ActiveInHierarchy, 3f));
+    }
+
+    /// <summary>Plays rounds to their end one after another, each with its score and errors.</summary>
+    public void FinishRounds(params (int Score, int Errors)[] rounds)
+    {
+        Game.currentProblemNumber = Stage.numQuestions;
+        foreach (var (score, errors) in rounds)
+        {
+            (Game.score, Game.numErrors) = (score, errors);
+            Game.SaveProgress();
+        }
+    }
+
+    /// <summary>Taps quit and, once the dialog is in, the button with the text of <paramref name="key"/>.</summary>
+    public void QuitAndAnswer(string key)
+    {
+        Host.Tap(Game.quitButton!.View);
+        Host.Wait(Message.POP_IN_DURATION);
+        Host.Tap(Host.FindButtonByText(Localizer.localize(key))!);
     }
 
     /// <summary>Moves the local clock on, as if the player thought for a while.</summary>

@@ -66,14 +66,7 @@ public class RoundRulesTests
     public void A_better_round_raises_the_best_a_worse_one_leaves_it_and_each_keeps_the_best_before_it()
     {
         using var f = new RoundFixture();
-        var g = f.Game;
-        g.currentProblemNumber = 10;
-        (g.score, g.numErrors) = (50000, 1);
-        g.SaveProgress();
-        (g.score, g.numErrors) = (70000, 0);
-        g.SaveProgress();
-        (g.score, g.numErrors) = (30000, 2);
-        g.SaveProgress();
+        f.FinishRounds((50000, 1), (70000, 0), (30000, 2));
         var s = f.Player.GetCategory(0).GetStage(0);
         // The stored "previous" best is the best before it was last raised, by the second round.
         Assert.Equal((1, 3, 2), (s.stars, s.bestStars, s.prevBestStars));
@@ -81,23 +74,18 @@ public class RoundRulesTests
         Assert.Equal(3, s.completedTimes);
         Assert.Equal(3, f.Player.gameRounds.Count);
         // The result counts up from the best before the last round, held in memory: a worse round adds nothing.
-        Assert.Equal((3, 70000), (g.lastRound.bestStarsBefore, g.lastRound.bestScoreBefore));
+        Assert.Equal((3, 70000), (f.Game.lastRound.bestStarsBefore, f.Game.lastRound.bestScoreBefore));
     }
 
     [Fact]
     public void A_cancelled_round_zeroes_the_stages_stars_and_score_and_changes_nothing_else()
     {
         using var f = new RoundFixture();
-        var g = f.Game;
-        g.currentProblemNumber = 10;
-        (g.score, g.numErrors) = (50000, 1);
-        g.SaveProgress();
-        (g.score, g.numErrors) = (70000, 0);
-        g.SaveProgress();
+        f.FinishRounds((50000, 1), (70000, 0));
         var s = f.Player.GetCategory(0).GetStage(0);
         var before = (s.bestStars, s.prevBestStars, s.bestScore, s.prevBestScore, s.completedTimes, s.stageSilverMedalAchievedTimes, s.stageGoldMedalAchievedTimes);
         Assert.Equal((3, 2, 70000, 50000, 2), (before.bestStars, before.prevBestStars, before.bestScore, before.prevBestScore, before.completedTimes));
-        g.SaveProgress(true);
+        f.Game.SaveProgress(true);
         Assert.Equal((0, 0), (s.stars, s.score));
         Assert.Equal(before, (s.bestStars, s.prevBestStars, s.bestScore, s.prevBestScore, s.completedTimes, s.stageSilverMedalAchievedTimes, s.stageGoldMedalAchievedTimes));
         Assert.Equal(GameRoundResult.CANCELLED, f.LastRound.result);

@@ -158,9 +158,7 @@ public class RoundScenarioTests
     {
         using var f = new RoundFixture();
         f.WaitForPlay();
-        f.Host.Tap(f.Game.quitButton!.View);
-        f.Host.Wait(Message.POP_IN_DURATION);
-        f.Host.Tap(f.Host.FindButtonByText(Localizer.localize("_NO"))!);
+        f.QuitAndAnswer("_NO");
         Assert.False(InteractionManager.NO_INTERACTION);
         f.AnswerRight();
         Assert.Equal(1, f.Game.currentProblemNumber);

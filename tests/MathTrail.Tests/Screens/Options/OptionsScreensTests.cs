@@ -14,14 +14,21 @@ public class OptionsScreensTests
 {
     static string L(string key) => Localizer.localize(key);
 
-    [Fact]
-    public void From_the_start_screen_a_child_reaches_the_options_the_languages_and_the_about_screen()
+    // Ada on the start screen taps the options button.
+    static PlayerScreensFixture OptionsFromStart()
     {
-        using var f = PlayerScreensFixture.OnDevice("en-US");
+        var f = PlayerScreensFixture.OnDevice("en-US");
         f.AddPlayer("Ada", 0);
         f.Open(StartController.SCREEN);
         f.TapView(OptionsController.SCREEN + "Button");
         f.WaitFor(OptionsController.SCREEN);
+        return f;
+    }
+
+    [Fact]
+    public void From_the_start_screen_a_child_reaches_the_options_the_languages_and_the_about_screen()
+    {
+        using var f = OptionsFromStart();
         foreach (var key in new[] { "_OPTIONS", "_LANGUAGE", "_SOUND", "_TIME_LIMIT", "_ABOUT" }) Assert.True(f.Shows(L(key)), key);
         // The debug row belongs to development runs only.
         Assert.Equal(AppEnv.IsDevelopmentBuild, f.Shows(OptionsController.DEBUG_ROW));
@@ -73,11 +80,7 @@ public class OptionsScreensTests
     [Fact]
     public void Choosing_a_language_changes_the_texts_at_once_and_is_kept_for_the_next_start()
     {
-        using var f = PlayerScreensFixture.OnDevice("en-US");
-        f.AddPlayer("Ada", 0);
-        f.Open(StartController.SCREEN);
-        f.TapView(OptionsController.SCREEN + "Button");
-        f.WaitFor(OptionsController.SCREEN);
+        using var f = OptionsFromStart();
         f.TapText("_LANGUAGE", LanguagesController.SCREEN);
 
         f.Tap("Deutsch");
