@@ -10,6 +10,7 @@ using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Questions;
 using MathTrail.Screens;
+using MathTrail.Screens.GrownUps;
 using MathTrail.Texts;
 
 public class KeysReachEveryButtonTests
@@ -58,6 +59,16 @@ public class KeysReachEveryButtonTests
             if (target == null) continue; // the screen opened with fewer buttons this time (a stage played meanwhile)
             for (int guard = 0; guard < 400 && host.Focus.Current != target; guard++) host.PressKey(Key.Tab);
             Assert.Same(target, host.Focus.Current);
+            if (target.GetComponent<HoldGate>() is { } gate)
+            {
+                // A hold button answers to a press held down: its count starts.
+                host.Game.KeyDown(Key.Enter);
+                host.Wait(0.5f);
+                Assert.True(gate.Held > 0, $"{screen}: Enter held on {Describe(target)} did nothing");
+                host.Game.KeyUp(Key.Enter);
+                host.Step();
+                continue;
+            }
             bool fired = false;
             Watch(target, () => fired = true);
             host.PressKey(Key.Enter);
