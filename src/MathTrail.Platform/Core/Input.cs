@@ -10,6 +10,9 @@ public static class Input
     public static bool GetKeyDown(Key key) => State?.KeysDown.Contains(key) ?? false;
     public static bool GetKeyUp(Key key) => State?.KeysUp.Contains(key) ?? false;
     public static bool GetKey(Key key) => State?.KeysHeld.Contains(key) ?? false;
+
+    /// <summary>A key of any kind went down this frame.</summary>
+    public static bool AnyKeyDown => State is { } s && s.KeysDown.Any(k => k != Key.None);
     /// <summary>The back key (Escape) went down this frame.</summary>
     public static bool BackPressed => GetKeyDown(Key.Escape);
     /// <summary>

@@ -12,7 +12,6 @@ public sealed class Pump : Component
 {
     public const Key SPEAK_KEY = Key.S;
 
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
 
     /// <summary>The pump of the current host, made on first use.</summary>
@@ -40,7 +39,7 @@ public sealed class Pump : Component
             if (speaker.IsSpeaking) reader.Stop();
             else SpeakerButton.Front()?.Speak();
         }
-        else if (speaker.IsSpeaking && frame != reader.RequestFrame && (AnyKey() || Tapped(reader, frame)))
+        else if (speaker.IsSpeaking && frame != reader.RequestFrame && (Input.AnyKeyDown || Tapped(reader, frame)))
         {
             reader.Stop();
         }
@@ -49,12 +48,6 @@ public sealed class Pump : Component
         if (speaker.IsSpeaking) EngineClock.WakeAt(EngineClock.Time + 0.02);
     }
 
-    private static bool AnyKey()
-    {
-        foreach (var k in AllKeys)
-            if (k != Key.None && Input.GetKeyDown(k)) return true;
-        return false;
-    }
 
     private static bool Tapped(ReadAloud reader, long frame)
     {
