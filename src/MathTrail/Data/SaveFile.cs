@@ -314,9 +314,7 @@ internal sealed class SaveFile(string folder, Func<DateTime> now, NrbfTypeMap? t
     private string? MoveAside(string path, out string? why)
     {
         why = null;
-        var stamp = now().ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.broken-{stamp}";
-        for (var i = 2; File.Exists(target); i++) target = $"{path}.broken-{stamp}-{i}";
+        var target = BrokenCopy.NameFor(path, now());
         try
         {
             File.Move(path, target);

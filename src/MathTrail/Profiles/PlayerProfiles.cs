@@ -1,6 +1,5 @@
 namespace MathTrail.Profiles;
 
-using System.Globalization;
 using System.Text.Json;
 using MathTrail.Platform.Core;
 
@@ -147,10 +146,10 @@ public sealed class PlayerProfiles
 
     private void SetAside(string path, Exception why)
     {
-        var aside = path + ".broken-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = BrokenCopy.NameFor(path, DateTime.Now);
         try
         {
-            File.Move(path, aside, overwrite: true);
+            File.Move(path, aside);
             SetAsideAs = aside;
             Log.Warn($"{FILE_NAME} could not be read ({why.GetType().Name}); it was moved to {Path.GetFileName(aside)} and the profiles start anew.");
         }

@@ -158,11 +158,11 @@ public sealed class AnswerLog : IDisposable
 
     private static string? SetAside(string path)
     {
-        var aside = path + ".broken-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = BrokenCopy.NameFor(path, DateTime.Now);
         try
         {
             if (!File.Exists(path)) return null;
-            File.Move(path, aside, overwrite: true);
+            File.Move(path, aside);
             // The journal belongs to the file it was written for.
             foreach (var side in new[] { "-wal", "-shm", "-journal" })
                 if (File.Exists(path + side)) File.Move(path + side, aside + side, overwrite: true);
