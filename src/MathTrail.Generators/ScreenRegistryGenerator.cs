@@ -53,25 +53,17 @@ public sealed class ScreenRegistryGenerator : IIncrementalGenerator
         if (string.IsNullOrEmpty(name)) problem = "needs a screen name.";
         else if (!method.IsStatic || method.Parameters.Length != 0) problem = "must be static and take nothing.";
         else if (method.ReturnType.ToDisplayString() != "MathTrail.Platform.Core.View") problem = "must return a View.";
-        else if (!Reachable(method)) problem = "and the types around it must be internal or public.";
+        else if (!Reachability.Reachable(method)) problem = "and the types around it must be internal or public.";
         string? needs = null;
         if (problem == null && needsName != null)
         {
             var found = needsType.GetMembers(needsName).OfType<IMethodSymbol>()
-                .FirstOrDefault(m => m.IsStatic && m.Parameters.Length == 0 && m.ReturnType.SpecialType == SpecialType.System_String && Reachable(m));
+                .FirstOrDefault(m => m.IsStatic && m.Parameters.Length == 0 && m.ReturnType.SpecialType == SpecialType.System_String && Reachability.Reachable(m));
             if (found == null) problem = $"names {needsType.Name}.{needsName}, which is no reachable static method that takes nothing and returns a string.";
             else needs = needsType.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "." + needsName;
         }
         var call = owner.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "." + method.Name;
         return new Found(name ?? "", call, needs, where, problem, method.Locations.FirstOrDefault());
-    }
-
-    private static bool Reachable(ISymbol symbol)
-    {
-        for (var s = symbol; s is not null and not INamespaceSymbol; s = s.ContainingSymbol)
-            if (s.DeclaredAccessibility is not (Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal))
-                return false;
-        return true;
     }
 
     private static void Emit(SourceProductionContext spc, ImmutableArray<Found> all)

@@ -49,7 +49,7 @@ public sealed class TemplateRegistryGenerator : IIncrementalGenerator
         string? problem = null;
         if (!method.IsStatic) problem = "must be static.";
         else if (method.ReturnType.ToDisplayString() != "MathTrail.Platform.Core.View") problem = "must return a View.";
-        else if (!Reachable(method)) problem = "and the types around it must be internal or public, so that the registry can call it.";
+        else if (!Reachability.Reachable(method)) problem = "and the types around it must be internal or public, so that the registry can call it.";
         var entries = ImmutableArray.CreateBuilder<Entry>();
         foreach (var mark in marks)
         {
@@ -63,14 +63,6 @@ public sealed class TemplateRegistryGenerator : IIncrementalGenerator
             entries.Add(new Entry(key, $"{type}.{method.Name}({args})", where));
         }
         return new Found(entries.ToImmutable(), problem, where, location);
-    }
-
-    private static bool Reachable(ISymbol symbol)
-    {
-        for (var s = symbol; s is not null and not INamespaceSymbol; s = s.ContainingSymbol)
-            if (s.DeclaredAccessibility is not (Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal))
-                return false;
-        return true;
     }
 
     private static void Emit(SourceProductionContext spc, ImmutableArray<Found> all)
