@@ -128,9 +128,10 @@ public sealed class FocusNavigator
             SetCurrent(field.View, chosen: true);
         }
 
-        bool arrowsOwned = _host.ScreenRoot?.ComponentList.OfType<IArrowKeysOwner>().Any(o => o.OwnsArrows) == true;
-        Vector2? direction = arrowsOwned ? null : keys.Contains(Key.Up) ? new Vector2(0, 1) : keys.Contains(Key.Down) ? new Vector2(0, -1)
+        Vector2? direction = keys.Contains(Key.Up) ? new Vector2(0, 1) : keys.Contains(Key.Down) ? new Vector2(0, -1)
             : keys.Contains(Key.Left) ? new Vector2(-1, 0) : keys.Contains(Key.Right) ? new Vector2(1, 0) : null;
+        // Asked only when an arrow went down: a screen that steps with the arrows itself keeps them.
+        if (direction != null && _host.ScreenRoot?.ComponentList.OfType<IArrowKeysOwner>().Any(o => o.OwnsArrows) == true) direction = null;
         bool tab = keys.Contains(Key.Tab);
         bool press = keys.Contains(Key.Enter) || keys.Contains(Key.KeypadEnter) || keys.Contains(Key.Space);
         if (!tab && direction == null && !press)
