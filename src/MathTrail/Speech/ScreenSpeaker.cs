@@ -13,7 +13,8 @@ public static class ScreenSpeaker
     /// <summary>As big as the round buttons of the screens.</summary>
     public const float SIZE = 170;
 
-    /// <summary>A speaker on <paramref name="parent"/> that says what <paramref name="shows"/> shows.</summary>
+    /// <summary>A speaker on <paramref name="parent"/> that says what <paramref name="shows"/> shows, centred at
+    /// (<paramref name="x"/>, <paramref name="yTop"/>) from the parent's top left.</summary>
     public static SpeakerButton Add(View parent, View shows, float x, float yTop, float size = SIZE)
     {
         var b = SpeakerButton.AddForShown(parent, shows, size);
@@ -22,9 +23,10 @@ public static class ScreenSpeaker
         return b;
     }
 
-    /// <summary>In the top right corner of a screen's reference area, across from its back button.</summary>
+    /// <summary>In the top right corner of a screen's reference area, across from its back button: its edges
+    /// <paramref name="inset"/> from the right and <paramref name="yTop"/> from the top, the whole button on the screen.</summary>
     public static SpeakerButton TopRight(View area, float inset = 50, float yTop = 50) =>
-        Add(area, area, GameHost.ReferenceWidth - inset - SIZE, yTop);
+        Add(area, area, GameHost.ReferenceWidth - inset - SIZE / 2, yTop + SIZE / 2);
 
     /// <summary>
     /// On a laid-out dialog panel, out of its layout: on the top left corner, as the close button

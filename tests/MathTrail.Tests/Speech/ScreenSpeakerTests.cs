@@ -104,6 +104,8 @@ public class ScreenSpeakerTests
     [InlineData("Players", "_NEW")]
     [InlineData("Options", "_SOUND")]
     [InlineData("CreatePlayerStep2", "_CHOOSE_CHARACTER")]
+    [InlineData("History", "_GAMES")]
+    [InlineData("Languages", "_SELECT_LANGUAGE")]
     public void A_menu_screen_has_a_speaker_that_says_what_it_shows(string screen, string key)
     {
         using var run = GameState.Fresh();
@@ -118,5 +120,10 @@ public class ScreenSpeakerTests
         Shot(host, screen);
         Assert.Contains(Localizer.localize(key), Said(button));
         Assert.All(Said(button), t => Assert.False(string.IsNullOrWhiteSpace(t)));
+        // The whole button is on the screen, none of it cut by an edge.
+        var r = button.View.WorldRect;
+        var size = host.Game.CanvasSize;
+        float low = Math.Min(r.Top, r.Bottom), high = Math.Max(r.Top, r.Bottom);
+        Assert.True(r.Left >= 0 && low >= 0 && r.Right <= size.X && high <= size.Y, $"the speaker lies at {r} on a canvas of {size}");
     }
 }

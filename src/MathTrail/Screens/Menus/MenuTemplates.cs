@@ -43,7 +43,7 @@ public static class MenuTemplates
         var back = Ui.RoundButton(area, "BackButton", 40, 1858, "Img/UI/button_round@2x@2x", BACK_SYMBOL);
         back.View.AddComponent<BackButton>();
 
-        Speech.ScreenSpeaker.TopRight(area, 40, 80);
+        Speech.ScreenSpeaker.TopRight(area, 40, 40);
         var c = root.AddComponent<T>();
         c.title = title;
         c.table = table;
