@@ -1,13 +1,7 @@
 namespace MathTrail.Tests.Access;
 
-using MathTrail.Data;
-using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
-using MathTrail.Platform.Hosting;
-using MathTrail.Platform.Resources;
-using MathTrail.Screens;
-using MathTrail.Texts;
 using SkiaSharp;
 
 public class FocusRingClearOfTextsTests
@@ -25,14 +19,8 @@ public class FocusRingClearOfTextsTests
     [MemberData(nameof(EveryScreen))]
     public void The_ring_never_cuts_through_a_text_on_any_button(string screen)
     {
-        string? stored = null;
-        using var run = GameState.Fresh(texts: Localizer.Sources(Resources.LoadText, () => stored, () => null, storeLanguage: l => stored = l));
-        GameData.CreatePlayer("Ann", false, 1);
-        GameData.Unload();
-        Assert.Null(ScreenEntry.Prepare(screen));
-        using var host = new HeadlessHost();
-        host.LoadScreen(screen);
-        host.Wait(4.5f);
+        using var opened = new ScreenOnItsOwn(screen, 4.5f);
+        var host = opened.Host;
 
         host.PressKey(Key.Tab);
         var seen = new List<View>();

@@ -1,17 +1,13 @@
 namespace MathTrail.Tests.Access;
 
 using MathTrail.Boot;
-using MathTrail.Data;
-using MathTrail.Data.Run;
 using MathTrail.Platform.Core;
 using MathTrail.Platform.Graphics;
 using MathTrail.Platform.Hosting;
-using MathTrail.Platform.Resources;
 using MathTrail.Platform.UI;
 using MathTrail.Questions;
 using MathTrail.Screens;
 using MathTrail.Screens.GrownUps;
-using MathTrail.Texts;
 
 public class KeysReachEveryButtonTests
 {
@@ -30,15 +26,8 @@ public class KeysReachEveryButtonTests
     [MemberData(nameof(EveryScreen))]
     public void Tab_reaches_every_button_a_finger_could_tap_and_enter_presses_each(string screen)
     {
-        // Texts of its own: pressing a language's button must not change the language of other tests.
-        string? stored = null;
-        using var run = GameState.Fresh(texts: Localizer.Sources(Resources.LoadText, () => stored, () => null, storeLanguage: l => stored = l));
-        GameData.CreatePlayer("Ann", false, 1);
-        GameData.Unload();
-        Assert.Null(ScreenEntry.Prepare(screen));
-        using var host = new HeadlessHost();
-        host.LoadScreen(screen);
-        host.Wait(Settle);
+        using var opened = new ScreenOnItsOwn(screen, Settle);
+        var host = opened.Host;
 
         var tappable = Tappable(host);
         var walk = Walk(host);
