@@ -19,15 +19,17 @@ public sealed class ClipReader(AudioClip clip)
     public int Read(Span<float> destination, float gainFrom = 1f, float gainTo = 1f)
     {
         // A clip still being rendered in pieces gives what exists; it cannot wrap before it is whole.
+        // Whole means every sample is there: the last piece is out a moment before the clip says it is done.
         bool complete = Clip.IsComplete;
         short[] s = complete ? Clip.Pcm : Clip.Samples ?? Array.Empty<short>();
         int available = complete ? s.Length : Math.Min(s.Length, Clip.Available);
+        bool whole = available == s.Length;
         int written = 0;
         while (written < destination.Length && s.Length > 0)
         {
             if (Position >= s.Length)
             {
-                if (!Loop || !complete) break;
+                if (!Loop || !whole) break;
                 Position = 0;
             }
             if (Position >= available) break;
